@@ -1,0 +1,8 @@
+namespace Quillmere.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
