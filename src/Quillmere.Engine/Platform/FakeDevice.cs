@@ -9,8 +9,10 @@ public sealed class FakeDevice : DeviceBase
     /// <summary>Creates a fake with the given screen size.</summary>
     public FakeDevice(int screenWidth = 1080, int screenHeight = 1920) => SetScreenSize(screenWidth, screenHeight);
 
+    /// <inheritdoc/>
     public override SystemLanguage SystemLanguage => language;
 
+    /// <inheritdoc/>
     public override bool IsNetworkReachable => networkReachable;
 
     /// <summary>Sets what <see cref="SystemLanguage"/> reports.</summary>
