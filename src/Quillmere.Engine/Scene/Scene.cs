@@ -2,8 +2,10 @@ using System.Numerics;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Input;
+using Quillmere.Engine.Platform;
 using Quillmere.Engine.Rendering;
 using Quillmere.Engine.Routines;
+using Quillmere.Engine.Storage;
 using Quillmere.Engine.Tweening;
 
 namespace Quillmere.Engine;
@@ -52,6 +54,10 @@ public sealed partial class Scene
     public EventSystem Input { get; }
 
     public IAudioBackend Audio { get; set; } = NullAudioBackend.Instance;
+
+    public PreferenceStore Preferences { get; set; } = PreferenceStore.InMemory();
+
+    public IDevice Device { get; set; } = new FakeDevice();
 
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
