@@ -35,7 +35,7 @@ public partial class QuizInformation
         Add(quiz_word_kor, "제비", "흥부전에서 다리를 고쳐 준 흥부에게 박씨를 물어다 준 새는?");
         Add(quiz_word_kor, "상어", "영화 '죠스'에 나오는, 날카로운 이빨이 여러 줄로 난 바다의 사냥꾼은?");
         Add(quiz_word_kor, "불가사리", "별 모양의 바다 동물로, 팔이 잘려도 다시 자라나는 것은?");
-        Add(quiz_word_kor, "반딧불이", "여름밤 꽁무니에서 빛을 내며 날아다니는 곤충은?");
+        Add(quiz_word_kor, "반딧불이", "개똥벌레라고도 부르며, 여름밤 꽁무니에서 빛을 내며 나는 곤충은?");
         Add(quiz_word_kor, "매미", "여름철 나무에 붙어 '맴맴' 하고 우는 곤충은?");
         Add(quiz_word_kor, "거미", "다리가 여덟 개이며 줄을 쳐서 먹이를 잡는 동물은?");
         Add(quiz_word_kor, "나무늘보", "나뭇가지에 거꾸로 매달려 아주 느리게 움직이는 중남미의 동물은?");
@@ -80,7 +80,7 @@ public partial class QuizInformation
         Add(quiz_word_kor, "태풍", "북태평양 서쪽에서 생겨 여름과 가을에 강한 비바람을 몰고 오는 열대저기압은?");
         Add(quiz_word_kor, "무지개", "비가 갠 뒤 해를 등지면 하늘에 보이는 일곱 빛깔의 둥근 띠는?");
         Add(quiz_word_kor, "황사", "봄철 중국과 몽골의 사막에서 바람을 타고 날아오는 누런 모래 먼지는?");
-        Add(quiz_word_kor, "소나기", "갑자기 세차게 쏟아지다가 곧 그치는 비는?");
+        Add(quiz_word_kor, "소나기", "갑자기 세차게 쏟아지다가 곧 그치는 비로, 소낙비라고도 하는 것은?");
         Add(quiz_word_kor, "우박", "적란운에서 콩알이나 그보다 큰 얼음덩어리가 떨어지는 것은?");
         Add(quiz_word_kor, "천둥", "번개가 칠 때 하늘에서 울리는 큰 소리로, '우레'라고도 하는 것은?");
         Add(quiz_word_kor, "안개", "땅 가까이에 작은 물방울이 떠 있어 멀리 보이지 않는 현상은?");
