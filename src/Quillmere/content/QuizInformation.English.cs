@@ -32,7 +32,7 @@ public partial class QuizInformation
         Add(quiz_word_eng, "Sahara", "What is the largest hot desert in the world?");
         Add(quiz_word_eng, "Sahara", "The city of Timbuktu lies on the southern edge of which desert?");
         Add(quiz_word_eng, "Nile", "What is the longest river in Africa?");
-        Add(quiz_word_eng, "Nile", "Which river flows through both Khartoum and Cairo?");
+        Add(quiz_word_eng, "Nile", "Which river runs from Khartoum, where its two main branches meet, through Cairo to the sea?");
         Add(quiz_word_eng, "Cairo", "What is the capital of Egypt?");
         Add(quiz_word_eng, "Egypt", "Which country has owned and run the Suez Canal since 1956?");
         Add(quiz_word_eng, "Suez", "Which canal links the Mediterranean Sea with the Red Sea?");
@@ -57,8 +57,8 @@ public partial class QuizInformation
         Add(quiz_word_eng, "Lufthansa", "Which German airline has a flying crane as its logo?");
         Add(quiz_word_eng, "KLM", "Which Dutch airline, founded in 1919, is the oldest airline still flying under its original name?");
         Add(quiz_word_eng, "Concorde", "What was the name of the supersonic airliner flown by British Airways and Air France until 2003?");
-        Add(quiz_word_eng, "Boeing", "Which American company builds the 747, nicknamed the jumbo jet?");
-        Add(quiz_word_eng, "Airbus", "Which European company builds the double-decker A380 airliner?");
+        Add(quiz_word_eng, "Boeing", "Which American company built the 747, nicknamed the jumbo jet?");
+        Add(quiz_word_eng, "Airbus", "Which European company built the double-decker A380 airliner?");
 
         // Animals
         Add(quiz_word_eng, "AngoraGoat", "What kind of animal is the source of mohair?");
