@@ -34,8 +34,12 @@ internal static class RotationMath
     public static Vector3 ToEuler(Quaternion q)
     {
         float sinX = Math.Clamp(2f * (q.W * q.X - q.Y * q.Z), -1f, 1f);
-        float x = MathF.Asin(sinX);
-        if (MathF.Abs(sinX) > 0.99999f)
+        float r10 = 2f * (q.X * q.Y + q.W * q.Z);
+        float r11 = 1f - 2f * (q.X * q.X + q.Z * q.Z);
+        // The cosine from the other entries keeps the pitch exact near straight up or down, where asin is not.
+        float cosX = MathF.Sqrt(r10 * r10 + r11 * r11);
+        float x = MathF.Atan2(sinX, cosX);
+        if (cosX < 1e-4f)
         {
             // Facing straight up or down: Y and Z turn about the same line, so put it all in Y.
             float r01 = 2f * (q.X * q.Y - q.W * q.Z);
@@ -43,7 +47,7 @@ internal static class RotationMath
             return new Vector3(x, MathF.Atan2(sinX > 0 ? r01 : -r01, r00), 0f) * ToDegrees;
         }
         float y = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-        float z = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        float z = MathF.Atan2(r10, r11);
         return new Vector3(x, y, z) * ToDegrees;
     }
 }
