@@ -235,10 +235,11 @@ public sealed class SceneObject
         if (now == activeInHierarchy)
             return;
         activeInHierarchy = now;
-        foreach (var c in components)
-            Scene.RefreshEnabled(c);
-        foreach (var child in children)
-            child.RefreshActive();
+        // By index: Awake and OnEnable may add components or children while we walk.
+        for (int i = 0; i < components.Count; i++)
+            Scene.RefreshEnabled(components[i]);
+        for (int i = 0; i < children.Count; i++)
+            children[i].RefreshActive();
     }
 
     public override string ToString() => Name;
