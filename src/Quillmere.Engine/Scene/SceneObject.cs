@@ -73,7 +73,10 @@ public sealed class SceneObject
         for (var p = parent; p is not null; p = p.Parent)
         {
             if (p == this)
-                throw new InvalidOperationException($"Cannot parent {Name} under its own descendant.");
+            {
+                Diagnostics.Log.Error($"[SceneObject] Cannot parent {Name} under itself or its descendant {parent!.Name}.");
+                return;
+            }
         }
         if (Parent is null)
             Scene.RemoveRoot(this);
