@@ -38,6 +38,16 @@ internal static class BoardScanner
                 problems.Add($"'{p.word}' is not on the grid at {p.startingPosition}");
         }
 
+        var covered = new HashSet<(int, int)>();
+        foreach (var p in board.wordPlacements)
+        {
+            var cells = Enumerable.Range(0, p.word.Length)
+                .Select(i => (p.startingPosition.row + i * p.verticalDirection, p.startingPosition.col + i * p.horizontalDirection)).ToList();
+            if (cells.All(covered.Contains))
+                problems.Add($"'{p.word}' lies entirely on earlier words");
+            covered.UnionWith(cells);
+        }
+
         foreach (string filter in config.filterWords ?? [])
         {
             if (string.IsNullOrEmpty(filter))
