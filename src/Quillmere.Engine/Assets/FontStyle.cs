@@ -1,0 +1,9 @@
+namespace Quillmere.Engine;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

@@ -1,0 +1,82 @@
+namespace Quillmere.Engine.Audio;
+
+/// <summary>A sound emitter: one main clip (music, a looping effect) and any number of one-shots.</summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<IAudioVoice> oneShots = new();
+    private IAudioVoice? voice;
+    private float volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool Mute { get; set; }
+
+    /// <summary>0..1; applies to the main clip at once and to one-shots when they start.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            if (voice is not null)
+                voice.Volume = Mute ? 0 : volume;
+        }
+    }
+
+    public bool IsPlaying => voice?.IsPlaying ?? false;
+
+    public bool IsPaused { get; private set; }
+
+    public void Play()
+    {
+        Stop();
+        if (Clip is null)
+            return;
+        voice = Scene.Audio.Play(Clip, Mute ? 0 : volume, Loop);
+        IsPaused = false;
+    }
+
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null || Mute)
+            return;
+        oneShots.RemoveAll(static v => !v.IsPlaying);
+        oneShots.Add(Scene.Audio.Play(clip, Math.Clamp(volume * volumeScale, 0f, 1f), loop: false));
+    }
+
+    public void Pause()
+    {
+        if (voice is null || IsPaused)
+            return;
+        voice.Pause();
+        IsPaused = true;
+    }
+
+    public void UnPause()
+    {
+        if (voice is null || !IsPaused)
+            return;
+        voice.Resume();
+        IsPaused = false;
+    }
+
+    public void Stop()
+    {
+        voice?.Stop();
+        voice = null;
+        IsPaused = false;
+    }
+
+    /// <summary>Stops the main clip and every one-shot still sounding.</summary>
+    public void StopAll()
+    {
+        Stop();
+        foreach (var v in oneShots)
+            v.Stop();
+        oneShots.Clear();
+    }
+
+    protected internal override void OnDestroy() => StopAll();
+}

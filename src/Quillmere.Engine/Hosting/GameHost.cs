@@ -1,0 +1,59 @@
+using Quillmere.Engine.Rendering;
+
+namespace Quillmere.Engine.Hosting;
+
+/// <summary>
+/// Runs frames of a scene. One frame, in this order: poll input and dispatch pointer events and the back
+/// key; advance the clock; resume timed routines; start new components and step every running one;
+/// advance tweens; lay out; draw; update audio; resume end-of-frame routines; complete destroys; save
+/// changed preferences.
+/// </summary>
+public class GameHost
+{
+    public GameHost(Scene scene, IRenderer renderer, IPlatformInput? input = null)
+    {
+        Scene = scene;
+        Renderer = renderer;
+        Input = input;
+    }
+
+    public Scene Scene { get; }
+
+    public IRenderer Renderer { get; set; }
+
+    public IPlatformInput? Input { get; set; }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
+    public void RunFrame(float deltaTime)
+    {
+        Scene.Active = Scene;
+        PollInput();
+        Scene.Time.Advance(deltaTime);
+        if (Scene.WallClock is ManualWallClock manual)
+            manual.Advance(deltaTime * 1000.0);
+        Scene.Routines.Tick();
+        Scene.RunComponentSteps();
+        Scene.Tweens.Tick(Scene.Time.DeltaTime);
+        LayoutPass.Run(Scene);
+        TreeRenderer.Draw(Scene, Renderer);
+        Scene.Audio.Update();
+        Scene.Routines.TickEndOfFrame();
+        Scene.FlushDestroyed();
+        Scene.Preferences.Flush();
+    }
+
+    protected virtual void PollInput()
+    {
+        if (Input is null)
+        {
+            Scene.BackKeyPressed = false;
+            return;
+        }
+        Input.Poll();
+        Scene.BackKeyPressed = Input.BackPressed;
+        Scene.Input.SetPointer(Input.PointerPosition, Input.PointerPressed);
+        if (Input.ScrollDelta != 0)
+            Scene.Input.AddScroll(Input.ScrollDelta);
+        Scene.Input.Process();
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Quillmere.Engine.Hosting;
+
+/// <summary>The input a backend reads once a frame.</summary>
+public interface IPlatformInput
+{
+    /// <summary>Pointer position in screen pixels, Y up from the bottom-left.</summary>
+    Vector2 PointerPosition { get; }
+
+    bool PointerPressed { get; }
+
+    /// <summary>Wheel notches since the last frame.</summary>
+    float ScrollDelta { get; }
+
+    /// <summary>True on the frame the back key (Escape, the mouse's back button) went down.</summary>
+    bool BackPressed { get; }
+
+    void Poll();
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Quillmere.Engine.Hosting;
+
+/// <summary>Input set by a test: the pointer's state persists until changed; the back key and scroll last one frame.</summary>
+public sealed class ScriptedInput : IPlatformInput
+{
+    private bool backNext;
+    private float scrollNext;
+
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerPressed { get; set; }
+
+    public float ScrollDelta { get; private set; }
+
+    public bool BackPressed { get; private set; }
+
+    public void PressBack() => backNext = true;
+
+    public void Scroll(float notches) => scrollNext += notches;
+
+    public void Poll()
+    {
+        BackPressed = backNext;
+        backNext = false;
+        ScrollDelta = scrollNext;
+        scrollNext = 0;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Engine.Input;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Engine.Input;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Engine.Input;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData data);
+}

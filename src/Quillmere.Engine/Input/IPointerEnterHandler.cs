@@ -1,0 +1,6 @@
+namespace Quillmere.Engine.Input;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Engine.Input;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Engine.Input;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData data);
+}

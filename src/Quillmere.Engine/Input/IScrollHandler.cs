@@ -1,0 +1,6 @@
+namespace Quillmere.Engine.Input;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData data);
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Quillmere.Engine.Mathematics;
+
+namespace Quillmere.Engine.Rendering;
+
+/// <summary>
+/// What the scene asks of a backend to draw one frame. Coordinates are screen pixels with Y up from the
+/// bottom-left corner; the backend flips them for its own surface.
+/// </summary>
+public interface IRenderer
+{
+    void BeginFrame(Vector2 screenSize);
+
+    void FillQuad(in DrawQuad quad, Color color);
+
+    /// <summary>Draws a sprite stretched over the quad, or 9-sliced when <paramref name="sliced"/>.</summary>
+    void DrawSprite(Sprite sprite, in DrawQuad quad, Color color, bool sliced);
+
+    /// <summary>Draws one line of text whose top-left corner is at <paramref name="topLeft"/>, turned about that point.</summary>
+    void DrawText(Font? font, int size, FontStyle style, ReadOnlySpan<char> text, Vector2 topLeft, float rotation, float unitScale, Color color);
+
+    /// <summary>Limits drawing to the rectangle until the matching <see cref="PopClip"/>; clips nest by intersection.</summary>
+    void PushClip(RectF screenRect);
+
+    void PopClip();
+
+    void EndFrame();
+}

@@ -1,0 +1,9 @@
+namespace Quillmere.Engine.Rendering;
+
+/// <summary>How wide a run of text is and how tall a line is, in interface units, for a font and size.</summary>
+public interface ITextMeasurer
+{
+    float Measure(Font? font, int size, FontStyle style, ReadOnlySpan<char> text);
+
+    float LineHeight(Font? font, int size);
+}

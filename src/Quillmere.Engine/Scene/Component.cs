@@ -1,0 +1,90 @@
+using System.Collections;
+using Quillmere.Engine.Routines;
+
+namespace Quillmere.Engine;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. The scene calls the steps:
+/// <see cref="Awake"/> when created (or first activated), <see cref="OnEnable"/>/<see cref="OnDisable"/>,
+/// <see cref="Start"/> before the first <see cref="Update"/>, <see cref="OnApplicationPause"/> and
+/// <see cref="OnDestroy"/>. An exception in any step is logged and contained.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    internal bool awoken;
+    internal bool started;
+    internal bool enabledCalled;
+    internal bool destroyed;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject Owner { get; internal set; } = null!;
+
+    public Scene Scene => Owner.Scene;
+
+    public RectTransform Rect => Owner.Rect;
+
+    public FrameTime Time => Owner.Scene.Time;
+
+    /// <summary>True once destroyed (or removed); such a component gets no further steps.</summary>
+    public bool IsDestroyed => destroyed;
+
+    /// <summary>Disabled components get no per-frame steps; their routines stop.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            Owner?.Scene.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && !destroyed && Owner.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    /// <summary>Runs <paramref name="routine"/> over several frames; it stops when this component is disabled or destroyed.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Scene.Routines.Start(this, routine);
+
+    /// <summary>Starts a routine by the name of a parameterless method of this component that returns <see cref="IEnumerator"/>.</summary>
+    public Coroutine? StartCoroutine(string methodName)
+    {
+        var method = GetType().GetMethod(methodName,
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic,
+            Type.EmptyTypes);
+        if (method is null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+        {
+            Diagnostics.Log.Error($"[{GetType().Name}] No routine named {methodName}.");
+            return null;
+        }
+        return StartCoroutine((IEnumerator)method.Invoke(this, null)!);
+    }
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is not null)
+            Scene.Routines.Stop(routine);
+    }
+
+    /// <summary>Stops every routine this component started.</summary>
+    public void StopAllCoroutines() => Scene.Routines.StopAll(this);
+}

@@ -1,0 +1,13 @@
+namespace Quillmere.Engine;
+
+internal enum LifecycleStep
+{
+    Awake,
+    OnEnable,
+    Start,
+    Update,
+    OnDisable,
+    OnDestroy,
+    PauseOn,
+    PauseOff,
+}

@@ -1,0 +1,92 @@
+namespace Quillmere.Engine;
+
+public sealed partial class Scene
+{
+    /// <summary>Calls Start on every running component that has not started, then Update on every started one.</summary>
+    public void RunComponentSteps()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.started && c.enabledCalled && !c.destroyed)
+            {
+                c.started = true;
+                Invoke(c, LifecycleStep.Start);
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.started && c.enabledCalled && !c.destroyed)
+                Invoke(c, LifecycleStep.Update);
+        }
+    }
+
+    /// <summary>Tells every running component that the application was paused or resumed.</summary>
+    public void Pause(bool paused)
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.enabledCalled && !c.destroyed)
+                Invoke(c, paused ? LifecycleStep.PauseOn : LifecycleStep.PauseOff);
+        }
+    }
+
+    /// <summary>Completes the destroys requested during the frame.</summary>
+    public void FlushDestroyed()
+    {
+        // Destroy handlers may destroy more; keep going until nothing is left.
+        while (objectsToDestroy.Count > 0 || componentsToDestroy.Count > 0)
+        {
+            if (componentsToDestroy.Count > 0)
+            {
+                var c = componentsToDestroy[^1];
+                componentsToDestroy.RemoveAt(componentsToDestroy.Count - 1);
+                DestroyNow(c);
+                c.Owner.RemoveComponent(c);
+                continue;
+            }
+            var obj = objectsToDestroy[^1];
+            objectsToDestroy.RemoveAt(objectsToDestroy.Count - 1);
+            if (obj.IsDestroyed)
+                continue;
+            DestroyTree(obj);
+            obj.DetachForDestroy();
+        }
+        if (anyDestroyed)
+        {
+            components.RemoveAll(static c => c.destroyed);
+            anyDestroyed = false;
+        }
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        for (int i = 0; i < obj.ChildCount; i++)
+            DestroyTree(obj.GetChild(i));
+        var list = obj.Components;
+        for (int i = 0; i < list.Count; i++)
+            DestroyNow(list[i]);
+    }
+
+    private void DestroyNow(Component c)
+    {
+        if (c.destroyed)
+            return;
+        if (c.enabledCalled)
+        {
+            c.enabledCalled = false;
+            Routines.StopAll(c);
+            Invoke(c, LifecycleStep.OnDisable);
+        }
+        if (c.awoken)
+            Invoke(c, LifecycleStep.OnDestroy);
+        c.destroyed = true;
+        anyDestroyed = true;
+        Tweens.KillFor(c.Owner);
+    }
+}

@@ -1,0 +1,245 @@
+namespace Quillmere.Engine;
+
+/// <summary>
+/// A node of the scene: a name, an active flag, a rectangle placement, children in draw order and components.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> children = new();
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private bool activeInHierarchy;
+
+    /// <summary>Creates a root object in <see cref="Scene.Active"/>.</summary>
+    public SceneObject(string name)
+        : this(name, Scene.Active ?? throw new InvalidOperationException("No active scene."))
+    {
+    }
+
+    public SceneObject(string name, Scene scene)
+    {
+        Name = name;
+        Scene = scene;
+        Rect = new RectTransform(this);
+        scene.AddRoot(this);
+        activeInHierarchy = true;
+    }
+
+    /// <summary>Creates an object under <paramref name="parent"/> (last sibling).</summary>
+    public SceneObject(string name, SceneObject parent)
+        : this(name, parent.Scene)
+    {
+        SetParent(parent);
+    }
+
+    public string Name { get; set; }
+
+    public Scene Scene { get; }
+
+    public RectTransform Rect { get; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The object's own flag.</summary>
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Its own flag and every parent's.</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>Set when destroyed; the object leaves the scene at the end of the frame.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public SceneObject GetChild(int index) => children[index];
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+            return;
+        activeSelf = value;
+        RefreshActive();
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> (null: a root), keeping its local placement.</summary>
+    public void SetParent(SceneObject? parent)
+    {
+        if (parent == Parent)
+            return;
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+                throw new InvalidOperationException($"Cannot parent {Name} under its own descendant.");
+        }
+        if (Parent is null)
+            Scene.RemoveRoot(this);
+        else
+            Parent.children.Remove(this);
+        Parent = parent;
+        if (parent is null)
+            Scene.AddRoot(this);
+        else
+            parent.children.Add(this);
+        RefreshActive();
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> keeping where it is in the world.</summary>
+    public void SetParentKeepWorld(SceneObject? parent)
+    {
+        var world = Rect.Position;
+        SetParent(parent);
+        Rect.Position = world;
+    }
+
+    public int GetSiblingIndex() => Parent is null ? Scene.RootIndexOf(this) : Parent.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = Parent is null ? Scene.RootList : Parent.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Finds a descendant by a path of names ("InBox/Btn_Sound"); each step looks at direct children only.</summary>
+    public SceneObject? Find(string path)
+    {
+        SceneObject? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current.FindChild(part);
+            if (current is null)
+                return null;
+        }
+        return current;
+    }
+
+    /// <summary>The first direct child of that name, active or not.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.Name == name)
+                return c;
+        }
+        return null;
+    }
+
+    /// <summary>The first descendant of that name at any depth, depth-first in draw order.</summary>
+    public SceneObject? FindDeep(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.Name == name)
+                return c;
+            var found = c.FindDeep(name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Owner is not null)
+            throw new InvalidOperationException("A component belongs to one object.");
+        component.Owner = this;
+        components.Add(component);
+        Scene.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.destroyed)
+                return t;
+        }
+        return null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.destroyed)
+                results.Add(t);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c is not null)
+                return c;
+        }
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in children)
+        {
+            var c = child.GetComponentInChildren<T>();
+            if (c is not null)
+                return c;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys the object and its subtree at the end of the frame.</summary>
+    public static void Destroy(SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed)
+            return;
+        obj.Scene.DestroyLater(obj);
+    }
+
+    /// <summary>Removes one component at the end of the frame.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component is null || component.destroyed || component.Owner is null)
+            return;
+        component.Owner.Scene.DestroyLater(component);
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    internal void DetachForDestroy()
+    {
+        if (Parent is null)
+            Scene.RemoveRoot(this);
+        else
+            Parent.children.Remove(this);
+        Parent = null;
+    }
+
+    private void RefreshActive()
+    {
+        bool now = activeSelf && !IsDestroyed && (Parent?.activeInHierarchy ?? true);
+        if (now == activeInHierarchy)
+            return;
+        activeInHierarchy = now;
+        foreach (var c in components)
+            Scene.RefreshEnabled(c);
+        foreach (var child in children)
+            child.RefreshActive();
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Engine.Storage;
+
+public sealed partial class PreferenceStore
+{
+    // Bigger than any real preference file by far; anything larger is damage, not settings.
+    private const long MaxFileBytes = 4 * 1024 * 1024;
+
+    private readonly object saveGate = new();
+    private bool saveFailing;
+
+    /// <summary>The path written before it is moved onto <see cref="FilePath"/>; a leftover one is just overwritten.</summary>
+    public string? TempFilePath => FilePath is null ? null : FilePath + ".tmp";
+
+    /// <summary>Opens the store in the user's data folder.</summary>
+    public static PreferenceStore Open(DataPaths paths) => Open(paths.PreferencesFile);
+
+    /// <summary>
+    /// Opens the store kept in <paramref name="filePath"/>, creating its folder when needed. Never throws:
+    /// a damaged file is moved aside and the store starts empty; a folder or file that cannot be used
+    /// gives an in-memory store. Both cases log a "[PreferenceStore]" warning.
+    /// </summary>
+    public static PreferenceStore Open(string filePath)
+    {
+        string path;
+        try
+        {
+            path = Path.GetFullPath(filePath);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"[PreferenceStore] Cannot use the folder of {filePath}: {e.Message}; preferences will not be kept.");
+            return InMemory();
+        }
+
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path) && !Directory.Exists(path))
+                return new PreferenceStore(path, new PreferenceData());
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxFileBytes)
+                return StartAfterDamage(path, $"the file is {stream.Length} bytes long");
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[PreferenceStore] Cannot read {path}: {e.Message}; preferences will not be kept.");
+            return InMemory();
+        }
+
+        return PreferenceFileFormat.TryParse(bytes, out PreferenceData? loaded, out string reason)
+            ? new PreferenceStore(path, loaded)
+            : StartAfterDamage(path, reason);
+    }
+
+    /// <summary>
+    /// Writes the file now if something changed since it was last written, unless the last attempt with
+    /// these same values failed. Cheap when nothing changed; meant for the end of every frame.
+    /// Returns true when the file is current.
+    /// </summary>
+    public bool Flush()
+    {
+        lock (stateGate)
+        {
+            if (FilePath is null)
+                return false;
+            if (changeStamp == savedStamp)
+                return true;
+            if (changeStamp == failedStamp)
+                return false;
+        }
+        return Save();
+    }
+
+    /// <summary>
+    /// Writes every value to the file now, atomically: a temp file in the same folder, flushed to disk,
+    /// then moved over the real one, so a crash leaves either the old or the new file whole.
+    /// Returns false (with one warning per run of failures) when the file cannot be written;
+    /// the values stay in memory.
+    /// </summary>
+    public bool Save()
+    {
+        if (FilePath is null)
+            return false;
+        lock (saveGate)
+        {
+            byte[] bytes;
+            long stamp;
+            lock (stateGate)
+            {
+                bytes = PreferenceFileFormat.Serialize(data);
+                stamp = changeStamp;
+            }
+
+            string? error = WriteAtomically(FilePath, TempFilePath!, bytes);
+            lock (stateGate)
+            {
+                if (error is null)
+                    savedStamp = stamp;
+                else
+                    failedStamp = stamp;
+            }
+
+            if (error is null && saveFailing)
+                Log.Info($"[PreferenceStore] Saved {FilePath} again.");
+            else if (error is not null && !saveFailing)
+                Log.Warning($"[PreferenceStore] Cannot save {FilePath}: {error}; changes are kept in memory only.");
+            saveFailing = error is not null;
+            return error is null;
+        }
+    }
+
+    /// <summary>Returns null on success, else the reason.</summary>
+    private static string? WriteAtomically(string path, string tempPath, byte[] bytes)
+    {
+        try
+        {
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tempPath, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            TryDeleteFile(tempPath);
+            return e.Message;
+        }
+    }
+
+    private static PreferenceStore StartAfterDamage(string path, string reason)
+    {
+        string aside = AsidePath(path);
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"[PreferenceStore] {path} is damaged ({reason}); moved it to {aside} and started with defaults.");
+            return new PreferenceStore(path, new PreferenceData());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Saving over it would destroy the only copy; keep it and play without saving.
+            Log.Warning($"[PreferenceStore] {path} is damaged ({reason}) and cannot be moved aside ({e.Message}); preferences will not be kept.");
+            return InMemory();
+        }
+    }
+
+    private static string AsidePath(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string candidate = $"{path}.corrupt-{stamp}";
+        for (int n = 1; File.Exists(candidate) || Directory.Exists(candidate); n++)
+            candidate = $"{path}.corrupt-{stamp}-{n}";
+        return candidate;
+    }
+
+    private static void TryDeleteFile(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temp file is harmless: the next save overwrites it.
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Engine.Tweening;
+
+/// <summary>
+/// One running animation of a value in seconds of frame time. The start value is read when the tween
+/// starts (after its delay), so chained and delayed tweens begin where the property is then.
+/// Settings return the tween so they can be chained.
+/// </summary>
+public sealed class Tweener
+{
+    private readonly Func<Vector4> get;
+    private readonly Action<Vector4> set;
+    private Vector4 from;
+    private Vector4 to;
+    private bool hasFrom;
+    private Action? onStart;
+    private Action? onComplete;
+    private float delay;
+    private float elapsed;
+    private bool started;
+
+    internal Tweener(SceneObject target, Func<Vector4> get, Action<Vector4> set, Vector4 to, float duration)
+    {
+        Target = target;
+        this.get = get;
+        this.set = set;
+        this.to = to;
+        Duration = Math.Max(0, duration);
+    }
+
+    public SceneObject Target { get; }
+
+    public float Duration { get; }
+
+    public Ease Ease { get; private set; } = Ease.OutQuad;
+
+    /// <summary>False once finished or killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsComplete { get; private set; }
+
+    public Tweener SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    public Tweener SetDelay(float seconds)
+    {
+        delay = Math.Max(0, seconds);
+        return this;
+    }
+
+    /// <summary>Starts from this value instead of the property's value at start.</summary>
+    public Tweener From(Vector4 value)
+    {
+        from = value;
+        hasFrom = true;
+        return this;
+    }
+
+    public Tweener From(float value) => From(new Vector4(value));
+
+    public Tweener OnStart(Action callback)
+    {
+        onStart += callback;
+        return this;
+    }
+
+    public Tweener OnComplete(Action callback)
+    {
+        onComplete += callback;
+        return this;
+    }
+
+    /// <summary>Stops the tween; with <paramref name="complete"/> the end value is applied and completion told.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive)
+            return;
+        if (complete)
+        {
+            Finish();
+            return;
+        }
+        IsActive = false;
+    }
+
+    /// <summary>Advances by <paramref name="deltaTime"/> seconds; false once finished.</summary>
+    internal bool Advance(float deltaTime)
+    {
+        if (!IsActive)
+            return false;
+        if (Target.IsDestroyed)
+        {
+            IsActive = false;
+            return false;
+        }
+        if (delay > 0)
+        {
+            delay -= deltaTime;
+            if (delay > 0)
+                return true;
+            deltaTime = -delay;
+            delay = 0;
+        }
+        if (!started)
+        {
+            started = true;
+            if (!hasFrom)
+                from = Safe(get);
+            Call(onStart);
+            if (!IsActive)
+                return false;
+        }
+        elapsed += deltaTime;
+        if (elapsed >= Duration)
+        {
+            Finish();
+            return false;
+        }
+        float t = Easing.Evaluate(Ease, elapsed / Duration);
+        Apply(from + (to - from) * t);
+        return true;
+    }
+
+    private void Finish()
+    {
+        if (!started)
+        {
+            started = true;
+            if (!hasFrom)
+                from = Safe(get);
+            Call(onStart);
+        }
+        Apply(to);
+        IsActive = false;
+        IsComplete = true;
+        Call(onComplete);
+    }
+
+    private void Apply(Vector4 value)
+    {
+        if (Target.IsDestroyed)
+            return;
+        try
+        {
+            set(value);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[Tweener] Tween on {Target.Name} failed: {e.GetType().Name}: {e.Message}");
+            IsActive = false;
+        }
+    }
+
+    private Vector4 Safe(Func<Vector4> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[Tweener] Tween on {Target.Name} cannot read its start: {e.GetType().Name}: {e.Message}");
+            return to;
+        }
+    }
+
+    private void Call(Action? callback)
+    {
+        if (callback is null)
+            return;
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[Tweener] Callback of a tween on {Target.Name} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Quillmere.Engine;
+
+/// <summary>Sizes the rectangle to the preferred size of the object's text or layout group, per axis.</summary>
+public sealed class ContentSizeFitter : Component
+{
+    public bool FitWidth { get; set; }
+
+    public bool FitHeight { get; set; } = true;
+
+    /// <summary>Applies the preferred size now; the host's layout pass calls it every frame.</summary>
+    public void Fit()
+    {
+        Vector2 preferred;
+        var text = GetComponent<Text>();
+        if (text is not null)
+        {
+            preferred = new Vector2(text.PreferredWidth, 0);
+            if (FitWidth)
+                Rect.SetSize(new Vector2(preferred.X, Rect.Size.Y));
+            preferred.Y = text.PreferredHeight;
+        }
+        else
+        {
+            var group = GetComponent<LayoutGroup>();
+            if (group is null)
+                return;
+            preferred = group.PreferredSize;
+        }
+        var size = Rect.Size;
+        Rect.SetSize(new Vector2(FitWidth ? preferred.X : size.X, FitHeight ? preferred.Y : size.Y));
+    }
+}

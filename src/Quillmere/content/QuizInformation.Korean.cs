@@ -1,0 +1,221 @@
+namespace Quillmere.Content;
+
+public partial class QuizInformation
+{
+    // Blanks in proverbs are one capital O per missing syllable; spaces follow the phrase, not the answer.
+    partial void AddKorean()
+    {
+        // Animals
+        Add(quiz_word_kor, "코끼리", "육지에 사는 동물 중 몸집이 가장 크고 긴 코를 가진 동물은?");
+        Add(quiz_word_kor, "기린", "목이 아주 길어 높은 나뭇잎을 따 먹는, 키가 가장 큰 동물은?");
+        Add(quiz_word_kor, "캥거루", "호주를 상징하는 동물로, 뒷다리로 껑충껑충 뛰며 배 주머니에 새끼를 기르는 것은?");
+        Add(quiz_word_kor, "코알라", "유칼립투스 잎을 먹고 하루의 대부분을 나무 위에서 자는 호주 동물은?");
+        Add(quiz_word_kor, "판다", "대나무를 주로 먹으며 흰 털에 눈 주위와 팔다리가 검은 중국의 곰은?");
+        Add(quiz_word_kor, "펭귄", "날지 못하지만 헤엄을 잘 치며 남극에 무리 지어 사는 새는?");
+        Add(quiz_word_kor, "타조", "지금 살아 있는 새 중 가장 크며, 날지 못하지만 빨리 달리는 새는?");
+        Add(quiz_word_kor, "대왕고래", "흰수염고래라고도 부르는, 지구에 사는 가장 큰 동물은?");
+        Add(quiz_word_kor, "박쥐", "포유류 중 유일하게 날개를 퍼덕여 날 수 있는 동물은?");
+        Add(quiz_word_kor, "카멜레온", "두 눈을 따로따로 굴리며 몸 색깔을 바꾸는 도마뱀은?");
+        Add(quiz_word_kor, "낙타", "등에 혹이 있고 사막에서 무거운 짐을 나르는 동물은?");
+        Add(quiz_word_kor, "치타", "육지 동물 중 가장 빨리 달리는 동물은?");
+        Add(quiz_word_kor, "개미", "이솝 우화에서 노래만 부른 베짱이와 달리 여름 내내 일한 곤충은?");
+        Add(quiz_word_kor, "꿀벌", "꽃에서 꿀을 모아 육각형 방으로 된 집에 저장하는 곤충은?");
+        Add(quiz_word_kor, "고양이", "쥐를 잘 잡고 '야옹' 하고 우는 반려동물은?");
+        Add(quiz_word_kor, "하마", "'강에 사는 말'이라는 뜻의 이름을 가진, 아프리카의 몸집 큰 동물은?");
+        Add(quiz_word_kor, "얼룩말", "온몸에 검은색과 흰색 줄무늬가 있는 아프리카의 말은?");
+        Add(quiz_word_kor, "사자", "'백수의 왕'이라 불리며 수컷에게 풍성한 갈기가 있는 동물은?");
+        Add(quiz_word_kor, "호랑이", "노란 털에 검은 줄무늬가 있으며 우리 옛이야기에 자주 나오는 맹수는?");
+        Add(quiz_word_kor, "북극곰", "흰 털로 덮여 있으며 북극의 얼음 위에서 바다표범을 사냥하는 곰은?");
+        Add(quiz_word_kor, "다람쥐", "등에 줄무늬가 있고 볼주머니에 도토리를 넣어 나르는 작은 동물은?");
+        Add(quiz_word_kor, "고슴도치", "등이 가시로 덮여 있고 위험하면 몸을 공처럼 둥글게 마는 동물은?");
+        Add(quiz_word_kor, "두더지", "땅속에 굴을 파고 살며 눈이 아주 작고 앞발이 삽처럼 생긴 동물은?");
+        Add(quiz_word_kor, "비둘기", "올리브 가지를 문 모습으로 평화를 상징하는 새는?");
+        Add(quiz_word_kor, "까치", "아침에 울면 반가운 손님이 온다고 여겨 온, 검은 깃털에 배가 흰 새는?");
+        Add(quiz_word_kor, "딱따구리", "부리로 나무를 쪼아 구멍을 내고 그 속의 벌레를 잡아먹는 새는?");
+        Add(quiz_word_kor, "제비", "흥부전에서 다리를 고쳐 준 흥부에게 박씨를 물어다 준 새는?");
+        Add(quiz_word_kor, "상어", "영화 '죠스'에 나오는, 날카로운 이빨이 여러 줄로 난 바다의 사냥꾼은?");
+        Add(quiz_word_kor, "불가사리", "별 모양의 바다 동물로, 팔이 잘려도 다시 자라나는 것은?");
+        Add(quiz_word_kor, "반딧불이", "개똥벌레라고도 부르며, 여름밤 꽁무니에서 빛을 내며 나는 곤충은?");
+        Add(quiz_word_kor, "매미", "여름철 나무에 붙어 '맴맴' 하고 우는 곤충은?");
+        Add(quiz_word_kor, "거미", "다리가 여덟 개이며 줄을 쳐서 먹이를 잡는 동물은?");
+        Add(quiz_word_kor, "나무늘보", "나뭇가지에 거꾸로 매달려 아주 느리게 움직이는 중남미의 동물은?");
+        Add(quiz_word_kor, "고릴라", "유인원 가운데 몸집이 가장 큰 동물은?");
+        Add(quiz_word_kor, "순록", "산타클로스의 썰매를 끄는 것으로 알려진 사슴은?");
+        Add(quiz_word_kor, "연어", "바다에서 자란 뒤 태어난 강으로 거슬러 올라와 알을 낳는 물고기는?");
+        Add(quiz_word_kor, "여우", "이솝 우화에서 포도를 따지 못하자 '저 포도는 실 거야'라고 한 동물은?");
+        Add(quiz_word_kor, "개구리", "봄이 되면 겨울잠에서 깨어나 '개굴개굴' 우는 동물은?");
+
+        // Cartoon and film characters
+        Add(quiz_word_kor, "뽀로로", "'노는 게 제일 좋아' 노래로 유명한 한국 애니메이션의 꼬마 펭귄은?");
+        Add(quiz_word_kor, "둘리", "고길동의 집에 얹혀사는, 초능력을 가진 아기 공룡은?");
+        Add(quiz_word_kor, "피카츄", "포켓몬스터에서 지우와 함께 다니는 노란색 전기 쥐 포켓몬은?");
+        Add(quiz_word_kor, "미키마우스", "빨간 반바지를 입은 디즈니의 대표 생쥐 캐릭터는?");
+        Add(quiz_word_kor, "도라에몽", "22세기에서 온 파란 고양이 로봇으로, 주머니에서 도구를 꺼내 주는 캐릭터는?");
+        Add(quiz_word_kor, "짱구", "신형만과 봉미선의 아들로, 떡잎마을에 사는 다섯 살 말썽꾸러기는?");
+        Add(quiz_word_kor, "스폰지밥", "비키니시티의 파인애플 집에 사는 노란 해면 캐릭터는?");
+        Add(quiz_word_kor, "슈렉", "늪에 사는 초록색 괴물로, 피오나 공주와 결혼하는 애니메이션 주인공은?");
+        Add(quiz_word_kor, "심바", "영화 '라이온 킹'에서 아버지 무파사를 잃고 훗날 왕이 되는 사자는?");
+        Add(quiz_word_kor, "엘사", "영화 '겨울왕국'에서 얼음 마법을 쓰는 안나의 언니는?");
+        Add(quiz_word_kor, "해리포터", "이마에 번개 모양 흉터가 있는 호그와트의 마법사 소년은?");
+        Add(quiz_word_kor, "아이언맨", "토니 스타크가 첨단 슈트를 입고 싸울 때 쓰는 영웅 이름은?");
+        Add(quiz_word_kor, "스파이더맨", "거미에 물려 초능력을 얻은 피터 파커의 영웅 이름은?");
+        Add(quiz_word_kor, "배트맨", "고담시를 지키는 억만장자 브루스 웨인의 또 다른 이름은?");
+        Add(quiz_word_kor, "피노키오", "제페토 할아버지가 만든, 거짓말을 하면 코가 길어지는 나무 인형은?");
+        Add(quiz_word_kor, "우디", "영화 '토이 스토리'에 나오는 카우보이 보안관 인형의 이름은?");
+        Add(quiz_word_kor, "버즈라이트이어", "영화 '토이 스토리'에서 '무한한 공간 저 너머로!'를 외치는 우주 전사는?");
+        Add(quiz_word_kor, "손오공", "서유기에서 여의봉을 휘두르고 근두운을 타는 원숭이는?");
+        Add(quiz_word_kor, "홍길동", "허균의 소설 주인공으로, 아버지를 아버지라 부르지 못한 의적은?");
+        Add(quiz_word_kor, "백설공주", "일곱 난쟁이와 함께 살다 왕비가 건넨 독사과를 먹은 공주는?");
+        Add(quiz_word_kor, "신데렐라", "자정이 되기 전 무도회에서 서둘러 나오다 유리 구두를 잃어버린 아가씨는?");
+        Add(quiz_word_kor, "팅커벨", "피터 팬 곁을 날아다니며 요정 가루를 뿌리는 작은 요정은?");
+        Add(quiz_word_kor, "제리", "만화 '톰과 제리'에서 늘 고양이 톰을 골탕 먹이는 생쥐는?");
+        Add(quiz_word_kor, "알라딘", "요술 램프의 요정 지니를 만나 소원을 비는 아그라바의 청년은?");
+        Add(quiz_word_kor, "곰돌이푸", "꿀을 좋아하고 친구 피글렛, 티거와 함께 지내는 노란 곰은?");
+        Add(quiz_word_kor, "타요", "서울 시내를 달리는 파란 꼬마버스가 주인공인 애니메이션 속 버스 이름은?");
+        Add(quiz_word_kor, "심청", "아버지의 눈을 뜨게 하려고 공양미 삼백 석에 몸을 판 효녀는?");
+        Add(quiz_word_kor, "흥부", "제비 다리를 고쳐 주고 받은 박씨 덕분에 부자가 된 착한 동생은?");
+
+        // Weather
+        Add(quiz_word_kor, "장마", "초여름에 여러 날 동안 계속해서 비가 내리는 날씨나 그 시기는?");
+        Add(quiz_word_kor, "태풍", "북태평양 서쪽에서 생겨 여름과 가을에 강한 비바람을 몰고 오는 열대저기압은?");
+        Add(quiz_word_kor, "무지개", "비가 갠 뒤 해를 등지면 하늘에 보이는 일곱 빛깔의 둥근 띠는?");
+        Add(quiz_word_kor, "황사", "봄철 중국과 몽골의 사막에서 바람을 타고 날아오는 누런 모래 먼지는?");
+        Add(quiz_word_kor, "소나기", "갑자기 세차게 쏟아지다가 곧 그치는 비로, 소낙비라고도 하는 것은?");
+        Add(quiz_word_kor, "우박", "적란운에서 콩알이나 그보다 큰 얼음덩어리가 떨어지는 것은?");
+        Add(quiz_word_kor, "천둥", "번개가 칠 때 하늘에서 울리는 큰 소리로, '우레'라고도 하는 것은?");
+        Add(quiz_word_kor, "안개", "땅 가까이에 작은 물방울이 떠 있어 멀리 보이지 않는 현상은?");
+        Add(quiz_word_kor, "이슬", "밤사이 기온이 내려가 풀잎에 맺힌 작은 물방울은?");
+        Add(quiz_word_kor, "서리", "추운 밤 수증기가 땅이나 물체에 얼어붙어 생긴 하얀 얼음 가루는?");
+        Add(quiz_word_kor, "열대야", "밤의 최저 기온이 25도 이상인 무더운 밤을 이르는 말은?");
+        Add(quiz_word_kor, "꽃샘추위", "봄꽃이 필 무렵 잠시 다시 찾아오는 추위는?");
+        Add(quiz_word_kor, "삼한사온", "사흘은 춥고 나흘은 따뜻하다는 우리나라 겨울 날씨의 특징은?");
+        Add(quiz_word_kor, "엘니뇨", "남아메리카 페루 앞바다의 수온이 평소보다 높아지는 현상은?");
+
+        // History
+        Add(quiz_word_kor, "세종대왕", "훈민정음을 만든 조선의 제4대 왕은?");
+        Add(quiz_word_kor, "이순신", "임진왜란 때 한산도 대첩과 명량 해전을 승리로 이끈 장군은?");
+        Add(quiz_word_kor, "광개토대왕", "고구려의 영토를 크게 넓혔으며 아들 장수왕이 그 업적을 비석에 새긴 왕은?");
+        Add(quiz_word_kor, "을지문덕", "612년 살수에서 수나라 군대를 크게 물리친 고구려의 장군은?");
+        Add(quiz_word_kor, "강감찬", "1019년 귀주에서 거란군을 크게 무찌른 고려의 장군은?");
+        Add(quiz_word_kor, "유관순", "3·1 운동 때 아우내 장터에서 만세 운동을 이끈 이화학당 학생은?");
+        Add(quiz_word_kor, "안중근", "1909년 하얼빈역에서 이토 히로부미를 저격한 독립운동가는?");
+        Add(quiz_word_kor, "김구", "대한민국 임시정부의 주석을 지냈으며 '백범일지'를 쓴 독립운동가는?");
+        Add(quiz_word_kor, "신사임당", "오만 원권 지폐에 초상이 그려진 조선의 여성 예술가는?");
+        Add(quiz_word_kor, "이황", "천 원권 지폐에 초상이 그려진 조선의 유학자는?");
+        Add(quiz_word_kor, "이이", "오천 원권 지폐에 초상이 그려진 조선의 유학자는?");
+        Add(quiz_word_kor, "세종대왕", "만 원권 지폐 앞면에 초상이 그려진 인물은?");
+        Add(quiz_word_kor, "이순신", "백 원짜리 동전에 새겨진 인물은?");
+        Add(quiz_word_kor, "장영실", "물시계인 자격루를 만든 조선 세종 때의 과학자는?");
+        Add(quiz_word_kor, "훈민정음", "1443년 세종이 만든 우리 글자의 처음 이름은?");
+        Add(quiz_word_kor, "첨성대", "신라 선덕여왕 때 세워진 것으로 알려진 경주의 천문 관측대는?");
+        Add(quiz_word_kor, "임진왜란", "1592년 일본이 조선을 침략하여 일어난 전쟁은?");
+        Add(quiz_word_kor, "단군왕검", "고조선을 세운 것으로 전해지는 우리 민족의 시조는?");
+        Add(quiz_word_kor, "팔만대장경", "몽골의 침입을 부처의 힘으로 막고자 고려 때 새긴 해인사의 경판은?");
+        Add(quiz_word_kor, "직지심체요절", "현존하는 가장 오래된 금속 활자본으로, 1377년 고려에서 찍은 책은?");
+        Add(quiz_word_kor, "콜럼버스", "1492년 스페인의 지원으로 대서양을 건너 아메리카에 닿은 탐험가는?");
+        Add(quiz_word_kor, "링컨", "남북 전쟁 중 노예 해방을 선언한 미국의 제16대 대통령은?");
+        Add(quiz_word_kor, "버락오바마", "2009년 취임한 미국 최초의 흑인 대통령은?");
+        Add(quiz_word_kor, "간디", "비폭력 저항 운동으로 인도의 독립을 이끌어 '마하트마'라 불린 인물은?");
+        Add(quiz_word_kor, "클레오파트라", "고대 이집트 프톨레마이오스 왕조의 마지막 여왕은?");
+        Add(quiz_word_kor, "피라미드", "고대 이집트에서 파라오의 무덤으로 지은 사각뿔 모양의 거대한 건축물은?");
+        Add(quiz_word_kor, "만리장성", "북방 민족의 침입을 막으려고 중국 북쪽에 길게 쌓은 성벽은?");
+        Add(quiz_word_kor, "광복절", "1945년 8월 15일 일제로부터 해방된 것을 기념하는 국경일은?");
+        Add(quiz_word_kor, "한글날", "훈민정음 반포를 기념하는 10월 9일 국경일은?");
+
+        // Proverbs
+        Add(quiz_word_kor, "피한방울", "바늘로 찔러도 O OOO 안 나올 사람이다");
+        Add(quiz_word_kor, "등불", "바람 앞의 OO");
+        Add(quiz_word_kor, "개구리", "OOO 올챙이 적 생각 못 한다");
+        Add(quiz_word_kor, "외양간", "소 잃고 OOO 고친다");
+        Add(quiz_word_kor, "원숭이", "OOO도 나무에서 떨어진다");
+        Add(quiz_word_kor, "낮말", "OO은 새가 듣고 밤말은 쥐가 듣는다");
+        Add(quiz_word_kor, "여든", "세 살 버릇 OO까지 간다");
+        Add(quiz_word_kor, "천리", "발 없는 말이 O O 간다");
+        Add(quiz_word_kor, "떡먹기", "누워서 O OO");
+        Add(quiz_word_kor, "호랑이", "OOO도 제 말 하면 온다");
+        Add(quiz_word_kor, "고래", "OO 싸움에 새우 등 터진다");
+        Add(quiz_word_kor, "티끌", "OO 모아 태산");
+        Add(quiz_word_kor, "구슬", "OO이 서 말이라도 꿰어야 보배");
+        Add(quiz_word_kor, "돌다리", "OOO도 두들겨 보고 건너라");
+        Add(quiz_word_kor, "우물", "OO 안 개구리");
+        Add(quiz_word_kor, "하룻강아지", "OOOOO 범 무서운 줄 모른다");
+        Add(quiz_word_kor, "사공", "OO이 많으면 배가 산으로 간다");
+        Add(quiz_word_kor, "등잔", "OO 밑이 어둡다");
+        Add(quiz_word_kor, "금강산", "OOO도 식후경");
+        Add(quiz_word_kor, "빈수레", "O OO가 요란하다");
+        Add(quiz_word_kor, "고개", "벼는 익을수록 OO를 숙인다");
+        Add(quiz_word_kor, "다홍치마", "같은 값이면 OOOO");
+        Add(quiz_word_kor, "윗물", "OO이 맑아야 아랫물이 맑다");
+        Add(quiz_word_kor, "기역자", "낫 놓고 OO O도 모른다");
+        Add(quiz_word_kor, "백지장", "OOO도 맞들면 낫다");
+        Add(quiz_word_kor, "도토리", "OOO 키 재기");
+        Add(quiz_word_kor, "가재", "OO는 게 편");
+        Add(quiz_word_kor, "외나무다리", "원수는 OOOOO에서 만난다");
+        Add(quiz_word_kor, "한걸음", "천 리 길도 O OO부터");
+        Add(quiz_word_kor, "천냥빚", "말 한마디로 O O O을 갚는다");
+        Add(quiz_word_kor, "풍월", "서당 개 삼 년이면 OO을 읊는다");
+        Add(quiz_word_kor, "고양이", "OOO 목에 방울 달기");
+
+        // Capitals
+        Add(quiz_word_kor, "베이징", "중국의 수도 이름은?");
+        Add(quiz_word_kor, "도쿄", "일본의 수도 이름은?");
+        Add(quiz_word_kor, "워싱턴", "미국의 수도 이름은?");
+        Add(quiz_word_kor, "런던", "빅벤과 버킹엄 궁전이 있는 영국의 수도는?");
+        Add(quiz_word_kor, "파리", "에펠탑과 루브르 박물관이 있는 프랑스의 수도는?");
+        Add(quiz_word_kor, "베를린", "브란덴부르크 문이 있는 독일의 수도는?");
+        Add(quiz_word_kor, "로마", "콜로세움이 있는 이탈리아의 수도는?");
+        Add(quiz_word_kor, "마드리드", "스페인의 수도 이름은?");
+        Add(quiz_word_kor, "모스크바", "크렘린 궁전과 붉은 광장이 있는 러시아의 수도는?");
+        Add(quiz_word_kor, "오타와", "캐나다의 수도 이름은?");
+        Add(quiz_word_kor, "캔버라", "오스트레일리아(호주)의 수도 이름은?");
+        Add(quiz_word_kor, "브라질리아", "브라질의 수도 이름은?");
+        Add(quiz_word_kor, "부에노스아이레스", "아르헨티나의 수도 이름은?");
+        Add(quiz_word_kor, "방콕", "태국의 수도 이름은?");
+        Add(quiz_word_kor, "하노이", "베트남의 수도 이름은?");
+        Add(quiz_word_kor, "뉴델리", "인도의 수도 이름은?");
+        Add(quiz_word_kor, "앙카라", "튀르키예(터키)의 수도 이름은?");
+        Add(quiz_word_kor, "아테네", "파르테논 신전이 있는 그리스의 수도는?");
+        Add(quiz_word_kor, "멕시코시티", "멕시코의 수도 이름은?");
+        Add(quiz_word_kor, "울란바토르", "몽골의 수도 이름은?");
+        Add(quiz_word_kor, "웰링턴", "뉴질랜드의 수도 이름은?");
+        Add(quiz_word_kor, "나이로비", "케냐의 수도 이름은?");
+        Add(quiz_word_kor, "코펜하겐", "인어공주 동상이 있는 덴마크의 수도는?");
+        Add(quiz_word_kor, "프라하", "체코의 수도 이름은?");
+
+        // Everyday life
+        Add(quiz_word_kor, "비빔밥", "밥 위에 여러 가지 나물과 고추장을 얹어 비벼 먹는 음식은?");
+        Add(quiz_word_kor, "떡국", "설날 아침에 먹으며, 먹으면 나이를 한 살 더 먹는다고 하는 음식은?");
+        Add(quiz_word_kor, "송편", "추석에 솔잎을 깔고 쪄서 먹는 반달 모양의 떡은?");
+        Add(quiz_word_kor, "팥죽", "동짓날 새알심을 넣어 끓여 먹으며 귀신을 쫓는다고 믿은 붉은 죽은?");
+        Add(quiz_word_kor, "미역국", "생일날 아침이나 아기를 낳은 산모가 먹는 국은?");
+        Add(quiz_word_kor, "삼계탕", "복날 어린 닭에 인삼과 찹쌀을 넣고 푹 끓여 먹는 음식은?");
+        Add(quiz_word_kor, "김밥", "김 위에 밥과 여러 재료를 얹고 돌돌 말아 썰어 먹는 음식은?");
+        Add(quiz_word_kor, "전자레인지", "마이크로파로 음식 속의 물 분자를 흔들어 데우는 가전제품은?");
+        Add(quiz_word_kor, "윤년", "2월이 29일까지 있어 1년이 366일인 해는?");
+        Add(quiz_word_kor, "신호등", "빨간불, 노란불, 초록불로 차와 사람의 통행을 알려 주는 장치는?");
+        Add(quiz_word_kor, "소방서", "불을 끄고 사람을 구하는 소방관들이 일하는 곳은?");
+        Add(quiz_word_kor, "우체국", "편지를 부치거나 소포를 보낼 수 있는 곳은?");
+        Add(quiz_word_kor, "도서관", "책을 읽거나 빌려 볼 수 있는 공공시설은?");
+        Add(quiz_word_kor, "한복", "저고리와 치마 또는 바지로 이루어진 우리나라 전통 옷은?");
+        Add(quiz_word_kor, "태극기", "대한민국의 국기 이름은?");
+        Add(quiz_word_kor, "무궁화", "대한민국의 나라꽃은?");
+        Add(quiz_word_kor, "백두산", "애국가의 첫 구절, '동해 물과 OOO이 마르고 닳도록'");
+        Add(quiz_word_kor, "윷놀이", "윷가락 네 개를 던져 도, 개, 걸, 윷, 모에 따라 말을 옮기는 놀이는?");
+        Add(quiz_word_kor, "설날", "음력 1월 1일로, 세배를 하고 떡국을 먹는 명절은?");
+        Add(quiz_word_kor, "추석", "음력 8월 15일로, 한가위라고도 부르는 명절은?");
+        Add(quiz_word_kor, "단오", "음력 5월 5일로, 창포물에 머리를 감고 그네를 뛰던 명절은?");
+        Add(quiz_word_kor, "온돌", "아궁이에 불을 때어 방바닥을 데우는 우리나라 전통 난방 방식은?");
+        Add(quiz_word_kor, "젓가락", "두 짝으로 된 가느다란 막대로 음식을 집는 도구는?");
+        Add(quiz_word_kor, "나침반", "자석 바늘이 늘 남북을 가리켜 방향을 알려 주는 도구는?");
+        Add(quiz_word_kor, "비행기", "라이트 형제가 1903년 처음으로 동력 비행에 성공한 탈것은?");
+        Add(quiz_word_kor, "올림픽", "4년마다 열리며 오륜기를 상징으로 하는 국제 스포츠 대회는?");
+        Add(quiz_word_kor, "월드컵", "4년마다 열리며 나라별 대표팀이 우승을 다투는 국제 축구 대회는?");
+        Add(quiz_word_kor, "태권도", "우리나라에서 시작되어 올림픽 정식 종목이 된 무술은?");
+        Add(quiz_word_kor, "바둑", "가로세로 19줄 판 위에 흑돌과 백돌을 번갈아 놓아 집을 다투는 놀이는?");
+        Add(quiz_word_kor, "가위바위보", "주먹, 가위, 보자기 손 모양으로 승부를 가리는 놀이는?");
+        Add(quiz_word_kor, "조선민주주의인민공화국", "북한의 정식 국가 이름은?");
+        Add(quiz_word_kor, "소금", "바닷물을 증발시켜 얻는 짠맛 조미료는?");
+        Add(quiz_word_kor, "북극성", "북쪽 하늘에서 거의 움직이지 않아 방향을 찾는 데 쓰는 별은?");
+        Add(quiz_word_kor, "주민등록증", "만 17세 이상의 국민이 발급받는 우리나라의 신분증은?");
+    }
+}
