@@ -3,20 +3,9 @@ using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Core;
 
-/// <summary>
-/// Makes boards: hides the words along the eight directions by repeated random attempts within the config's
-/// time budget, keeps filter words off the board and fills the rest with random characters, on a worker thread.
-/// </summary>
+// The search itself: the body of every generation.
 public static partial class BoardCreator
 {
-    public const string QuizModeName = "Quiz";
-
-    /// <summary>
-    /// The name of the active mode; the game controller points this at its own state. It is read on the
-    /// main thread when a generation starts, so the worker never reaches into the controller.
-    /// </summary>
-    public static Func<string?> ActiveModeName { get; set; } = static () => null;
-
     /// <summary>
     /// The body of a generation: search, then fill the best attempt. Null when the request is unusable or the
     /// fill fails. <paramref name="attempts"/> counts the attempts made.
@@ -66,19 +55,6 @@ public static partial class BoardCreator
         if (!placer.Fill(best, config.randomCharacters ?? ""))
             return null;
         return best.ToBoard(isQuiz);
-    }
-
-    private static bool IsQuizMode()
-    {
-        try
-        {
-            return ActiveModeName() == QuizModeName;
-        }
-        catch (Exception e)
-        {
-            Log.Error("[WordSearch] The active mode could not be read: " + e.Message);
-            return false;
-        }
     }
 
     private static long BudgetInTicks(long milliseconds)
