@@ -10,7 +10,7 @@ public static partial class BoardCreator
     /// The body of a generation: search, then fill the best attempt. Null when the request is unusable or the
     /// fill fails. <paramref name="attempts"/> counts the attempts made.
     /// </summary>
-    internal static Board? Generate(BoardConfig? config, bool isQuiz, bool tutorial, Random random, out int attempts)
+    internal static Board? Generate(BoardConfig? config, bool isQuiz, bool tutorial, BoardRandom random, out int attempts)
     {
         attempts = 0;
         if (config is null)

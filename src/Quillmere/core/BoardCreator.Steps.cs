@@ -23,7 +23,7 @@ public static partial class BoardCreator
         int rows = boardCharacters.Count;
         int columns = rows == 0 ? 0 : boardCharacters[0].Count;
         var attempt = BoardAttempt.From(new Board { rowSize = rows, columnSize = columns, boardCharacters = boardCharacters });
-        var placer = new BoardPlacer(FilterIndex.Empty, Random.Shared);
+        var placer = new BoardPlacer(FilterIndex.Empty, new BoardRandom(Random.Shared));
         int count = placer.CollectCandidates(attempt, startingChar);
         var result = new List<Position>(count);
         foreach (int cell in placer.Candidates(count))
@@ -37,14 +37,14 @@ public static partial class BoardCreator
         var attempt = BoardAttempt.From(board);
         if ((uint)position.row >= (uint)board.rowSize || (uint)position.col >= (uint)board.columnSize)
             return false;
-        return FilterIndex.For(boardConfig.filterWords).Matches(attempt.Cells, attempt.Rows, attempt.Columns, position.row * board.columnSize + position.col);
+        return FilterIndex.For(boardConfig.filterWords).Matches(attempt.Cells, attempt.Rows, attempt.Columns, position.row, position.col);
     }
 
     private static void PlaceAllOn(BoardConfig boardConfig, Random random, Board board, bool deterministic)
     {
         bool isQuiz = IsQuizMode();
         var attempt = BoardAttempt.From(board);
-        new BoardPlacer(FilterIndex.For(boardConfig.filterWords), random)
+        new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))
             .PlaceAll(attempt, PreparedWords.From(boardConfig, isQuiz), deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }
@@ -56,7 +56,7 @@ public static partial class BoardCreator
         bool isQuiz = IsQuizMode();
         var attempt = BoardAttempt.From(board);
         string? question = isQuiz ? PreparedWords.QuestionOf(boardConfig, word) : null;
-        new BoardPlacer(FilterIndex.For(boardConfig.filterWords), random)
+        new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))
             .PlaceWord(attempt, word, wordNoSpaces, question, deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }

@@ -34,7 +34,7 @@ public static partial class BoardCreator
         bool isQuiz = IsQuizMode();
         AsyncTask.Start(
             boardConfig,
-            data => Generate(data as BoardConfig, isQuiz, tutorial, new Random(), out _),
+            data => Generate(data as BoardConfig, isQuiz, tutorial, BoardRandom.ForGeneration(), out _),
             result => onBoardCompleted(result as Board));
     }
 

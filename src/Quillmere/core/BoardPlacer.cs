@@ -13,12 +13,12 @@ internal sealed class BoardPlacer
         "[WordSearch] A random character could not be placed because all letters in the randomCharacters list create a word in filterWords.";
 
     private readonly FilterIndex filter;
-    private readonly Random random;
+    private readonly BoardRandom random;
     private int[] candidates = [];
     private int[] written = [];
     private char[] fillCandidates = [];
 
-    public BoardPlacer(FilterIndex filter, Random random)
+    public BoardPlacer(FilterIndex filter, BoardRandom random)
     {
         this.filter = filter;
         this.random = random;
@@ -75,7 +75,7 @@ internal sealed class BoardPlacer
                         written[newCells++] = p;
                     }
                 }
-                if (CompletesFilterWord(attempt, start, delta, n))
+                if (CompletesFilterWord(attempt, row, col, dr, dc, n))
                 {
                     // Shared cells were there before this word and stay.
                     for (int i = 0; i < newCells; i++)
@@ -111,6 +111,7 @@ internal sealed class BoardPlacer
     public bool Fill(BoardAttempt attempt, string pool)
     {
         char[] cells = attempt.Cells;
+        int columns = attempt.Columns;
         for (int cell = 0; cell < cells.Length; cell++)
         {
             if (cells[cell] != Board.BlankChar)
@@ -119,7 +120,8 @@ internal sealed class BoardPlacer
                 return FailFill();
             int pick = random.Next(pool.Length);
             cells[cell] = pool[pick];
-            if (!filter.Matches(cells, attempt.Rows, attempt.Columns, cell))
+            int row = cell / columns;
+            if (filter.IsEmpty || !filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns))
                 continue;
 
             // Rare: the first draw completed a filter word, so draw from what is left of the pool.
@@ -135,18 +137,18 @@ internal sealed class BoardPlacer
                     return FailFill();
                 cells[cell] = TakeAt(left, ref count, random.Next(count));
             }
-            while (filter.Matches(cells, attempt.Rows, attempt.Columns, cell));
+            while (filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns));
         }
         return true;
     }
 
-    public bool CompletesFilterWord(BoardAttempt attempt, int start, int delta, int length)
+    public bool CompletesFilterWord(BoardAttempt attempt, int row, int col, int dr, int dc, int length)
     {
         if (filter.IsEmpty)
             return false;
-        for (int i = 0, p = start; i < length; i++, p += delta)
+        for (int i = 0; i < length; i++)
         {
-            if (filter.Matches(attempt.Cells, attempt.Rows, attempt.Columns, p))
+            if (filter.Matches(attempt.Cells, attempt.Rows, attempt.Columns, row + i * dr, col + i * dc))
                 return true;
         }
         return false;

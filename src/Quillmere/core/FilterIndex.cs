@@ -3,8 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Quillmere.Core;
 
 /// <summary>
-/// The filter words arranged for the per-cell check: for each character, the places where a filter word
-/// holds it. Built once per filter list and reused while the list's contents stay the same.
+/// The filter words arranged for the per-cell check. Any filter word of two or more letters that runs through
+/// a cell also covers one of its neighbours, so the check looks up each (cell letter, neighbour letter) pair and
+/// tries only the alignments that pair allows. Built once per filter list and reused while its contents stay the same.
 /// </summary>
 internal sealed class FilterIndex
 {
@@ -14,67 +15,61 @@ internal sealed class FilterIndex
 
     private readonly string[] source;
     private readonly char[] letters;
+    private readonly string singleLetters;
 
-    // Open addressing from a character to its run of entries; a key of -1 marks a free slot.
-    private readonly int[] slotKey;
-    private readonly int[] slotFirst;
-    private readonly int[] slotCount;
-    private readonly int slotShift;
+    // Each character of a longer filter word gets a code from 1; every other character (the blank too, unless a
+    // filter word holds one) has code 0. Pair (a, b) of codes owns the entries pairStart[a * width + b] up to the next.
+    private readonly ushort[] code;
+    private readonly int width;
+    private readonly int[] pairStart;
 
-    // One entry per (filter word, index of the character in it): where the word's letters start, its length, the index.
+    // Per entry: where the filter word's letters start, its length, the index of the cell's letter in it, and
+    // whether the neighbour holds the letter after it (the word runs towards the neighbour) or the one before.
     private readonly int[] entryOffset;
     private readonly int[] entryLength;
     private readonly int[] entryIndex;
+    private readonly bool[] entryTowards;
 
     private FilterIndex(string[] words)
     {
         source = words;
         letters = string.Concat(words).ToCharArray();
-        var byChar = new SortedDictionary<char, List<(int Offset, int Length, int Index)>>();
+        singleLetters = string.Concat(words.Where(w => w.Length == 1));
+        code = words.Any(w => w.Length > 1) ? new ushort[char.MaxValue + 1] : [];
+        width = 1;
+        foreach (char ch in words.Where(w => w.Length > 1).SelectMany(w => w))
+        {
+            if (code[ch] == 0)
+                code[ch] = (ushort)width++;
+        }
+
+        // A word through the cell at index v has its letter v+1 on the neighbour it runs towards; only the last
+        // letter has none and is found through letter v-1 on the neighbour behind it.
+        var entries = new List<(int Pair, int Offset, int Length, int Index, bool Towards)>();
         int offset = 0;
         foreach (string word in words)
         {
-            for (int v = 0; v < word.Length; v++)
+            for (int v = 0; word.Length > 1 && v < word.Length; v++)
             {
-                if (!byChar.TryGetValue(word[v], out var list))
-                    byChar[word[v]] = list = new();
-                list.Add((offset, word.Length, v));
+                bool towards = v + 1 < word.Length;
+                int pair = code[word[v]] * width + code[towards ? word[v + 1] : word[v - 1]];
+                entries.Add((pair, offset, word.Length, v, towards));
             }
             offset += word.Length;
         }
-
-        int size = 16;
-        while (size < byChar.Count * 2)
-            size *= 2;
-        slotShift = 32 - System.Numerics.BitOperations.Log2((uint)size);
-        slotKey = new int[size];
-        Array.Fill(slotKey, -1);
-        slotFirst = new int[size];
-        slotCount = new int[size];
-        int total = byChar.Values.Sum(l => l.Count);
-        entryOffset = new int[total];
-        entryLength = new int[total];
-        entryIndex = new int[total];
-        int e = 0;
-        foreach (var (ch, list) in byChar)
-        {
-            int slot = SlotOf(ch);
-            while (slotKey[slot] != -1)
-                slot = (slot + 1) & (size - 1);
-            slotKey[slot] = ch;
-            slotFirst[slot] = e;
-            slotCount[slot] = list.Count;
-            foreach (var entry in list)
-            {
-                entryOffset[e] = entry.Offset;
-                entryLength[e] = entry.Length;
-                entryIndex[e] = entry.Index;
-                e++;
-            }
-        }
+        entries = entries.OrderBy(e => e.Pair).ToList();
+        pairStart = new int[width * width + 1];
+        foreach (var e in entries)
+            pairStart[e.Pair + 1]++;
+        for (int p = 1; p < pairStart.Length; p++)
+            pairStart[p] += pairStart[p - 1];
+        entryOffset = entries.Select(e => e.Offset).ToArray();
+        entryLength = entries.Select(e => e.Length).ToArray();
+        entryIndex = entries.Select(e => e.Index).ToArray();
+        entryTowards = entries.Select(e => e.Towards).ToArray();
     }
 
-    public bool IsEmpty => entryOffset.Length == 0;
+    public bool IsEmpty => entryOffset.Length == 0 && singleLetters.Length == 0;
 
     /// <summary>The index of the list, rebuilt only when its contents changed since the last generation.</summary>
     public static FilterIndex For(List<string>? filterWords)
@@ -88,46 +83,58 @@ internal sealed class FilterIndex
         return built;
     }
 
-    /// <summary>True when some filter word can be read through <paramref name="cell"/> in one of the eight directions.</summary>
-    public bool Matches(char[] cells, int rows, int columns, int cell)
+    /// <summary>True when some filter word can be read through the cell in one of the eight directions.</summary>
+    public bool Matches(char[] cells, int rows, int columns, int row, int col)
     {
+        int cell = row * columns + col;
         char ch = cells[cell];
         if (ch == Board.BlankChar || IsEmpty)
             return false;
-        int slot = Find(ch);
-        if (slot < 0)
+        if (singleLetters.Length > 0 && singleLetters.Contains(ch))
+            return true;
+        if (code.Length == 0 || code[ch] == 0)
             return false;
-        int row = cell / columns;
-        int col = cell - row * columns;
+        int pairRow = code[ch] * width;
         ReadOnlySpan<int> rowSteps = BoardDirections.RowSteps;
         ReadOnlySpan<int> colSteps = BoardDirections.ColumnSteps;
-        int end = slotFirst[slot] + slotCount[slot];
-        for (int e = slotFirst[slot]; e < end; e++)
+        for (int d = 0; d < BoardDirections.Count; d++)
         {
-            int offset = entryOffset[e];
-            int length = entryLength[e];
-            int before = entryIndex[e];
-            int after = length - 1 - before;
-            for (int d = 0; d < BoardDirections.Count; d++)
+            int dr = rowSteps[d];
+            int dc = colSteps[d];
+            if ((uint)(row + dr) >= (uint)rows || (uint)(col + dc) >= (uint)columns)
+                continue;
+            int neighbour = code[cells[cell + dr * columns + dc]];
+            if (neighbour == 0)
+                continue;
+            int end = pairStart[pairRow + neighbour + 1];
+            for (int e = pairStart[pairRow + neighbour]; e < end; e++)
             {
-                int dr = rowSteps[d];
-                int dc = colSteps[d];
-                if ((uint)(row - before * dr) >= (uint)rows || (uint)(row + after * dr) >= (uint)rows
-                    || (uint)(col - before * dc) >= (uint)columns || (uint)(col + after * dc) >= (uint)columns)
-                    continue;
-                int delta = dr * columns + dc;
-                int p = cell - before * delta;
-                int i = 0;
-                while (i < length && cells[p] == letters[offset + i])
-                {
-                    i++;
-                    p += delta;
-                }
-                if (i == length)
+                // An entry found through the letter before the cell's runs the other way.
+                int step = entryTowards[e] ? 1 : -1;
+                if (Spells(cells, rows, columns, row, col, dr * step, dc * step, e))
                     return true;
             }
         }
         return false;
+    }
+
+    private bool Spells(char[] cells, int rows, int columns, int row, int col, int dr, int dc, int entry)
+    {
+        int length = entryLength[entry];
+        int index = entryIndex[entry];
+        int after = length - 1 - index;
+        if ((uint)(row - index * dr) >= (uint)rows || (uint)(row + after * dr) >= (uint)rows
+            || (uint)(col - index * dc) >= (uint)columns || (uint)(col + after * dc) >= (uint)columns)
+            return false;
+        int delta = dr * columns + dc;
+        int p = (row - index * dr) * columns + col - index * dc;
+        int offset = entryOffset[entry];
+        for (int i = 0; i < length; i++, p += delta)
+        {
+            if (cells[p] != letters[offset + i])
+                return false;
+        }
+        return true;
     }
 
     private bool IsBuiltFrom(List<string> words)
@@ -140,20 +147,5 @@ internal sealed class FilterIndex
                 return false;
         }
         return true;
-    }
-
-    private int SlotOf(char ch) => (int)((ch * 0x9E3779B1u) >> slotShift);
-
-    private int Find(char ch)
-    {
-        int mask = slotKey.Length - 1;
-        for (int slot = SlotOf(ch); ; slot = (slot + 1) & mask)
-        {
-            int key = slotKey[slot];
-            if (key == ch)
-                return slot;
-            if (key == -1)
-                return -1;
-        }
     }
 }
