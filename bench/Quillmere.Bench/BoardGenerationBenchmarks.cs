@@ -3,8 +3,12 @@ using Quillmere.Core;
 
 namespace Quillmere.Bench;
 
-/// <summary>Time and memory for one complete board, as a generation's worker makes it (a fresh generator each).</summary>
+/// <summary>
+/// Time and memory for one complete board, as a generation's worker makes it (a fresh generator each), next to
+/// the plain reading of the rules that the tests compare it with.
+/// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BoardGenerationBenchmarks
 {
     private BoardConfig[] configs = [];
@@ -17,6 +21,13 @@ public class BoardGenerationBenchmarks
 
     [GlobalSetup]
     public void Setup() => configs = BoardCases.Make(Case, out _);
+
+    [Benchmark(Baseline = true)]
+    public Board? Plain()
+    {
+        var config = configs[next++ & (BoardCases.SetSize - 1)];
+        return Tests.Core.ReferenceGenerator.Generate(config, false, new Random(), attempts: 1000);
+    }
 
     [Benchmark]
     public Board? Generate()

@@ -13,7 +13,11 @@ public static class FrameTimeProbe
     public static void Run()
     {
         var host = new HeadlessHost();
-        host.Step(60); // warm up
+        // Warm up, including one quick generation, so that compiling the runner does not land in a measured frame.
+        bool warm = false;
+        BoardCreator.CreateBoard(new BoardConfig { rowSize = 7, columnSize = 7, words = ["sun"], words_question = new(), filterWords = new() }, _ => warm = true);
+        host.StepUntil(() => warm);
+        host.Step(60);
         var idle = Measure(host, 125, () => false);
 
         Board? result = null;
@@ -55,7 +59,8 @@ public static class FrameTimeProbe
     private static void Print(string label, List<double> times)
     {
         var sorted = times.Order().ToList();
+        int slowest = times.IndexOf(sorted[^1]);
         Console.WriteLine(
-            $"{label,-18} frames {sorted.Count,4}  median {sorted[sorted.Count / 2],7:F1} us  p95 {sorted[(int)(sorted.Count * 0.95)],7:F1} us  max {sorted[^1],8:F1} us");
+            $"{label,-18} frames {sorted.Count,4}  median {sorted[sorted.Count / 2],7:F1} us  p95 {sorted[(int)(sorted.Count * 0.95)],7:F1} us  max {sorted[^1],8:F1} us (frame {slowest})");
     }
 }
