@@ -1,0 +1,47 @@
+namespace Quillmere.Content;
+
+/// <summary>
+/// The categories the game ships with, in menu order, and the other word resources.
+/// Every path is relative to the assets folder.
+/// </summary>
+public static class CategoryCatalog
+{
+    /// <summary>Words that must never be readable on a board, all three languages in one list.</summary>
+    public const string FilterWordsFile = "words/filter.txt";
+
+    public static IReadOnlyList<CategoryEntry> Categories { get; } =
+    [
+        Create("animal", "ANIMAL", "동물", "どうぶつ"),
+        Create("brand", "BRAND", "브랜드", "ブランド"),
+        Create("celebrity", "CELEBRITY", "연예인", "芸能人"),
+        Create("character", "CHARACTER", "캐릭터", "キャラクタ"),
+        Create("cookie", "COOKIE", "과자", "お菓子"),
+        Create("food", "FOOD", "음식", "たべもの"),
+        Create("it", "IT", "IT", "IT"),
+        Create("musician", "MUSICIAN", "뮤직", "ミュージシャン"),
+        Create("nation", "NATION", "나라이름", "くに"),
+        Create("science", "SCIENCE", "과학", "かがく"),
+        Create("sport", "SPORT", "스포츠", "スポーツ"),
+    ];
+
+    /// <summary>The tutorial list of a language (0 English, 1 Korean, 2 Japanese; anything else reads as English).</summary>
+    public static string TutorialWordsFile(int language) => $"words/tutorial/{LanguageFolder(language)}.txt";
+
+    /// <summary>The folder name of a language's word lists.</summary>
+    public static string LanguageFolder(int language) => language switch
+    {
+        1 => "ko",
+        2 => "ja",
+        _ => "en",
+    };
+
+    private static CategoryEntry Create(string id, string english, string korean, string japanese) => new(
+        id,
+        english,
+        korean,
+        japanese,
+        $"images/categories/{id}.png",
+        $"words/{LanguageFolder(0)}/{id}.txt",
+        $"words/{LanguageFolder(1)}/{id}.txt",
+        $"words/{LanguageFolder(2)}/{id}.txt");
+}

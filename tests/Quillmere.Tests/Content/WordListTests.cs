@@ -1,0 +1,86 @@
+namespace Quillmere.Tests.Content;
+
+/// <summary>Checks that hold for every list the game places on a board, category and tutorial alike.</summary>
+public class WordListTests
+{
+    private const int LongestWord = 12;
+    private const int ShortestWord = 3;
+
+    public static TheoryData<string, int> AllLists => GameWordLists.AllListsData();
+
+    [Theory]
+    [MemberData(nameof(AllLists))]
+    public void File_is_utf8_without_bom_with_one_entry_per_lf_line(string path, int language)
+    {
+        var list = WordListFile.Load(path, language);
+        Assert.False(list.Bytes.AsSpan().StartsWith(new byte[] { 0xEF, 0xBB, 0xBF }), $"{path}: starts with a byte order mark");
+        Assert.DoesNotContain((byte)'\r', list.Bytes);
+
+        // The loader keeps an empty line as an empty word, so not even a final line feed may leave one.
+        var lines = System.Text.Encoding.UTF8.GetString(list.Bytes).Split('\n');
+        var empty = lines.Select((line, index) => (line, index)).Where(l => l.line.Trim().Length == 0).Select(l => $"{path}: line {l.index + 1} is empty").ToList();
+        Assert.True(empty.Count == 0, string.Join("\n", empty));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLists))]
+    public void Entries_are_unique_even_without_spaces(string path, int language)
+    {
+        var list = WordListFile.Load(path, language);
+        var failures = list.Entries
+            .GroupBy(WordListFile.WithoutSpaces)
+            .Where(g => g.Count() > 1)
+            .Select(g => $"{path}: '{g.Key}' occurs {g.Count()} times ({string.Join(", ", g.Select(e => $"'{e}'"))})")
+            .ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLists))]
+    public void Entries_fit_the_largest_board(string path, int language)
+    {
+        var list = WordListFile.Load(path, language);
+        var failures = list.Entries
+            .Where(e => WordListFile.WithoutSpaces(e).Length is < ShortestWord or > LongestWord)
+            .Select(e => $"{path}: '{e}' has {WordListFile.WithoutSpaces(e).Length} letters, outside {ShortestWord}..{LongestWord}")
+            .ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLists))]
+    public void Entries_use_only_their_language_script_and_single_spaces(string path, int language)
+    {
+        var list = WordListFile.Load(path, language);
+        var failures = new List<string>();
+        foreach (var entry in list.Entries)
+        {
+            var bad = entry.Where(c => c != ' ' && !LanguageScript.IsLetter(c, language)).Distinct().ToList();
+            if (bad.Count > 0)
+            {
+                failures.Add($"{path}: '{entry}' has characters outside its script: {string.Join(" ", bad.Select(c => $"U+{(int)c:X4}"))}");
+            }
+            else if (entry.Contains("  "))
+            {
+                failures.Add($"{path}: '{entry}' has a double space");
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLists))]
+    public void No_entry_contains_a_filter_word(string path, int language)
+    {
+        var filter = GameWordLists.FilterWords();
+        var list = WordListFile.Load(path, language);
+        var failures = (
+            from entry in list.Entries
+            let folded = WordListFile.WithoutSpaces(entry).ToLowerInvariant()
+            from word in filter
+            where folded.Contains(word.ToLowerInvariant(), StringComparison.Ordinal)
+            select $"{path}: '{entry}' contains the filter word '{word}'").ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+}
