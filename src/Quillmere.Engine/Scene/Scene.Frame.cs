@@ -66,6 +66,7 @@ public sealed partial class Scene
     private void DestroyTree(SceneObject obj)
     {
         obj.IsDestroyed = true;
+        Tweens.KillFor(obj);
         for (int i = 0; i < obj.ChildCount; i++)
             DestroyTree(obj.GetChild(i));
         var list = obj.Components;
@@ -87,6 +88,5 @@ public sealed partial class Scene
             Invoke(c, LifecycleStep.OnDestroy);
         c.destroyed = true;
         anyDestroyed = true;
-        Tweens.KillFor(c.Owner);
     }
 }
