@@ -6,12 +6,22 @@ public sealed class AudioSource : Component
     private readonly List<IAudioVoice> oneShots = new();
     private IAudioVoice? voice;
     private float volume = 1f;
+    private bool mute;
 
     public AudioClip? Clip { get; set; }
 
     public bool Loop { get; set; }
 
-    public bool Mute { get; set; }
+    /// <summary>Silences the main clip at once (it keeps its place) and skips new one-shots.</summary>
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            mute = value;
+            ApplyVolume();
+        }
+    }
 
     /// <summary>0..1; applies to the main clip at once and to one-shots when they start.</summary>
     public float Volume
@@ -20,8 +30,7 @@ public sealed class AudioSource : Component
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (voice is not null)
-                voice.Volume = Mute ? 0 : volume;
+            ApplyVolume();
         }
     }
 
@@ -79,4 +88,10 @@ public sealed class AudioSource : Component
     }
 
     protected internal override void OnDestroy() => StopAll();
+
+    private void ApplyVolume()
+    {
+        if (voice is not null)
+            voice.Volume = mute ? 0 : volume;
+    }
 }

@@ -47,8 +47,7 @@ public static class TreeRenderer
                     break;
             }
         }
-        if (alpha < Invisible)
-            return;
+        // A faded-out subtree is still walked: a group below may ignore this one and show.
         var local = rect.LocalRect;
         if (masked)
             renderer.PushClip(WorldBounds(local, world));

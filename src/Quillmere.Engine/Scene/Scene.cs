@@ -115,15 +115,15 @@ public sealed partial class Scene
     {
         if (c.destroyed)
             return;
-        bool active = c.Owner.ActiveInHierarchy;
-        if (active && !c.awoken)
+        if (c.Owner.ActiveInHierarchy && !c.awoken)
         {
             c.awoken = true;
             Invoke(c, LifecycleStep.Awake);
             if (c.destroyed)
                 return;
         }
-        bool shouldRun = active && c.Enabled && c.awoken;
+        // Read again: Awake may have hidden its own object (a popup closing itself at start).
+        bool shouldRun = c.Owner.ActiveInHierarchy && c.Enabled && c.awoken;
         if (shouldRun == c.enabledCalled)
             return;
         c.enabledCalled = shouldRun;

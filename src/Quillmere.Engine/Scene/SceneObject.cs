@@ -73,7 +73,10 @@ public sealed class SceneObject
         for (var p = parent; p is not null; p = p.Parent)
         {
             if (p == this)
-                throw new InvalidOperationException($"Cannot parent {Name} under its own descendant.");
+            {
+                Diagnostics.Log.Error($"[SceneObject] Cannot parent {Name} under itself or its descendant {parent!.Name}.");
+                return;
+            }
         }
         if (Parent is null)
             Scene.RemoveRoot(this);
@@ -235,10 +238,11 @@ public sealed class SceneObject
         if (now == activeInHierarchy)
             return;
         activeInHierarchy = now;
-        foreach (var c in components)
-            Scene.RefreshEnabled(c);
-        foreach (var child in children)
-            child.RefreshActive();
+        // By index: Awake and OnEnable may add components or children while we walk.
+        for (int i = 0; i < components.Count; i++)
+            Scene.RefreshEnabled(components[i]);
+        for (int i = 0; i < children.Count; i++)
+            children[i].RefreshActive();
     }
 
     public override string ToString() => Name;

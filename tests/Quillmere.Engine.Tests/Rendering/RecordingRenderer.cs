@@ -1,0 +1,27 @@
+using System.Numerics;
+using Quillmere.Engine.Mathematics;
+using Quillmere.Engine.Rendering;
+
+namespace Quillmere.Engine.Tests.Rendering;
+
+/// <summary>Keeps every draw call of the last frame, in order.</summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    public List<DrawCall> Calls { get; } = new();
+
+    public void BeginFrame(Vector2 screenSize) => Calls.Clear();
+
+    public void FillQuad(in DrawQuad quad, Color color) => Calls.Add(new DrawCall("Fill", color, quad, null, default, default));
+
+    public void DrawSprite(Sprite sprite, in DrawQuad quad, Color color, bool sliced) =>
+        Calls.Add(new DrawCall(sliced ? "Sliced" : "Sprite", color, quad, null, default, default));
+
+    public void DrawText(Font? font, int size, FontStyle style, ReadOnlySpan<char> text, Vector2 topLeft, float rotation, float unitScale, Color color) =>
+        Calls.Add(new DrawCall("Text", color, default, text.ToString(), topLeft, default));
+
+    public void PushClip(RectF screenRect) => Calls.Add(new DrawCall("Push", default, default, null, default, screenRect));
+
+    public void PopClip() => Calls.Add(new DrawCall("Pop", default, default, null, default, default));
+
+    public void EndFrame() { }
+}

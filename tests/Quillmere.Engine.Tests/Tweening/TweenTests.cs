@@ -1,0 +1,126 @@
+using System.Numerics;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Mathematics;
+using Quillmere.Engine.Tweening;
+
+namespace Quillmere.Engine.Tests.Tweening;
+
+public class TweenTests
+{
+    // Quarter-second frames keep the arithmetic exact.
+    private static (HeadlessHost Host, SceneObject Obj) Setup()
+    {
+        var host = new HeadlessHost(frameTime: 0.25f);
+        var obj = new SceneObject("Obj", host.Scene);
+        return (host, obj);
+    }
+
+    [Fact]
+    public void A_tween_eases_out_quad_by_default_and_lands_on_the_end_value()
+    {
+        var (host, obj) = Setup();
+        var tween = obj.Rect.MoveAnchoredX(100, 1f);
+        Assert.Equal(Ease.OutQuad, tween.Ease);
+
+        host.Step(2);
+        Assert.Equal(75, obj.Rect.AnchoredPosition.X, 3);
+        host.Step(2);
+        Assert.Equal(100, obj.Rect.AnchoredPosition.X, 3);
+        Assert.True(tween.IsComplete);
+        Assert.Equal(0, host.Scene.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_delayed_tween_reads_its_start_value_when_it_starts()
+    {
+        var (host, obj) = Setup();
+        var calls = new List<string>();
+        obj.Rect.Scale(2f, 0.5f).SetEase(Ease.Linear).SetDelay(0.5f)
+            .OnStart(() => calls.Add("start " + obj.Rect.LocalScale.X))
+            .OnComplete(() => calls.Add("complete " + obj.Rect.LocalScale.X));
+
+        host.Step();
+        obj.Rect.LocalScale = new Vector3(4, 4, 4);
+        host.Step();
+        Assert.Equal(new[] { "start 4" }, calls);
+        host.Step();
+        Assert.Equal(3, obj.Rect.LocalScale.X, 3);
+        host.Step();
+        Assert.Equal(new[] { "start 4", "complete 2" }, calls);
+    }
+
+    [Fact]
+    public void From_overrides_the_start_value()
+    {
+        var (host, obj) = Setup();
+        var image = obj.AddComponent<Image>();
+        image.Fade(1, 1f).From(0).SetEase(Ease.Linear);
+        host.Step();
+        Assert.Equal(0.25f, image.Color.A, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 0f, false)]
+    [InlineData(true, 1f, true)]
+    public void Kill_stops_a_tween_and_can_complete_it(bool complete, float alpha, bool completed)
+    {
+        var (host, obj) = Setup();
+        var group = obj.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        bool told = false;
+        var tween = group.Fade(1, 10f).OnComplete(() => told = true);
+        host.Step();
+        float midway = group.Alpha;
+
+        obj.KillTweens(complete);
+        host.Step(4);
+
+        Assert.Equal(completed ? alpha : midway, group.Alpha, 4);
+        Assert.Equal(completed, told);
+        Assert.False(tween.IsActive);
+        Assert.Equal(0, host.Scene.Tweens.Count);
+    }
+
+    [Fact]
+    public void Tweens_die_with_their_object()
+    {
+        var (host, obj) = Setup();
+        var image = obj.AddComponent<Image>();
+        bool completed = false;
+        image.ColorTo(Color.Black, 1f).OnComplete(() => completed = true);
+        obj.DelayedCall(0.75f, () => completed = true);
+        host.Step();
+
+        SceneObject.Destroy(obj);
+        host.Step(6);
+
+        Assert.False(completed);
+        Assert.Equal(0, host.Scene.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_delayed_call_runs_once_after_its_delay()
+    {
+        var (host, obj) = Setup();
+        var times = new List<double>();
+        obj.DelayedCall(0.5f, () => times.Add(host.Scene.Time.Time));
+        host.Step(5);
+        Assert.Equal(new[] { 0.5 }, times);
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_and_the_frame_goes_on()
+    {
+        using var cap = Log.Capture();
+        var (host, obj) = Setup();
+        obj.Rect.Rotate(90, 0.25f).OnComplete(() => throw new InvalidOperationException("callback broke"));
+        obj.Rect.Size(new Vector2(10, 10), 0.5f);
+
+        host.Step(3);
+
+        Assert.True(cap.Contains("[Tweener] Callback of a tween on Obj failed: InvalidOperationException: callback broke"));
+        Assert.Equal(90, obj.Rect.LocalRotation, 3);
+        Assert.Equal(new Vector2(10, 10), obj.Rect.SizeDelta);
+    }
+}
