@@ -5,5 +5,15 @@ namespace Quillmere.Bench;
 public static class Program
 {
     // dotnet run -c Release --project bench/Quillmere.Bench -- --filter '*'
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    // dotnet run -c Release --project bench/Quillmere.Bench -- --attempts [rounds]
+    // dotnet run -c Release --project bench/Quillmere.Bench -- --frames
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--attempts")
+            AttemptStats.Run(args.Length > 1 ? int.Parse(args[1]) : 20);
+        else if (args.Length > 0 && args[0] == "--frames")
+            FrameTimeProbe.Run();
+        else
+            BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -1,0 +1,31 @@
+namespace Quillmere.Core;
+
+/// <summary>What board the generator should make.</summary>
+public class BoardConfig
+{
+    public const string DefaultRandomCharacters = "abcdefghijklmnopqrstuvwxyz";
+    public const long DefaultTimeoutInMilliseconds = 2000;
+
+    public int rowSize;
+    public int columnSize;
+
+    /// <summary>The words to hide; spaces inside a word are not placed. Sorted in place outside Quiz.</summary>
+    public List<string> words = null!;
+
+    /// <summary>Quiz only: the question of each word, at the same index.</summary>
+    public List<string> words_question = null!;
+
+    /// <summary>Words that must not be readable anywhere on the finished board. Only read.</summary>
+    public List<string> filterWords = null!;
+
+    public string randomCharacters;
+
+    /// <summary>Budget of the search for a board on which every word is placed.</summary>
+    public long algoTimeoutInMilliseconds;
+
+    public BoardConfig()
+    {
+        randomCharacters = DefaultRandomCharacters;
+        algoTimeoutInMilliseconds = DefaultTimeoutInMilliseconds;
+    }
+}

@@ -1,0 +1,189 @@
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Core;
+
+/// <summary>
+/// Places words on an attempt and fills its blanks, drawing every random choice of one generation from one
+/// generator. In deterministic mode (the tutorial) it takes the first remaining start cell and direction
+/// instead of a random one; the fill is random either way.
+/// </summary>
+internal sealed class BoardPlacer
+{
+    public const string FillError =
+        "[WordSearch] A random character could not be placed because all letters in the randomCharacters list create a word in filterWords.";
+
+    private readonly FilterIndex filter;
+    private readonly BoardRandom random;
+    private int[] candidates = [];
+    private int[] written = [];
+    private char[] fillCandidates = [];
+
+    public BoardPlacer(FilterIndex filter, BoardRandom random)
+    {
+        this.filter = filter;
+        this.random = random;
+    }
+
+    public void PlaceAll(BoardAttempt attempt, PreparedWords words, bool deterministic)
+    {
+        for (int i = 0; i < words.Count; i++)
+        {
+            if (words.NoSpaces[i].Length > 0)
+                PlaceWord(attempt, words.Listed[i], words.NoSpaces[i], words.Questions[i], deterministic);
+        }
+    }
+
+    /// <summary>Tries every candidate start in every direction; a word that fits nowhere leaves the attempt as it was.</summary>
+    public bool PlaceWord(BoardAttempt attempt, string word, string wordNoSpaces, string? question, bool deterministic)
+    {
+        int n = wordNoSpaces.Length;
+        int rows = attempt.Rows;
+        int columns = attempt.Columns;
+        char[] cells = attempt.Cells;
+        if (written.Length < n)
+            written = new int[Math.Max(n, 16)];
+        int remaining = CollectCandidates(attempt, wordNoSpaces[0]);
+        Span<int> directions = stackalloc int[BoardDirections.Count];
+        ReadOnlySpan<int> rowSteps = BoardDirections.RowSteps;
+        ReadOnlySpan<int> colSteps = BoardDirections.ColumnSteps;
+
+        while (remaining > 0)
+        {
+            int start = TakeAt(candidates, ref remaining, Pick(remaining, deterministic));
+            int row = start / columns;
+            int col = start - row * columns;
+            for (int d = 0; d < BoardDirections.Count; d++)
+                directions[d] = d;
+            int directionsLeft = BoardDirections.Count;
+            while (directionsLeft > 0)
+            {
+                int dir = TakeAt(directions, ref directionsLeft, Pick(directionsLeft, deterministic));
+                int dr = rowSteps[dir];
+                int dc = colSteps[dir];
+                if ((uint)(row + (n - 1) * dr) >= (uint)rows || (uint)(col + (n - 1) * dc) >= (uint)columns)
+                    continue;
+                int delta = dr * columns + dc;
+                if (!Fits(cells, start, delta, wordNoSpaces))
+                    continue;
+
+                int newCells = 0;
+                for (int i = 0, p = start; i < n; i++, p += delta)
+                {
+                    if (cells[p] == Board.BlankChar)
+                    {
+                        cells[p] = wordNoSpaces[i];
+                        written[newCells++] = p;
+                    }
+                }
+                if (CompletesFilterWord(attempt, row, col, dr, dc, n))
+                {
+                    // Shared cells were there before this word and stay.
+                    for (int i = 0; i < newCells; i++)
+                        cells[written[i]] = Board.BlankChar;
+                    continue;
+                }
+                attempt.Record(word, wordNoSpaces, question, start, dir);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Puts the blank cells and the cells holding <paramref name="first"/> into the buffer in reading order.</summary>
+    public int CollectCandidates(BoardAttempt attempt, char first)
+    {
+        char[] cells = attempt.Cells;
+        if (candidates.Length < cells.Length)
+            candidates = new int[cells.Length];
+        int count = 0;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            char ch = cells[i];
+            if (ch == Board.BlankChar || ch == first)
+                candidates[count++] = i;
+        }
+        return count;
+    }
+
+    public ReadOnlySpan<int> Candidates(int count) => candidates.AsSpan(0, count);
+
+    /// <summary>Fills every blank in reading order; false (after logging the error) when some cell has no safe character.</summary>
+    public bool Fill(BoardAttempt attempt, string pool)
+    {
+        char[] cells = attempt.Cells;
+        int columns = attempt.Columns;
+        for (int cell = 0; cell < cells.Length; cell++)
+        {
+            if (cells[cell] != Board.BlankChar)
+                continue;
+            if (pool.Length == 0)
+                return FailFill();
+            int pick = random.Next(pool.Length);
+            cells[cell] = pool[pick];
+            int row = cell / columns;
+            if (filter.IsEmpty || !filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns))
+                continue;
+
+            // Rare: the first draw completed a filter word, so draw from what is left of the pool.
+            if (fillCandidates.Length < pool.Length)
+                fillCandidates = new char[pool.Length];
+            Span<char> left = fillCandidates.AsSpan(0, pool.Length);
+            pool.AsSpan().CopyTo(left);
+            int count = pool.Length;
+            TakeAt(left, ref count, pick);
+            do
+            {
+                if (count == 0)
+                    return FailFill();
+                cells[cell] = TakeAt(left, ref count, random.Next(count));
+            }
+            while (filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns));
+        }
+        return true;
+    }
+
+    public bool CompletesFilterWord(BoardAttempt attempt, int row, int col, int dr, int dc, int length)
+    {
+        if (filter.IsEmpty)
+            return false;
+        for (int i = 0; i < length; i++)
+        {
+            if (filter.Matches(attempt.Cells, attempt.Rows, attempt.Columns, row + i * dr, col + i * dc))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Fits(char[] cells, int start, int delta, string word)
+    {
+        bool coversBlank = false;
+        for (int i = 0, p = start; i < word.Length; i++, p += delta)
+        {
+            char ch = cells[p];
+            if (ch == Board.BlankChar)
+                coversBlank = true;
+            else if (ch != word[i])
+                return false;
+        }
+        return coversBlank;
+    }
+
+    private int Pick(int count, bool deterministic) => deterministic ? 0 : random.Next(count);
+
+    /// <summary>Removes the item at <paramref name="index"/> keeping the order of the rest, so each draw means what it did in a plain list.</summary>
+    private static T TakeAt<T>(Span<T> items, ref int count, int index)
+    {
+        T item = items[index];
+        items.Slice(index + 1, count - index - 1).CopyTo(items.Slice(index));
+        count--;
+        return item;
+    }
+
+    private static T TakeAt<T>(T[] items, ref int count, int index) => TakeAt(items.AsSpan(), ref count, index);
+
+    private static bool FailFill()
+    {
+        Log.Error(FillError);
+        return false;
+    }
+}

@@ -1,0 +1,50 @@
+using Quillmere.Core;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Tests.Core;
+
+public class BoardInvariantTests
+{
+    public static IEnumerable<object[]> Configs => RandomConfigs.Cases(perPool: 60);
+
+    [Theory]
+    [MemberData(nameof(Configs))]
+    public void Generated_board_keeps_every_invariant(int pool, int seed)
+    {
+        foreach (bool isQuiz in new[] { false, true })
+        {
+            var config = RandomConfigs.Make(pool, seed);
+            using var cap = Log.Capture();
+            var board = BoardCreator.Generate(config, isQuiz, tutorial: false, new Random(seed), out int attempts);
+
+            Assert.True(attempts >= 1);
+            Assert.NotNull(board);
+            Assert.Empty(BoardScanner.Problems(board, config, isQuiz));
+            if (board.usedWords.Count < config.words.Count)
+                Assert.True(attempts > 1, "an incomplete board must come from the whole budget");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Configs))]
+    public void Same_draws_make_the_same_board_as_a_plain_reading_of_the_rules(int pool, int seed)
+    {
+        foreach (bool isQuiz in new[] { false, true })
+        {
+            var config = RandomConfigs.Make(pool, seed);
+            var original = new List<string>(config.words);
+            var board = BoardCreator.Generate(config, isQuiz, tutorial: false, new Random(seed), out int attempts);
+            config.words = original;
+            var expected = ReferenceGenerator.Generate(config, isQuiz, new Random(seed), attempts);
+
+            Assert.NotNull(board);
+            Assert.NotNull(expected);
+            Assert.Equal(expected.boardCharacters, board.boardCharacters);
+            Assert.Equal(expected.usedWords, board.usedWords);
+            Assert.Equal(expected.usedQuestions, board.usedQuestions);
+            Assert.Equal(
+                expected.wordPlacements.Select(p => (p.word, p.startingPosition.row, p.startingPosition.col, p.verticalDirection, p.horizontalDirection)),
+                board.wordPlacements.Select(p => (p.word, p.startingPosition.row, p.startingPosition.col, p.verticalDirection, p.horizontalDirection)));
+        }
+    }
+}

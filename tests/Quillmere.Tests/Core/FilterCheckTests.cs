@@ -1,0 +1,44 @@
+using Quillmere.Core;
+
+namespace Quillmere.Tests.Core;
+
+public class FilterCheckTests
+{
+    public static IEnumerable<object[]> Seeds => Enumerable.Range(0, 40).Select(s => new object[] { s });
+
+    /// <summary>
+    /// Dense grids over three letters and a blank, with filter words of one to five characters (some holding a
+    /// blank), so that matches of every kind are common; each cell's answer is compared with a plain scan.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Check_through_a_cell_agrees_with_a_plain_scan_of_the_eight_alignments(int seed)
+    {
+        var random = new Random(seed);
+        int rows = random.Next(1, 7), columns = random.Next(1, 7);
+        const string alphabet = "abc ";
+        var board = Configs.Blank(rows, columns);
+        foreach (var row in board.boardCharacters)
+            for (int c = 0; c < columns; c++)
+                row[c] = alphabet[random.Next(alphabet.Length)];
+        var filter = Enumerable.Range(0, random.Next(1, 5))
+            .Select(_ => new string(Enumerable.Range(0, random.Next(1, 6)).Select(_ => alphabet[random.Next(seed % 2 == 0 ? 3 : 4)]).ToArray()))
+            .ToArray();
+        var config = Configs.Of(rows, columns, [], filter: filter);
+
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+                Assert.True(Plain(board, filter, r, c) == BoardCreator.CheckForFilterWord(config, board, new Position(r, c)),
+                    $"cell ({r}, {c}) of [{string.Join("|", Configs.Rows(board))}] with [{string.Join("|", filter)}]");
+    }
+
+    private static bool Plain(Board board, string[] filter, int row, int col)
+    {
+        char ch = board.boardCharacters[row][col];
+        if (ch == Board.BlankChar)
+            return false;
+        var directions = new[] { (-1, -1), (-1, 0), (-1, 1), (0, 1), (1, 1), (1, 0), (1, -1), (0, -1) };
+        return filter.Any(f => Enumerable.Range(0, f.Length).Any(v => f[v] == ch && directions.Any(d =>
+            BoardScanner.Read(board, row - v * d.Item1, col - v * d.Item2, d.Item1, d.Item2, f.Length) == f)));
+    }
+}
