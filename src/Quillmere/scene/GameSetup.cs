@@ -1,6 +1,9 @@
+using Quillmere.Engine;
 using Quillmere.Game;
+using Quillmere.Screens;
+using Quillmere.View;
 
-namespace Quillmere.Scene;
+namespace Quillmere.SceneSetup;
 
 /// <summary>
 /// The game's scene data: the modes, the difficulties of Classic, Quick Start and the tutorial, and the
@@ -26,6 +29,34 @@ public static partial class GameSetup
         Difficulty("hard", side: 12, words: 10, longest: 12),
         Difficulty("tutorial", side: 6, words: 3, longest: 5),
     };
+
+    /// <summary>
+    /// Adds the game controller to <paramref name="owner"/> with the game's tables and the given views.
+    /// <paramref name="configure"/> may change the controller before it is created.
+    /// </summary>
+    public static WordSearchController AddController(
+        SceneObject owner,
+        CharacterGrid? grid,
+        WordList? wordList,
+        UIOption? option,
+        PopSlot? slot,
+        Action<WordSearchController>? configure = null)
+    {
+        var controller = new WordSearchController
+        {
+            characterGrid = grid,
+            wordList = wordList,
+            UIOptionObj = option,
+            PopSlotObj = slot,
+            modeInfos = ModeInfos(),
+            difficultyInfos = DifficultyInfos(),
+            categoryInfos = CategoryInfos(),
+            filterWords = FilterWords(),
+            tutorialCategory = TutorialCategory(),
+        };
+        configure?.Invoke(controller);
+        return owner.AddComponent(controller);
+    }
 
     private static ModeInfo Mode(string name, ModeInfo.SortType sort, bool timed, bool sequential) =>
         new() { modeName = name, sortType = sort, isTimed = timed, isSequential = sequential };

@@ -1,0 +1,22 @@
+using Quillmere.Core;
+using Quillmere.Engine;
+
+namespace Quillmere.View;
+
+/// <summary>The letter grid of the game screen. For now it only remembers the board it shows.</summary>
+public class CharacterGrid : Component
+{
+    public Board? currentBoard;
+
+    public void Initialize()
+    {
+    }
+
+    public void Setup(Board board)
+    {
+        Clear();
+        currentBoard = board;
+    }
+
+    public void Clear() => currentBoard = null;
+}
