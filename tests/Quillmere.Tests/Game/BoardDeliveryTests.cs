@@ -1,0 +1,68 @@
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
+
+namespace Quillmere.Tests.Game;
+
+public class BoardDeliveryTests
+{
+    [Fact]
+    public void Only_the_board_of_the_latest_start_becomes_active()
+    {
+        using var game = new GameFixture();
+        var first = game.Category("first", "apple", "pear", "plum");
+        var second = game.Category("second", "dog", "horse", "cow");
+        var c = game.Create(c => c.categoryInfos = new() { first, second });
+        c.SetSelectedMode(0);
+        using var log = Log.Capture();
+        int changes = 0;
+        c.OnBoardStateChanged += () => changes++;
+
+        c.StartCategory(first);
+        c.StartCategory(second);
+        game.WaitForBoard();
+        game.Host.StepUntil(() => log.Contains("dropped"), 600);
+
+        Assert.Equal(BoardState.BoardActive, c.ActiveBoardState);
+        Assert.Same(second, c.ActiveCategory);
+        Assert.Equal(new[] { "cow", "dog", "horse" }, c.ActiveBoard!.usedWords);
+        Assert.Equal(new[] { "cow", "dog", "horse" }, game.List.Words);
+        Assert.True(log.Contains("[WordSearchController] A board of an earlier start arrived after a newer start and was dropped."));
+        Assert.Equal(3, changes);
+    }
+
+    [Fact]
+    public void A_board_that_cannot_be_filled_leaves_the_state_None_with_the_error()
+    {
+        using var game = new GameFixture();
+        var c = game.Create();
+        c.SetSelectedMode(0);
+        // Every fill character then spells a filter word next to another.
+        c.randomCharacters = "x";
+        c.filterWords.Add("xx");
+        using var log = Log.Capture();
+        var states = new List<BoardState>();
+        c.OnBoardStateChanged += () => states.Add(c.ActiveBoardState);
+
+        c.StartCategory(c.categoryInfos[0]);
+        game.WaitForBoard();
+
+        Assert.True(log.Contains("[WordSearchController] Failed to create board."));
+        Assert.Equal(new[] { BoardState.Generating, BoardState.None }, states);
+        Assert.Null(c.ActiveBoard);
+    }
+
+    [Fact]
+    public void Setting_up_a_board_fills_the_grid_and_the_word_list()
+    {
+        using var game = new GameFixture();
+        var c = game.Create();
+        c.SetSelectedMode(0);
+        c.StartCategory(c.categoryInfos[0]);
+        Assert.Equal(BoardState.Generating, c.ActiveBoardState);
+        Assert.Null(c.ActiveBoard);
+        game.WaitForBoard();
+
+        Assert.Same(c.ActiveBoard, c.characterGrid!.currentBoard);
+        Assert.Equal(c.ActiveBoard!.usedWords, game.List.Words);
+    }
+}
