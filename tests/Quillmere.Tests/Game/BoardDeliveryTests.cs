@@ -52,6 +52,22 @@ public class BoardDeliveryTests
     }
 
     [Fact]
+    public void A_board_the_generator_refuses_leaves_the_state_None_with_the_error()
+    {
+        using var game = new GameFixture();
+        var c = game.Create();
+        c.SetSelectedMode(0);
+        c.SelectedDifficulty = new DifficultyInfo { difficultyName = "broken", boardRowSize = -3, boardColumnSize = -3, maxWords = 3, maxWordLength = 8 };
+        using var log = Log.Capture();
+
+        c.StartCategory(c.categoryInfos[0]);
+        game.WaitForBoard();
+
+        Assert.True(log.Contains("[WordSearchController] Failed to create board."));
+        Assert.Equal(BoardState.None, c.ActiveBoardState);
+    }
+
+    [Fact]
     public void Setting_up_a_board_fills_the_grid_and_the_word_list()
     {
         using var game = new GameFixture();
