@@ -20,6 +20,8 @@ public static class FrameLatency
     {
         Log.EchoToConsole = false;
         var host = new HeadlessHost();
+        // No first-start tutorial in the middle of the measurements.
+        host.Scene.Preferences.SetInt("First_Start_Tutorial", 1);
         var c = GameSetup.AddController(new SceneObject("WordSearchController", host.Scene), null, null, null, null);
         host.Step();
 

@@ -86,8 +86,9 @@ public partial class WordSearchController
     private List<string> ChooseByLengthGroups(List<string> list, int maxWords, int maxWordLength, bool deterministic)
     {
         var chosen = new List<string>();
-        while (list.Count > 0 && WithoutSpaces(list[0]).Length > maxWordLength)
-            list.RemoveAt(0);
+        // Every entry that cannot fit goes, not only those in front: a spaced entry ("red panda") sorts among
+        // longer words and would shield them, and a word the board cannot take costs the whole search budget.
+        list.RemoveAll(word => WithoutSpaces(word).Length > maxWordLength);
 
         if (!deterministic && WordLengthChoiceDivider < 1)
         {

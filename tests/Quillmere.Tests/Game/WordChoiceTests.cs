@@ -31,10 +31,25 @@ public class WordChoiceTests
     }
 
     [Fact]
-    public void The_tutorial_takes_its_list_in_file_order_and_trims_only_the_front()
+    public void A_spaced_entry_sorted_among_longer_words_does_not_let_them_through()
     {
         using var game = new GameFixture();
-        var tutorial = game.WordFile("tutorial.txt", "giraffe\ncat\nhorse\ndog\nbird\nant");
+        var animals = game.Category("animals", "red panda", "jellyfish", "crocodile", "seal", "lion");
+        var c = game.Create(c => c.categoryInfos = new() { animals });
+        c.SetSelectedMode(0);
+        c.SelectedDifficulty = new DifficultyInfo { difficultyName = "eight", boardRowSize = 10, boardColumnSize = 10, maxWords = 5, maxWordLength = 8 };
+
+        c.StartCategory(animals);
+        game.WaitForBoard();
+
+        Assert.Equal(new[] { "lion", "red panda", "seal" }, c.ActiveBoard!.usedWords);
+    }
+
+    [Fact]
+    public void The_tutorial_takes_its_list_in_file_order_without_the_words_too_long_for_its_board()
+    {
+        using var game = new GameFixture();
+        var tutorial = game.WordFile("tutorial.txt", "giraffe\ncat\nmonkey\nhorse\ndog\nbird\nant");
         var c = game.Create(c => c.tutorialCategory = new() { tutorial });
 
         c.SetSelectedMode(4);
@@ -42,7 +57,7 @@ public class WordChoiceTests
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);
         Assert.Same(c.difficultyInfos[3], c.ActiveDifficulty);
-        // Groups by length in file order: cat | horse | dog | bird | ant; one pass takes the first three.
+        // Without giraffe and monkey, groups by length in file order: cat | horse | dog | bird | ant; one pass takes three.
         Assert.Equal(new[] { "cat", "dog", "horse" }, c.ActiveBoard!.usedWords);
     }
 
