@@ -9,7 +9,7 @@ namespace Quillmere.Bench;
 
 /// <summary>
 /// Frames from <c>StartCategory</c> to <c>BoardActive</c> at a real 60 Hz pace, for every Classic difficulty
-/// and every ladder row. Run with: dotnet run -c Release --project bench/Quillmere.Bench -- --board-frames
+/// and every ladder row, in each language. Run with: dotnet run -c Release --project bench/Quillmere.Bench -- --board-frames
 /// </summary>
 public static class FrameLatency
 {
@@ -25,19 +25,29 @@ public static class FrameLatency
         var c = GameSetup.AddController(new SceneObject("WordSearchController", host.Scene), null, null, null, null);
         host.Step();
 
-        Console.WriteLine("case                 median frames  worst frames  median ms");
-        for (int i = 0; i < 3; i++)
-            Measure(host, c, "classic " + c.difficultyInfos[i].difficultyName, c.modeInfos[0], c.difficultyInfos[i]);
-        for (int row = 0; row < DifficultyLadders.Rows; row++)
-            Measure(host, c, "challenge row " + row, c.modeInfos[1], c.DifficultyInfos_Challenge[row]);
-        for (int row = 0; row < DifficultyLadders.Rows; row++)
-            Measure(host, c, "quiz row " + row, c.modeInfos[2], c.DifficultyInfos_Quiz[row]);
+        Console.WriteLine("case                    median frames  worst frames  median ms");
+        foreach (var (language, tag) in new[] { (0, "en"), (1, "ko"), (2, "ja") })
+        {
+            c.SettingGameLanguage(language);
+            for (int i = 0; i < 3; i++)
+                Measure(host, c, $"{tag} classic {c.difficultyInfos[i].difficultyName}", c.modeInfos[0], c.difficultyInfos[i]);
+            for (int row = 0; row < DifficultyLadders.Rows; row++)
+                Measure(host, c, $"{tag} challenge row {row}", c.modeInfos[1], c.DifficultyInfos_Challenge[row]);
+            for (int row = 0; row < DifficultyLadders.Rows; row++)
+                Measure(host, c, $"{tag} quiz row {row}", c.modeInfos[2], c.DifficultyInfos_Quiz[row]);
+        }
     }
 
     private static void Measure(HeadlessHost host, WordSearchController c, string name, ModeInfo mode, DifficultyInfo difficulty)
     {
         var frames = new List<int>();
         var millis = new List<double>();
+        // One unmeasured start, so the first case does not pay for compiling the generator.
+        c.SelectedMode = mode;
+        c.SelectedDifficulty = difficulty;
+        c.StartCategory(c.categoryInfos[0]);
+        while (c.ActiveBoardState == BoardState.Generating)
+            host.Step();
         for (int run = 0; run < Runs; run++)
         {
             c.SelectedMode = mode;
@@ -59,6 +69,6 @@ public static class FrameLatency
         }
         frames.Sort();
         millis.Sort();
-        Console.WriteLine($"{name,-20} {frames[Runs / 2],13} {frames[^1],13} {millis[Runs / 2],10:F1}");
+        Console.WriteLine($"{name,-23} {frames[Runs / 2],13} {frames[^1],13} {millis[Runs / 2],10:F1}");
     }
 }
