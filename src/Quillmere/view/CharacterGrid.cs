@@ -3,7 +3,7 @@ using Quillmere.Engine;
 
 namespace Quillmere.View;
 
-/// <summary>The letter grid of the game screen. For now it only remembers the board it shows.</summary>
+/// <summary>The letter grid of the game screen. For now it only remembers the board laid out last.</summary>
 public class CharacterGrid : Component
 {
     public Board? currentBoard;
@@ -18,5 +18,7 @@ public class CharacterGrid : Component
         currentBoard = board;
     }
 
-    public void Clear() => currentBoard = null;
+    public void Clear()
+    {
+    }
 }

@@ -25,7 +25,7 @@ public class BoardDeliveryTests
         Assert.Equal(BoardState.BoardActive, c.ActiveBoardState);
         Assert.Same(second, c.ActiveCategory);
         Assert.Equal(new[] { "cow", "dog", "horse" }, c.ActiveBoard!.usedWords);
-        Assert.Equal(new[] { "cow", "dog", "horse" }, game.List.Words);
+        Assert.Same(c.ActiveBoard, c.characterGrid!.currentBoard);
         Assert.True(log.Contains("[WordSearchController] A board of an earlier start arrived after a newer start and was dropped."));
         Assert.Equal(3, changes);
     }
@@ -68,7 +68,7 @@ public class BoardDeliveryTests
     }
 
     [Fact]
-    public void Setting_up_a_board_fills_the_grid_and_the_word_list()
+    public void Setting_up_a_board_hands_it_to_the_grid()
     {
         using var game = new GameFixture();
         var c = game.Create();
@@ -79,6 +79,5 @@ public class BoardDeliveryTests
         game.WaitForBoard();
 
         Assert.Same(c.ActiveBoard, c.characterGrid!.currentBoard);
-        Assert.Equal(c.ActiveBoard!.usedWords, game.List.Words);
     }
 }

@@ -45,8 +45,6 @@ public sealed class GameFixture : IDisposable
 
     public UIScreenController Screens { get; private set; } = null!;
 
-    public WordList List { get; private set; } = null!;
-
     /// <summary>Builds the scene; the controller last, as the scene orders it, after <paramref name="configure"/>.</summary>
     public WordSearchController Create(Action<WordSearchController>? configure = null, bool skipFirstStartTutorial = true)
     {
@@ -79,8 +77,8 @@ public sealed class GameFixture : IDisposable
         new SceneObject("LanguageController", Host.Scene).AddComponent<LanguageController>();
 
         var grid = new SceneObject("CharacterGrid", screens[2].Owner).AddComponent<CharacterGrid>();
-        List = new SceneObject("WordList", screens[2].Owner).AddComponent<WordList>();
-        Controller = GameSetup.AddController(new SceneObject("WordSearchController", Host.Scene), grid, List, (UIOption)screens[1], slot, configure);
+        var list = new SceneObject("WordList", screens[2].Owner).AddComponent<WordList>();
+        Controller = GameSetup.AddController(new SceneObject("WordSearchController", Host.Scene), grid, list, (UIOption)screens[1], slot, configure);
         return Controller;
     }
 

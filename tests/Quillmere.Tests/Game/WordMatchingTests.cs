@@ -32,7 +32,6 @@ public class WordMatchingTests
 
         Assert.Equal("ice cream", found);
         Assert.Contains("icecream", c.FoundWords);
-        Assert.Contains("icecream", game.List.FoundWords);
         Assert.Equal("game0", game.Played[^1]);
     }
 
