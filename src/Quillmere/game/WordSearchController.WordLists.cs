@@ -46,12 +46,17 @@ public partial class WordSearchController
         }
     }
 
+    // The board shows the word without its spaces and a filter word counts read either way, so a word that
+    // holds one only across a space or backwards can never be placed either.
     private string? FirstFilterWordIn(string cleaned)
     {
-        string lower = cleaned.ToLowerInvariant();
+        string placed = WithoutSpaces(cleaned).ToLowerInvariant();
         foreach (var filter in filterWords)
         {
-            if (filter.Length > 0 && lower.Contains(filter.ToLowerInvariant(), StringComparison.Ordinal))
+            if (filter.Length == 0)
+                continue;
+            string lower = filter.ToLowerInvariant();
+            if (placed.Contains(lower, StringComparison.Ordinal) || placed.Contains(Reverse(lower), StringComparison.Ordinal))
                 return filter;
         }
         return null;

@@ -53,6 +53,24 @@ public class WordListLoadingTests
     }
 
     [Fact]
+    public void A_word_holding_a_filter_word_backwards_or_across_a_space_is_removed_too()
+    {
+        using var game = new GameFixture();
+        var places = game.Category("places", "インドネシア", "ice bone", "big bo nest", "enobrag", "kettle");
+        using var log = Log.Capture();
+        var c = game.Create(c =>
+        {
+            c.categoryInfos = new() { places };
+            c.filterWords = new() { "シネ", "bone" };
+        });
+
+        Assert.Equal(new[] { "kettle" }, c.allCategoryWords["places"]);
+        Assert.True(log.Contains("Category: places, Word: インドネシア, Filter Word: シネ"));
+        Assert.True(log.Contains("Category: places, Word: big bo nest, Filter Word: bone"));
+        Assert.True(log.Contains("Category: places, Word: enobrag, Filter Word: bone"));
+    }
+
+    [Fact]
     public void A_word_longer_than_every_editor_board_is_dropped_even_where_a_ladder_row_would_take_it()
     {
         using var game = new GameFixture();
