@@ -11,6 +11,7 @@ public partial class WordSearchController
     /// </summary>
     private void CleanEntries(List<string> entries, int longest, string? warningCategory, bool warnDuplicates)
     {
+        var filters = PrepareFilters();
         int k = 0;
         while (k < entries.Count)
         {
@@ -34,7 +35,7 @@ public partial class WordSearchController
                 entries.RemoveAt(k);
                 continue;
             }
-            string? filter = FirstFilterWordIn(cleaned);
+            string? filter = FirstFilterWordIn(cleaned, filters);
             if (filter is not null)
             {
                 if (warningCategory is not null)
@@ -48,18 +49,28 @@ public partial class WordSearchController
 
     // The board shows the word without its spaces and a filter word counts read either way, so a word that
     // holds one only across a space or backwards can never be placed either.
-    private string? FirstFilterWordIn(string cleaned)
+    private static string? FirstFilterWordIn(string cleaned, List<(string Word, string Lower, string Reversed)> filters)
     {
         string placed = WithoutSpaces(cleaned).ToLowerInvariant();
-        foreach (var filter in filterWords)
+        foreach (var (word, lower, reversed) in filters)
         {
-            if (filter.Length == 0)
-                continue;
-            string lower = filter.ToLowerInvariant();
-            if (placed.Contains(lower, StringComparison.Ordinal) || placed.Contains(Reverse(lower), StringComparison.Ordinal))
-                return filter;
+            if (placed.Contains(lower, StringComparison.Ordinal) || placed.Contains(reversed, StringComparison.Ordinal))
+                return word;
         }
         return null;
+    }
+
+    private List<(string Word, string Lower, string Reversed)> PrepareFilters()
+    {
+        var prepared = new List<(string, string, string)>(filterWords.Count);
+        foreach (var filter in filterWords)
+        {
+            if (string.IsNullOrEmpty(filter))
+                continue;
+            string lower = filter.ToLowerInvariant();
+            prepared.Add((filter, lower, Reverse(lower)));
+        }
+        return prepared;
     }
 
     private static string WithoutSpaces(string word) => word.Replace(" ", "");
