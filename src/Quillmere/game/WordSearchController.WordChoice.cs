@@ -56,7 +56,8 @@ public partial class WordSearchController
         return true;
     }
 
-    // In shuffled order, the first answers that differ from those taken and fit the board's side.
+    // In shuffled order, the first answers that differ from those taken and that the board can take: no longer
+    // than its side and free of filter words, which would keep the search busy for its whole budget.
     private List<string> ChooseQuizWords(DifficultyInfo difficulty, List<string> questions)
     {
         var words = new List<string>();
@@ -64,6 +65,7 @@ public partial class WordSearchController
             return words;
         int side = Math.Max(difficulty.boardRowSize, difficulty.boardColumnSize);
         var taken = new HashSet<string>(StringComparer.Ordinal);
+        var filters = PrepareFilters();
         foreach (var entry in QuizCategoryInfos.Shuffle_Retrun(Language))
         {
             if (words.Count >= difficulty.maxWords)
@@ -71,7 +73,7 @@ public partial class WordSearchController
             if (entry.Length < 2)
                 continue;
             string answer = WithoutSpaces(entry[0]);
-            if (answer.Length == 0 || answer.Length > side || !taken.Add(answer))
+            if (answer.Length == 0 || answer.Length > side || FirstFilterWordIn(answer, filters) is not null || !taken.Add(answer))
                 continue;
             words.Add(entry[0]);
             questions.Add(entry[1]);

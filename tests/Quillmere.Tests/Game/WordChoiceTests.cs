@@ -65,12 +65,12 @@ public class WordChoiceTests
     public void Quiz_takes_distinct_answers_that_fit_the_board_in_shuffled_order()
     {
         using var game = new GameFixture();
-        var c = game.Create();
+        var c = game.Create(c => c.filterWords = new() { "bone" });
         c.QuizCategoryInfos!.quiz_word_eng.Clear();
         foreach (var (answer, question) in new[]
         {
             ("Lion", "q1"), ("Lion", "q2"), ("Tiger", "q3"), ("Elephants", "q4"), ("Owl", "q5"),
-            ("Ant", "q6"), ("Hen", "q7"), ("Ox", "q8"), ("Hen", "q9"), ("Crocodile", "q10"),
+            ("Ant", "q6"), ("Hen", "q7"), ("Ox", "q8"), ("Hen", "q9"), ("Crocodile", "q10"), ("Boned", "q11"), ("Enob", "q12"),
         })
         {
             c.QuizCategoryInfos.quiz_word_eng.Add(new[] { answer, question });
