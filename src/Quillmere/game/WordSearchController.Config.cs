@@ -1,0 +1,127 @@
+using System.Collections;
+using Quillmere.Content;
+using Quillmere.Core;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Platform;
+using Quillmere.Engine.Routines;
+using Quillmere.Screens;
+using Quillmere.Services;
+
+namespace Quillmere.Game;
+
+public partial class WordSearchController
+{
+    private const int LanguageNeverSet = 100;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Time.TargetFrameRate = 60;
+        // The generator asks which mode runs: Quiz boards keep the word order of their questions.
+        BoardCreator.ActiveModeName = () => ActiveMode?.modeName;
+        var prefs = Scene.Preferences;
+        IsPushAlert = prefs.GetInt("IsPushAlert", 1);
+        IsSound = prefs.GetInt("IsSound", 1);
+        IsPause = false;
+        Challenge_Level = 0;
+        DifficultyInfos_Challenge = DifficultyLadders.BuildChallenge();
+        DifficultyInfos_Quiz = DifficultyLadders.BuildQuiz();
+
+        int stored = prefs.GetInt("Language", LanguageNeverSet);
+        if (stored == LanguageNeverSet)
+        {
+            Language = Scene.Device.SystemLanguage switch
+            {
+                SystemLanguage.Korean => 1,
+                SystemLanguage.Japanese => 2,
+                _ => 0,
+            };
+            prefs.SetInt("Language", Language);
+        }
+        else
+        {
+            Language = stored;
+        }
+        randomCharacters = CharacterPools.ForLanguage(Language);
+
+        QuizCategoryInfos = new QuizInformation();
+        allCategoryWords = new Dictionary<string, List<string>>();
+        TutorialCategoryWords = new Dictionary<string, List<string>>();
+        FoundWords = new HashSet<string>();
+
+        if (SelectedMode is null)
+        {
+            if (modeInfos.Count > 0)
+                SelectedMode = modeInfos[0];
+            else
+                Log.Error("[WordSearchController] There are no Mode Infos set in the inspector.");
+        }
+        if (SelectedDifficulty is null)
+        {
+            if (difficultyInfos.Count > 0)
+                SelectedDifficulty = difficultyInfos[0];
+            else
+                Log.Error("[WordSearchController] There are no Difficulty Infos set in the inspector.");
+        }
+
+        characterGrid?.Initialize();
+        wordList?.Initialize();
+        PopSlotObj?.init();
+
+        TutorialCategory();
+        LoadAllCategories(warnDuplicates: true);
+    }
+
+    protected override void Start()
+    {
+        UIScreenController.Instance?.returnOBJ(0)?.GetComponent<UIMain>()?.ChangeFlag(Language);
+        EffectSound.Instance?.SoundOnOff(IsSound);
+        EffectSound.Instance?.MusicOnOff(IsPushAlert);
+        EffectSound_ing.Instance?.SoundOnOff(IsSound);
+        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
+            StartCoroutine(StartTutorialAfterDelay());
+    }
+
+    private IEnumerator StartTutorialAfterDelay()
+    {
+        yield return new WaitForSeconds(0.5f);
+        StartTutorial();
+    }
+
+    /// <summary>Switches the whole game to the language at <paramref name="index"/> (0 English, 1 Korean, 2 Japanese).</summary>
+    public void SettingGameLanguage(int index)
+    {
+        UIOptionObj?.Btn_Languege_Changer(index);
+        PopSlotObj?.Change_Language(index);
+        LanguageController.Instance?.Change_Language_UI(index);
+        Scene.Preferences.SetInt("Language", index);
+        Language = index is 1 or 2 ? index : 0;
+        randomCharacters = CharacterPools.ForLanguage(Language);
+        allCategoryWords.Clear();
+        TutorialCategoryWords.Clear();
+        TutorialCategory();
+        // A duplicate was reported when the game started; the list is the same, so say it once.
+        LoadAllCategories(warnDuplicates: false);
+    }
+
+    /// <summary>Rebuilds the tutorial word list of the current language.</summary>
+    public void TutorialCategory()
+    {
+        int index = LanguageOrEnglish;
+        var resource = index < tutorialCategory.Count ? tutorialCategory[index] : null;
+        if (!TryReadList(resource, "the tutorial", out var entries))
+            return;
+        CleanEntries(entries, LongestWordOfAnyBoard(), warningCategory: null, warnDuplicates: false);
+        TutorialCategoryWords[TutorialKey] = entries;
+    }
+
+    /// <summary>The language index for anything that exists only in the three languages: English for an unknown index.</summary>
+    private int LanguageOrEnglish => Language is 1 or 2 ? Language : 0;
+
+    private string TutorialKey => Language switch
+    {
+        1 => "튜토리얼",
+        2 => "チュートリアル",
+        _ => "TUTORIAL",
+    };
+}

@@ -1,0 +1,149 @@
+using Quillmere.Core;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Screens;
+using Quillmere.Services;
+
+namespace Quillmere.Game;
+
+public partial class WordSearchController
+{
+    // Counts the starts; a board delivered for an earlier start than the latest is stale.
+    private int generationRequest;
+
+    /// <summary>Starts a puzzle of the selected mode and difficulty with <paramref name="categoryInfo"/>.</summary>
+    public void StartCategory(CategoryInfo? categoryInfo)
+    {
+        if (SelectedDifficulty is null)
+        {
+            Log.Error("[WordSearchController] Cannot start a category because there is no selected difficult.");
+            return;
+        }
+        if (SelectedMode is null)
+        {
+            Log.Error("[WordSearchController] Cannot start a category because there is no selected mode.");
+            return;
+        }
+        if (!TryPrepareConfig(SelectedMode, SelectedDifficulty, categoryInfo, out var config))
+            return;
+
+        FoundWords.Clear();
+        characterGrid?.Clear();
+        wordList?.Clear();
+        ActiveCategory = categoryInfo;
+        ActiveBoard = null;
+        ActiveSeqIndex = 0;
+        ActiveMode = SelectedMode;
+        ActiveDifficulty = SelectedDifficulty;
+        if (ActiveMode.isTimed)
+            TimeLeft = ActiveDifficulty.timedModeStartTime;
+        CreateBoard(config);
+    }
+
+    private void CreateBoard(BoardConfig config)
+    {
+        SetActiveBoardState(BoardState.Generating);
+        int request = ++generationRequest;
+        void Delivered(Board? board)
+        {
+            if (request != generationRequest)
+            {
+                Log.Info("[WordSearchController] A board of an earlier start arrived after a newer start and was dropped.");
+                return;
+            }
+            OnBoardCreated(board);
+        }
+        try
+        {
+            if (ActiveMode!.modeName == "Tutorial")
+                BoardCreator.TutorialCreateBoard(config, Delivered);
+            else
+                BoardCreator.CreateBoard(config, Delivered);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[WordSearchController] The board generation could not start: {e.Message}");
+            OnBoardCreated(null);
+        }
+    }
+
+    private void OnBoardCreated(Board? board)
+    {
+        if (board is null)
+        {
+            Log.Error("[WordSearchController] Failed to create board.");
+            SetActiveBoardState(BoardState.None);
+            return;
+        }
+        if (ActiveMode!.modeName != "Quiz")
+        {
+            switch (ActiveMode.sortType)
+            {
+                case ModeInfo.SortType.Random:
+                    SortWordsRandomly(board.usedWords);
+                    break;
+                case ModeInfo.SortType.Alphabetical:
+                    board.usedWords.Sort(SortWordsAlphabetically);
+                    break;
+                case ModeInfo.SortType.Length:
+                    board.usedWords.Sort(SortWordsByLength);
+                    break;
+            }
+        }
+        SetActiveBoard(board);
+    }
+
+    private void SetActiveBoard(Board board)
+    {
+        ActiveBoard = board;
+        characterGrid?.Setup(board);
+        wordList?.Setup(board);
+        SetActiveBoardState(BoardState.BoardActive);
+        wordList?.UIWordCountChanger(FoundWords.Count, board.usedWords.Count);
+    }
+
+    // A comparison that answers at random breaks the sort's contract; a shuffle gives the random order it aims at.
+    private void SortWordsRandomly(List<string> words)
+    {
+        for (int i = words.Count - 1; i > 0; i--)
+        {
+            int j = random.Next(i + 1);
+            (words[i], words[j]) = (words[j], words[i]);
+        }
+    }
+
+    private static int SortWordsAlphabetically(string x, string y)
+    {
+        int shorter = Math.Min(x.Length, y.Length);
+        for (int i = 0; i < shorter; i++)
+        {
+            if (x[i] != y[i])
+                return x[i] - y[i];
+        }
+        return x.Length - y.Length;
+    }
+
+    private static int SortWordsByLength(string x, string y) => x.Length - y.Length;
+
+    private void SetActiveBoardState(BoardState state)
+    {
+        ActiveBoardState = state;
+        InvokeEvent(OnBoardStateChanged);
+    }
+
+    private static void InvokeEvent(Action? handler) => handler?.Invoke();
+
+    protected override void Update()
+    {
+        // Only a registered screen controller: looking one up every frame would warn every frame.
+        var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
+        if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause
+            && screens?.CurrentScreenId == UIScreenController.GameScreenId)
+        {
+            TimeLeft -= Time.DeltaTime;
+            if (TimeLeft <= 0)
+                SetActiveBoardState(BoardState.TimesUp);
+        }
+        if (Scene.BackKeyPressed)
+            screens?.BackKey_PopClose();
+    }
+}

@@ -1,0 +1,145 @@
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Screens;
+using Quillmere.Services;
+
+namespace Quillmere.Game;
+
+public partial class WordSearchController
+{
+    private const int QuizHintsPerRun = 3;
+    private const int ReviewPromptPlays = 10000;
+
+    /// <summary>The mode buttons of the main menu: 0 Classic, 1 Quick Start, 2 Challenge, 3 Quiz, 4 Tutorial.</summary>
+    public void SetSelectedMode(int modeIndex)
+    {
+        switch (modeIndex)
+        {
+            case 0:
+                if (!TryGet(modeInfos, 0, "mode", out var classic) || !TryGet(difficultyInfos, 1, "difficulty", out var normal))
+                    return;
+                SelectedMode = classic;
+                SelectedCategory = categoryInfos.Count > 0 ? categoryInfos[0] : null;
+                SelectedDifficulty = normal;
+                UIOptionObj?.Btn_Level_OnOff(1);
+                break;
+            case 1:
+                if (!TryGet(modeInfos, 4, "mode", out var quick))
+                    return;
+                GamePlayCounter();
+                SelectedMode = quick;
+                PopSlotObj?.MainPopOpen();
+                break;
+            case 2:
+                Challenge_New_Game();
+                break;
+            case 3:
+                Quiz_New_Game();
+                break;
+            case 4:
+                if (!TryGet(modeInfos, 3, "mode", out var tutorial) || !TryGet(difficultyInfos, 3, "difficulty", out var tutorialBoard))
+                    return;
+                SelectedMode = tutorial;
+                SelectedDifficulty = tutorialBoard;
+                StartCategory(SelectedCategory);
+                break;
+        }
+    }
+
+    public void SetSelectedDifficulty(int difficultyIndex)
+    {
+        if (TryGet(difficultyInfos, difficultyIndex, "difficulty", out var difficulty))
+            SelectedDifficulty = difficulty;
+    }
+
+    public void SelectedCategorys(int categoryIndex)
+    {
+        if (TryGet(categoryInfos, categoryIndex, "category", out var category))
+            SelectedCategory = category;
+    }
+
+    /// <summary>Counts a play and starts the selected category.</summary>
+    public void StartGame()
+    {
+        GamePlayCounter();
+        StartCategory(SelectedCategory);
+    }
+
+    /// <summary>Starts the tutorial puzzle on the game screen and remembers that it was started.</summary>
+    public void StartTutorial()
+    {
+        SetSelectedMode(4);
+        UIScreenController.Instance?.MoveScreen(0, 2);
+        Scene.Preferences.SetInt("First_Start_Tutorial", 1);
+    }
+
+    public void Challenge_New_Game()
+    {
+        GamePlayCounter();
+        Challenge_Level = 0;
+        StartLadderLevel(1, DifficultyInfos_Challenge, Challenge_Level);
+    }
+
+    public void Challenge_Next_Game()
+    {
+        Challenge_Level++;
+        StartLadderLevel(1, DifficultyInfos_Challenge, Challenge_Level);
+    }
+
+    public void Quiz_New_Game()
+    {
+        GamePlayCounter();
+        Quiz_Level = 0;
+        Quiz_Hint_Count = QuizHintsPerRun;
+        Quiz_Hint_AD_Flag = false;
+        StartLadderLevel(2, DifficultyInfos_Quiz, Quiz_Level);
+    }
+
+    // The hints of a run carry over from level to level.
+    public void Quiz_Next_Game()
+    {
+        Quiz_Level++;
+        StartLadderLevel(2, DifficultyInfos_Quiz, Quiz_Level);
+    }
+
+    // Past the last row the level keeps counting on the hardest board.
+    private void StartLadderLevel(int modeIndex, List<DifficultyInfo> ladder, int level)
+    {
+        // The clock waits until the game screen has announced the level.
+        IsPause = true;
+        if (!TryGet(modeInfos, modeIndex, "mode", out var mode))
+            return;
+        SelectedMode = mode;
+        SelectedDifficulty = DifficultyLadders.RowFor(ladder, level);
+        SelectedCategory = categoryInfos.Count > 0 ? categoryInfos[random.Next(categoryInfos.Count)] : null;
+        StartCategory(SelectedCategory);
+    }
+
+    /// <summary>Counts a game started, in the preference "GamePlayTotal"; <see cref="num"/> keeps the new total.</summary>
+    public void GamePlayCounter()
+    {
+        num = Scene.Preferences.GetInt("GamePlayTotal", 0) + 1;
+        Scene.Preferences.SetInt("GamePlayTotal", num);
+    }
+
+    /// <summary>Opens the review prompt while exactly 10000 games have been started, unless it was answered.</summary>
+    public void GamePlayOpenReview()
+    {
+        var prefs = Scene.Preferences;
+        if (prefs.GetInt("Open_Review_Flag", 0) > 0 || prefs.GetInt("GamePlayTotal", 0) != ReviewPromptPlays)
+            return;
+        EffectSound.Instance?.SystemSound(0);
+        UIScreenController.Instance?.PopupOpen(4);
+    }
+
+    private static bool TryGet<T>(List<T> list, int index, string what, out T item) where T : class
+    {
+        if (index >= 0 && index < list.Count)
+        {
+            item = list[index];
+            return true;
+        }
+        Log.Warning($"[WordSearchController] There is no {what} at index {index}.");
+        item = null!;
+        return false;
+    }
+}

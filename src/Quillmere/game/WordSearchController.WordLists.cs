@@ -1,0 +1,117 @@
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Game;
+
+public partial class WordSearchController
+{
+    /// <summary>
+    /// Drops, in place, the entries no board can take: blank lines, duplicates (the later one stays),
+    /// words longer than <paramref name="longest"/> and words that contain a filter word. The survivors
+    /// stay as they stood in the file. Warnings name the category when <paramref name="warningCategory"/> is set.
+    /// </summary>
+    private void CleanEntries(List<string> entries, int longest, string? warningCategory, bool warnDuplicates)
+    {
+        var filters = PrepareFilters();
+        int k = 0;
+        while (k < entries.Count)
+        {
+            string cleaned = entries[k].Replace("\r", "").Trim();
+            if (cleaned.Length == 0)
+            {
+                entries.RemoveAt(k);
+                continue;
+            }
+            if (entries.IndexOf(cleaned, k + 1) >= 0)
+            {
+                if (warnDuplicates && warningCategory is not null)
+                    Log.Warning($"[WordSearchController] A category word is duplicated. Category: {warningCategory}, Word: {cleaned}");
+                entries.RemoveAt(k);
+                continue;
+            }
+            if (WithoutSpaces(cleaned).Length > longest)
+            {
+                if (warningCategory is not null)
+                    Log.Warning($"[WordSearchController] A category word is longer than the longest possible word that can fit on any board. Category: {warningCategory}, Word: {cleaned}");
+                entries.RemoveAt(k);
+                continue;
+            }
+            string? filter = FirstFilterWordIn(cleaned, filters);
+            if (filter is not null)
+            {
+                if (warningCategory is not null)
+                    Log.Warning($"[WordSearchController] A category word contains a filter word, it cannot be placed on a board. Category: {warningCategory}, Word: {cleaned}, Filter Word: {filter}");
+                entries.RemoveAt(k);
+                continue;
+            }
+            k++;
+        }
+    }
+
+    // The board shows the word without its spaces and a filter word counts read either way, so a word that
+    // holds one only across a space or backwards can never be placed either.
+    private static string? FirstFilterWordIn(string cleaned, List<(string Word, string Lower, string Reversed)> filters)
+    {
+        string placed = WithoutSpaces(cleaned).ToLowerInvariant();
+        foreach (var (word, lower, reversed) in filters)
+        {
+            if (placed.Contains(lower, StringComparison.Ordinal) || placed.Contains(reversed, StringComparison.Ordinal))
+                return word;
+        }
+        return null;
+    }
+
+    private List<(string Word, string Lower, string Reversed)> PrepareFilters()
+    {
+        var prepared = new List<(string, string, string)>(filterWords.Count);
+        foreach (var filter in filterWords)
+        {
+            if (string.IsNullOrEmpty(filter))
+                continue;
+            string lower = filter.ToLowerInvariant();
+            prepared.Add((filter, lower, Reverse(lower)));
+        }
+        return prepared;
+    }
+
+    private static string WithoutSpaces(string word) => word.Replace(" ", "");
+
+    private void LoadAllCategories(bool warnDuplicates)
+    {
+        int longest = LongestWordOfAnyBoard();
+        foreach (var category in categoryInfos)
+        {
+            if (category is null)
+                continue;
+            if (!TryReadList(category.WordsIn(Language), "the category " + category.categoryName_ENG, out var entries))
+                continue;
+            CleanEntries(entries, longest, category.categoryName_ENG, warnDuplicates);
+            allCategoryWords[category.NameIn(Language)] = entries;
+        }
+    }
+
+    // The ladders do not count: a word list must fit the boards of Classic and Quick Start.
+    private int LongestWordOfAnyBoard()
+    {
+        int longest = 0;
+        foreach (var difficulty in difficultyInfos)
+            longest = Math.Max(longest, difficulty.maxWordLength);
+        return longest;
+    }
+
+    private bool TryReadList(TextResource? resource, string what, out List<string> entries)
+    {
+        entries = new List<string>();
+        if (resource is null)
+        {
+            Log.Warning($"[WordSearchController] There is no word list for {what} in language {Language}.");
+            return false;
+        }
+        if (!resource.TryRead(out string text))
+        {
+            Log.Warning($"[WordSearchController] The word list {resource.Path} of {what} is missing or unreadable.");
+            return false;
+        }
+        entries.AddRange(text.Split('\n'));
+        return true;
+    }
+}

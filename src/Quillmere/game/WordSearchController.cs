@@ -1,0 +1,81 @@
+using Quillmere.Content;
+using Quillmere.Core;
+using Quillmere.Screens;
+using Quillmere.Support;
+using Quillmere.View;
+
+namespace Quillmere.Game;
+
+/// <summary>
+/// The hub of the game: the modes, difficulties, categories and word lists, the two level ladders, the
+/// running puzzle and its state, and the choice of what to play next. Every screen reaches it through
+/// <see cref="SingletonComponent{T}.Instance"/>.
+/// </summary>
+public partial class WordSearchController : SingletonComponent<WordSearchController>
+{
+    /// <summary>Tuning of the word choice by length groups: 1 takes one word of every length per pass.</summary>
+    public static int WordLengthChoiceDivider = 1;
+
+    // Set with the scene.
+    public CharacterGrid? characterGrid;
+    public WordList? wordList;
+    public string randomCharacters = "abcdefghijklmnopqrstuvwxyz";
+    public List<ModeInfo> modeInfos = new();
+    public List<DifficultyInfo> difficultyInfos = new();
+    public List<CategoryInfo> categoryInfos = new();
+    public List<string> filterWords = new();
+    public List<TextResource?> tutorialCategory = new();
+    public UIOption? UIOptionObj;
+    public PopSlot? PopSlotObj;
+
+    // Configuration and play state.
+    public Dictionary<string, List<string>> allCategoryWords = new();
+    public Dictionary<string, List<string>> TutorialCategoryWords = new();
+    public int Language;
+    public int Challenge_Level;
+    public int Quiz_Level;
+    public int Quiz_Hint_Count;
+    public bool Quiz_Hint_AD_Flag;
+    public List<DifficultyInfo> DifficultyInfos_Challenge = new();
+    public List<DifficultyInfo> DifficultyInfos_Quiz = new();
+    public QuizInformation? QuizCategoryInfos;
+    public ModeInfo? SelectedMode;
+    public DifficultyInfo? SelectedDifficulty;
+    public CategoryInfo? SelectedCategory;
+    public HashSet<string> FoundWords = new();
+    public float TimeLeft;
+    public bool IsPause;
+    public bool IsPopLanguage;
+    public bool IsSetting;
+    public int IsPushAlert;
+    public int IsSound;
+    public int num;
+
+    public event Action? OnBoardStateChanged;
+    public event Action? OnWordFound;
+
+    public ModeInfo? ActiveMode { get; private set; }
+
+    public DifficultyInfo? ActiveDifficulty { get; private set; }
+
+    public CategoryInfo? ActiveCategory { get; private set; }
+
+    public Board? ActiveBoard { get; private set; }
+
+    public BoardState ActiveBoardState { get; private set; } = BoardState.None;
+
+    /// <summary>In sequential modes, the index in the board's words of the word to find next.</summary>
+    public int ActiveSeqIndex { get; private set; }
+
+    public List<ModeInfo> ModeInfos => modeInfos;
+
+    public List<DifficultyInfo> DifficultyInfos => difficultyInfos;
+
+    public List<CategoryInfo> CategoryInfos => categoryInfos;
+
+    public bool IsTimedMode => ActiveMode is { isTimed: true };
+
+    public bool IsSequentialMode => ActiveMode is { isSequential: true };
+
+    public int TimeLeftInSeconds => (int)MathF.Ceiling(TimeLeft);
+}

@@ -1,0 +1,22 @@
+using Quillmere.Engine;
+
+namespace Quillmere.Screens;
+
+/// <summary>Base of the full-size screens of the interface.</summary>
+public class UIScreen : Component
+{
+    public string id = "";
+    public List<SceneObject> worldObjects = new();
+
+    public RectTransform RectT => Rect;
+
+    /// <summary>Called once by the screen controller when it starts.</summary>
+    public virtual void Initialize()
+    {
+    }
+
+    /// <summary>Called before a slide brings the screen in.</summary>
+    public virtual void OnShowing(string data)
+    {
+    }
+}

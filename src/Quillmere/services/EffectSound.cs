@@ -1,0 +1,52 @@
+using Quillmere.Engine;
+using Quillmere.Engine.Audio;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
+using Quillmere.Support;
+
+namespace Quillmere.Services;
+
+/// <summary>Interface and game sound effects, and the background music.</summary>
+public class EffectSound : SingletonComponent<EffectSound>
+{
+    public AudioSource? audioSound;
+    public List<AudioClip> ClipSystem = new();
+    public List<AudioClip> ClipGameSound = new();
+    public AudioSource? MusicBG;
+
+    public void SystemSound(int num) => PlayOneShot(ClipSystem, num);
+
+    public void GameSound(int num) => PlayOneShot(ClipGameSound, num);
+
+    public void SoundOnOff(int power)
+    {
+        if (audioSound is not null)
+            audioSound.Volume = power;
+        Scene.Preferences.SetInt("IsSound", power);
+        if (WordSearchController.Instance is { } controller)
+            controller.IsSound = power;
+    }
+
+    public void MusicOnOff(int power)
+    {
+        Log.Info("MusicOnOff " + power);
+        if (MusicBG is not null)
+            MusicBG.Volume = power;
+        Log.Info("current volume is " + (MusicBG?.Volume ?? power));
+        Scene.Preferences.SetInt("IsMusic", power);
+        if (WordSearchController.Instance is { } controller)
+            controller.IsPushAlert = power;
+    }
+
+    public void SoundStop()
+    {
+        if (audioSound is { IsPlaying: true })
+            audioSound.Stop();
+    }
+
+    private void PlayOneShot(List<AudioClip> clips, int num)
+    {
+        if (audioSound is not null && num >= 0 && num < clips.Count)
+            audioSound.PlayOneShot(clips[num]);
+    }
+}

@@ -1,0 +1,34 @@
+using Quillmere.Engine;
+using Quillmere.Engine.Audio;
+using Quillmere.Game;
+using Quillmere.Support;
+
+namespace Quillmere.Services;
+
+/// <summary>The sounds of running timed play, which pause, resume and stop with it.</summary>
+public class EffectSound_ing : SingletonComponent<EffectSound_ing>
+{
+    public AudioSource? audioSound;
+    public List<AudioClip> ClipGameSound = new();
+
+    public void GameSound(int num)
+    {
+        if (audioSound is not null && num >= 0 && num < ClipGameSound.Count)
+            audioSound.PlayOneShot(ClipGameSound[num]);
+    }
+
+    public void SoundOnOff(int power)
+    {
+        if (audioSound is not null)
+            audioSound.Volume = power;
+        Scene.Preferences.SetInt("IsSound", power);
+        if (WordSearchController.Instance is { } controller)
+            controller.IsSound = power;
+    }
+
+    public void SoundStop() => audioSound?.Stop();
+
+    public void SoundPause() => audioSound?.Pause();
+
+    public void SoundUnPause() => audioSound?.UnPause();
+}

@@ -1,0 +1,127 @@
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
+
+namespace Quillmere.Tests.Game;
+
+public class WordChoiceTests
+{
+    [Fact]
+    public void Each_pass_takes_one_word_of_every_length_that_fits_longest_first()
+    {
+        using var game = new GameFixture();
+        var mixed = game.Category("mixed",
+            "abcdefghi", "bcdefghij", "cdefghijk",
+            "lmnopqr", "mnopqrs",
+            "tuvwx", "uvwxy", "vwxyz", "wxyza");
+        var four = new DifficultyInfo { difficultyName = "four", boardRowSize = 9, boardColumnSize = 9, maxWords = 4, maxWordLength = 8 };
+        for (int run = 0; run < 5; run++)
+        {
+            var c = run == 0 ? game.Create(c => c.categoryInfos = new() { mixed }) : game.Controller;
+            c.SetSelectedMode(0);
+            c.SelectedDifficulty = four;
+            c.StartCategory(mixed);
+            game.WaitForBoard();
+
+            var used = c.ActiveBoard!.usedWords;
+            Assert.Equal(4, used.Count);
+            Assert.Contains("lmnopqr", used);
+            Assert.Contains("mnopqrs", used);
+            Assert.Equal(2, used.Count(w => w.Length == 5));
+        }
+    }
+
+    [Fact]
+    public void A_spaced_entry_sorted_among_longer_words_does_not_let_them_through()
+    {
+        using var game = new GameFixture();
+        var animals = game.Category("animals", "red panda", "jellyfish", "crocodile", "seal", "lion");
+        var c = game.Create(c => c.categoryInfos = new() { animals });
+        c.SetSelectedMode(0);
+        c.SelectedDifficulty = new DifficultyInfo { difficultyName = "eight", boardRowSize = 10, boardColumnSize = 10, maxWords = 5, maxWordLength = 8 };
+
+        c.StartCategory(animals);
+        game.WaitForBoard();
+
+        Assert.Equal(new[] { "lion", "red panda", "seal" }, c.ActiveBoard!.usedWords);
+    }
+
+    [Fact]
+    public void The_tutorial_takes_its_list_in_file_order_without_the_words_too_long_for_its_board()
+    {
+        using var game = new GameFixture();
+        var tutorial = game.WordFile("tutorial.txt", "giraffe\ncat\nmonkey\nhorse\ndog\nbird\nant");
+        var c = game.Create(c => c.tutorialCategory = new() { tutorial });
+
+        c.SetSelectedMode(4);
+        game.WaitForBoard();
+
+        Assert.Equal("Tutorial", c.ActiveMode!.modeName);
+        Assert.Same(c.difficultyInfos[3], c.ActiveDifficulty);
+        // Without giraffe and monkey, groups by length in file order: cat | horse | dog | bird | ant; one pass takes three.
+        Assert.Equal(new[] { "cat", "dog", "horse" }, c.ActiveBoard!.usedWords);
+    }
+
+    [Fact]
+    public void Quiz_takes_distinct_answers_that_fit_the_board_in_shuffled_order()
+    {
+        using var game = new GameFixture();
+        var c = game.Create(c => c.filterWords = new() { "bone" });
+        c.QuizCategoryInfos!.quiz_word_eng.Clear();
+        foreach (var (answer, question) in new[]
+        {
+            ("Lion", "q1"), ("Lion", "q2"), ("Tiger", "q3"), ("Elephants", "q4"), ("Owl", "q5"),
+            ("Ant", "q6"), ("Hen", "q7"), ("Ox", "q8"), ("Hen", "q9"), ("Crocodile", "q10"), ("Boned", "q11"), ("Enob", "q12"),
+        })
+        {
+            c.QuizCategoryInfos.quiz_word_eng.Add(new[] { answer, question });
+        }
+
+        for (int run = 0; run < 5; run++)
+        {
+            c.Quiz_New_Game();
+            game.WaitForBoard();
+            var board = c.ActiveBoard!;
+            Assert.Equal(5, board.usedWords.Count);
+            Assert.Equal(5, board.usedWords.Distinct().Count());
+            Assert.Subset(new HashSet<string> { "Ant", "Hen", "Lion", "Owl", "Ox", "Tiger" }, board.usedWords.ToHashSet());
+            Assert.Equal(board.usedWords.Count, board.usedQuestions.Count);
+        }
+    }
+
+    [Fact]
+    public void Quiz_words_come_from_the_real_bank_in_every_language()
+    {
+        using var game = new GameFixture();
+        var c = game.Create();
+        foreach (int language in new[] { 0, 1, 2 })
+        {
+            c.SettingGameLanguage(language);
+            c.Quiz_New_Game();
+            game.WaitForBoard();
+            // A 7 × 7 board may now and then place fewer than five; what it places is distinct and fits.
+            var board = c.ActiveBoard!;
+            Assert.InRange(board.usedWords.Count, 1, 5);
+            Assert.Equal(board.usedWords.Count, board.usedWords.Distinct().Count());
+            Assert.All(board.usedWords, w => Assert.InRange(w.Replace(" ", "").Length, 1, 7));
+            Assert.Equal(board.usedWords.Count, board.usedQuestions.Count);
+        }
+    }
+
+    [Fact]
+    public void A_null_category_or_an_empty_list_refuses_the_start_without_changing_anything()
+    {
+        using var game = new GameFixture();
+        var empty = game.Category("empty", "");
+        var c = game.Create(c => c.categoryInfos.Add(empty));
+        c.SetSelectedMode(0);
+        using var log = Log.Capture();
+
+        c.StartCategory(null);
+        c.StartCategory(empty);
+
+        Assert.True(log.Contains("[WordSearchController] Cannot start a category because no category was given."));
+        Assert.True(log.Contains("[WordSearchController] Cannot start a Classic board because no word fits it."));
+        Assert.Equal(BoardState.None, c.ActiveBoardState);
+        Assert.Null(c.ActiveMode);
+    }
+}
