@@ -1,28 +1,184 @@
 using Quillmere.Core;
 using Quillmere.Engine;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Mathematics;
+using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.View;
 
-/// <summary>The panel of words to find. For now its steps do nothing.</summary>
-public class WordList : Component
+/// <summary>
+/// The panel of words to find: every word at once in Classic and Challenge, one at a time in the
+/// sequential modes. Entries come from pools and are never destroyed between boards.
+/// </summary>
+public sealed partial class WordList : Component
 {
+    private const float FadeInMilliseconds = 400;
+    private const char Mask = '■';
+
+    public RectTransform wordListContainer = null!;
+    public Template wordListItemTemplate = null!;
+    public CanvasGroup wordListCanvasGroup = null!;
+    public RectTransform sequentialContainer = null!;
+    public Template sequentialItemTemplate = null!;
+    public RectTransform QuizContainer = null!;
+    public Template QuizItemTemplate = null!;
+    public RectTransform TutorialContainer = null!;
+    public Template TutorialItemTemplate = null!;
+    public SceneObject? UI_Timer;
+    public Sprite? UI_Timer_BG_chall;
+    public Sprite? UI_Timer_BG_quiz;
+    public SceneObject? UI_Classic;
+    public SceneObject? UI_Challenge;
+    public SceneObject? UI_Quiz;
+    public SceneObject? UI_Tutorial;
+    public SceneObject? UI_BG;
+    public SceneObject? UI_Hand;
+    public List<Sprite> UI_Chk_Sprite = new();
+    public SceneObject? UI_Pop_Hint;
+    public Text? UI_Hint_Counter;
+    public Font? font_other;
+    public Font? font_jpn;
+
+    public ObjectPool wordListItemPool = null!;
+    public ObjectPool sequentialItemPool = null!;
+    public ObjectPool sequentialItemPool_Quiz = null!;
+    public ObjectPool sequentialItemPool_Tutorial = null!;
+    public Dictionary<string, WordListItem> wordListItems = new();
+    public List<string> sequentialWords = new();
+    public List<string> quizQuesions = new();
+    public string currentSequentialWord = "";
+    public bool hint_flag;
+    public bool time_almost_flag = true;
+
+    private static WordSearchController? Controller => WordSearchController.Instance;
+
     public void Initialize()
     {
-    }
-
-    public void Setup(Board board)
-    {
+        wordListItemPool = new ObjectPool(wordListItemTemplate, 10, wordListContainer.Owner);
+        sequentialItemPool = new ObjectPool(sequentialItemTemplate, 10, sequentialContainer.Owner);
+        sequentialItemPool_Quiz = new ObjectPool(QuizItemTemplate, 10, QuizContainer.Owner);
+        sequentialItemPool_Tutorial = new ObjectPool(TutorialItemTemplate, 10, TutorialContainer.Owner);
+        wordListItems = new Dictionary<string, WordListItem>();
+        sequentialWords = new List<string>();
+        quizQuesions = new List<string>();
     }
 
     public void Clear()
     {
+        wordListItemPool.ReturnAllObjectsToPool();
+        sequentialItemPool.ReturnAllObjectsToPool();
+        sequentialItemPool_Quiz.ReturnAllObjectsToPool();
+        sequentialItemPool_Tutorial.ReturnAllObjectsToPool();
+        wordListItems.Clear();
+        sequentialWords.Clear();
+        quizQuesions.Clear();
+        currentSequentialWord = "";
+        wordListContainer.SizeDelta = wordListContainer.SizeDelta with { Y = 0 };
+        wordListCanvasGroup.Alpha = 0;
+    }
+
+    public void Setup(Board board)
+    {
+        Clear();
+        UIModeChanger();
+        sequentialWords = new List<string>(board.usedWords);
+        quizQuesions = new List<string>(board.usedQuestions ?? new List<string>());
+        var controller = Controller;
+        if (UI_Hint_Counter is not null && controller is not null)
+        {
+            UI_Hint_Counter.Value = controller.Quiz_Hint_Count != 0 || controller.Quiz_Hint_AD_Flag
+                ? controller.Quiz_Hint_Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : "AD";
+        }
+        hint_flag = false;
+        time_almost_flag = true;
+        if (controller?.ActiveMode?.isSequential == true)
+        {
+            NextSequentialWord(false);
+        }
+        else
+        {
+            foreach (var word in sequentialWords)
+                CreateWordListItem(word, wordListItemPool);
+        }
+        Tween.GroupAlpha(wordListCanvasGroup, TweenStyle.EaseOut, 0, 1, FadeInMilliseconds);
+    }
+
+    public WordListItem? CreateWordListItem(string word, ObjectPool itemPool)
+    {
+        string key = word.Replace(" ", "");
+        if (wordListItems.ContainsKey(key))
+        {
+            Log.Warning("[WordList] Board contains duplicate words. Word: " + word);
+            return null;
+        }
+        var obj = itemPool.GetObject();
+        var item = obj.GetComponent<WordListItem>();
+        if (item is null)
+        {
+            Log.Error("[WordList] Entry template has no WordListItem.");
+            return null;
+        }
+        var controller = Controller;
+        bool japanese = controller?.Language == 2;
+        item.wordText.Font = japanese ? font_jpn : font_other;
+        item.wordText.FontStyle = japanese ? FontStyle.Normal : FontStyle.Bold;
+        string? modeName = controller?.SelectedMode?.modeName;
+        if (modeName == "Quiz")
+        {
+            item.wordText.Value = new string(Mask, word.Length);
+        }
+        else
+        {
+            item.wordText.Value = word.ToUpperInvariant();
+            item.wordText.Color = modeName == "Challenge" ? Color.Black : Color.White;
+        }
+        obj.SetActive(true);
+        item.foundIndicator?.SetActive(false);
+        wordListItems[key] = item;
+        return item;
     }
 
     public void SetWordFound(string word, bool fromSave)
     {
+        if (!wordListItems.TryGetValue(word, out var item))
+        {
+            Log.Error("[WordList] Word does not exist in the word list: " + word);
+            return;
+        }
+        var controller = Controller;
+        UIWordCountChanger(controller?.FoundWords.Count ?? 0, controller?.ActiveBoard?.usedWords.Count ?? 0);
+        if (controller?.ActiveMode?.isSequential == true)
+        {
+            time_almost_flag = true;
+            Services.EffectSound.Instance?.SoundStop();
+            NextSequentialWord(true);
+            return;
+        }
+        int mark = controller?.ActiveDifficulty?.difficultyName switch
+        {
+            "easy" => 0,
+            "normal" => 1,
+            "hard" => 2,
+            _ => -1,
+        };
+        var markImage = item.foundIndicator?.GetComponent<Image>();
+        if (markImage is not null && mark >= 0 && mark < UI_Chk_Sprite.Count)
+            markImage.Sprite = UI_Chk_Sprite[mark];
+        item.wordText.Color = new Color(0, 0, 0, 0.5f);
+        item.foundIndicator?.SetActive(true);
     }
 
-    public void UIWordCountChanger(int available_total, int all_total)
+    public void BG_Reset()
     {
+        UI_Classic?.SetActive(false);
+        UI_Challenge?.SetActive(false);
+        UI_Quiz?.SetActive(false);
+        UI_Tutorial?.SetActive(false);
+        UI_Hand?.SetActive(false);
+        var bg = UI_BG?.GetComponent<Image>();
+        if (bg is not null)
+            bg.Color = Color.White;
     }
 }

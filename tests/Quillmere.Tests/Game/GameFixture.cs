@@ -76,8 +76,8 @@ public sealed class GameFixture : IDisposable
         ing.AddComponent(new EffectSound_ing { audioSound = ing.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", 2) });
         new SceneObject("LanguageController", Host.Scene).AddComponent<LanguageController>();
 
-        var grid = new SceneObject("CharacterGrid", screens[2].Owner).AddComponent<CharacterGrid>();
-        var list = new SceneObject("WordList", screens[2].Owner).AddComponent<WordList>();
+        var grid = GameScreenLayout.BuildGrid(screens[2].Owner);
+        var list = GameScreenLayout.BuildWordList(screens[2].Owner);
         Controller = GameSetup.AddController(new SceneObject("WordSearchController", Host.Scene), grid, list, (UIOption)screens[1], slot, configure);
         return Controller;
     }

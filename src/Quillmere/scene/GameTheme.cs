@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quillmere.Engine.Mathematics;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>Colours and sizes of the game screen, in canvas units of the 1080 × 1920 portrait layout.</summary>
+public static class GameTheme
+{
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    public static readonly Color Background = Color.FromHex("#F4EFE6");
+    public static readonly Color Ink = Color.FromHex("#2B2D42");
+    public static readonly Color Paper = Color.FromHex("#FFFDF8");
+
+    // Grid
+    public static readonly Vector2 GridSize = new(1000, 1000);
+    public const float GridBottomMargin = 70;
+    public const float MaxCellSize = 120;
+    public static readonly Vector2 CellSpacing = new(6, 6);
+    public const int LetterFontSize = 64;
+    public static readonly Color LetterColor = Ink;
+    public static readonly Color LetterSelectColor = Color.White;
+    public static readonly Vector2 LetterOffsetInCell = new(0, 0);
+    public const float HighlightExtraSize = -6;
+    public const float HighlightAlpha = 0.9f;
+
+    /// <summary>
+    /// Bar colours of found words: the Okabe–Ito palette, which stays distinct for the common forms of colour
+    /// blindness (its yellow is left out: white letters do not read on it).
+    /// </summary>
+    public static readonly Color[] HighlightPalette =
+    {
+        Color.FromHex("#E69F00"),
+        Color.FromHex("#56B4E9"),
+        Color.FromHex("#009E73"),
+        Color.FromHex("#0072B2"),
+        Color.FromHex("#D55E00"),
+        Color.FromHex("#CC79A7"),
+    };
+
+    // Word list
+    public static readonly Vector2 WordListSize = new(1000, 380);
+    public const float WordListGap = 40;
+    public const int WordFontSize = 44;
+    public const int WordListSpacing = 14;
+    public const int WordListRows = 3;
+    public static readonly Color EntryBackground = new(1, 1, 1, 0.28f);
+    public static readonly Color PanelColor = Color.FromHex("#72BC80");
+
+    /// <summary>Found marks of easy, normal and hard.</summary>
+    public static readonly Color[] FoundMarkColors =
+    {
+        Color.FromHex("#FFFFFF"),
+        Color.FromHex("#FFE08A"),
+        Color.FromHex("#FF9B9B"),
+    };
+
+    public const float WordPopSeconds = 0.18f;
+    public const float WordPopScale = 1.25f;
+}

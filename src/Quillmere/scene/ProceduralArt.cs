@@ -1,0 +1,89 @@
+using System.Numerics;
+using Quillmere.Engine;
+using Quillmere.Engine.Mathematics;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// Interface art drawn in code: white shapes with soft edges that the images tint. Keeping them in code
+/// means no art files to license and crisp edges at any size.
+/// </summary>
+public static class ProceduralArt
+{
+    /// <summary>A rounded rectangle with 9-slice borders of <paramref name="radius"/> pixels.</summary>
+    public static Sprite RoundedRect(int width, int height, int radius)
+    {
+        var pixels = Paint(width, height, (x, y) =>
+        {
+            float cx = Math.Clamp(x, radius, width - radius);
+            float cy = Math.Clamp(y, radius, height - radius);
+            return radius - Vector2.Distance(new Vector2(x, y), new Vector2(cx, cy)) + 0.5f;
+        });
+        var texture = Texture.FromPixels($"rounded_{width}x{height}_{radius}", width, height, pixels);
+        return new Sprite(texture, border: new Vector4(radius, radius, radius, radius));
+    }
+
+    /// <summary>A filled disc.</summary>
+    public static Sprite Disc(int size)
+    {
+        float r = size / 2f;
+        var pixels = Paint(size, size, (x, y) => r - Vector2.Distance(new Vector2(x, y), new Vector2(r, r)) + 0.5f);
+        return new Sprite(Texture.FromPixels($"disc_{size}", size, size, pixels));
+    }
+
+    /// <summary>A tick mark on a transparent square, white unless <paramref name="tint"/> bakes a colour in.</summary>
+    public static Sprite Check(int size, Color? tint = null)
+    {
+        float thickness = size * 0.13f;
+        var a = new Vector2(size * 0.18f, size * 0.52f);
+        var b = new Vector2(size * 0.42f, size * 0.76f);
+        var c = new Vector2(size * 0.84f, size * 0.26f);
+        var pixels = Paint(size, size, (x, y) =>
+        {
+            var p = new Vector2(x, y);
+            float d = MathF.Min(DistanceToSegment(p, a, b), DistanceToSegment(p, b, c));
+            return thickness / 2 - d + 0.5f;
+        }, tint ?? Color.White);
+        return new Sprite(Texture.FromPixels($"check_{size}_{tint ?? Color.White}", size, size, pixels));
+    }
+
+    /// <summary>A ring: a disc with its middle cut out.</summary>
+    public static Sprite Ring(int size, float thickness)
+    {
+        float r = size / 2f;
+        var pixels = Paint(size, size, (x, y) =>
+        {
+            float d = Vector2.Distance(new Vector2(x, y), new Vector2(r, r));
+            return MathF.Min(r - d, d - (r - thickness)) + 0.5f;
+        });
+        return new Sprite(Texture.FromPixels($"ring_{size}_{thickness}", size, size, pixels));
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    /// <summary>White pixels whose alpha is the coverage returned for each pixel centre (clamped to 0..1).</summary>
+    private static byte[] Paint(int width, int height, Func<float, float, float> coverage, Color? tint = null)
+    {
+        var c = tint ?? Color.White;
+        byte r = (byte)(c.R * 255), g = (byte)(c.G * 255), b = (byte)(c.B * 255);
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                float a = Math.Clamp(coverage(x + 0.5f, y + 0.5f), 0, 1);
+                int i = (y * width + x) * 4;
+                rgba[i] = r;
+                rgba[i + 1] = g;
+                rgba[i + 2] = b;
+                rgba[i + 3] = (byte)(a * 255 + 0.5f);
+            }
+        }
+        return rgba;
+    }
+}
