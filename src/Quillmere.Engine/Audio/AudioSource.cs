@@ -12,6 +12,9 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Starts the main clip when the component starts, as music that runs with the scene does.</summary>
+    public bool PlayOnStart { get; set; }
+
     /// <summary>Silences the main clip at once (it keeps its place) and skips new one-shots.</summary>
     public bool Mute
     {
@@ -85,6 +88,12 @@ public sealed class AudioSource : Component
         foreach (var v in oneShots)
             v.Stop();
         oneShots.Clear();
+    }
+
+    protected internal override void Start()
+    {
+        if (PlayOnStart)
+            Play();
     }
 
     protected internal override void OnDestroy() => StopAll();

@@ -50,35 +50,9 @@ public sealed class GameFixture : IDisposable
     {
         if (skipFirstStartTutorial && !Prefs.HasKey("First_Start_Tutorial"))
             Prefs.SetInt("First_Start_Tutorial", 1);
-        var canvas = new SceneObject("Canvas", Host.Scene);
-        var screens = new List<UIScreen>
-        {
-            new SceneObject("Main", canvas).AddComponent(new UIMain { id = UIScreenController.MainScreenId }),
-            new SceneObject("Option", canvas).AddComponent(new UIOption { id = UIScreenController.OptionScreenId }),
-            new SceneObject("Game", canvas).AddComponent(new UIScreen { id = UIScreenController.GameScreenId }),
-            new SceneObject("Home", canvas).AddComponent(new UIScreen { id = "home" }),
-        };
-        var popups = Enumerable.Range(0, 12).Select(i => new SceneObject("Popup" + i, canvas)).ToList();
-        foreach (var p in popups)
-            p.SetActive(false);
-        var slot = popups[9].AddComponent<PopSlot>();
-        Screens = new SceneObject("UIScreenController", Host.Scene)
-            .AddComponent(new UIScreenController { uiScreens = screens, UiPopups = popups });
-
-        var sound = new SceneObject("EffectSound", Host.Scene);
-        sound.AddComponent(new EffectSound
-        {
-            audioSound = sound.AddComponent<AudioSource>(),
-            ClipSystem = Clips("system", 8),
-            ClipGameSound = Clips("game", 8),
-        });
-        var ing = new SceneObject("EffectSound_ing", Host.Scene);
-        ing.AddComponent(new EffectSound_ing { audioSound = ing.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", 2) });
-        new SceneObject("LanguageController", Host.Scene).AddComponent<LanguageController>();
-
-        var grid = GameScreenLayout.BuildGrid(screens[2].Owner);
-        var list = GameScreenLayout.BuildWordList(screens[2].Owner);
-        Controller = GameSetup.AddController(new SceneObject("WordSearchController", Host.Scene), grid, list, (UIOption)screens[1], slot, configure);
+        var parts = GameSceneBuilder.Build(Host.Scene, configure);
+        Screens = parts.Screens;
+        Controller = parts.Controller;
         return Controller;
     }
 

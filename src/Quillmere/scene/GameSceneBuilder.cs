@@ -1,0 +1,85 @@
+using Quillmere.Content;
+using Quillmere.Engine;
+using Quillmere.Engine.Audio;
+using Quillmere.Game;
+using Quillmere.Screens;
+using Quillmere.Services;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// Builds the game's scene: the portrait canvas with its screens and popups, the game screen's grid and
+/// word list, the sound players and, last, the controller, which sets the rest up when it is created.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const int PopupCount = 12;
+
+    public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null)
+    {
+        var canvas = new SceneObject("Canvas", scene);
+        var scaler = canvas.AddComponent<Canvas>();
+        scaler.ReferenceResolution = GameTheme.ReferenceResolution;
+        scaler.MatchWidthOrHeight = 1;
+        var background = new SceneObject("Background", canvas);
+        background.Rect.Stretch();
+        background.AddComponent<Image>().Color = GameTheme.Background;
+
+        var screens = new List<UIScreen>
+        {
+            Screen<UIMain>(canvas, "UIScreenMain", UIScreenController.MainScreenId),
+            Screen<UIOption>(canvas, "UIScreenOption", UIScreenController.OptionScreenId),
+            Screen<UIScreen>(canvas, "UIScreenGame", UIScreenController.GameScreenId),
+            Screen<UIScreen>(canvas, "UIScreenHome", "home"),
+        };
+        var popups = new List<SceneObject>();
+        for (int i = 0; i < PopupCount; i++)
+        {
+            var popup = new SceneObject("Popup" + i, canvas);
+            popup.Rect.Stretch();
+            popup.SetActive(false);
+            popups.Add(popup);
+        }
+        var slot = popups[9].AddComponent<PopSlot>();
+        var screenController = new SceneObject("UIScreenController", scene)
+            .AddComponent(new UIScreenController { uiScreens = screens, UiPopups = popups });
+
+        AddSound(scene);
+        new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
+
+        var gameScreen = screens[2];
+        var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
+        var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
+        var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[1], slot, configure);
+        return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller);
+    }
+
+    private static T Screen<T>(SceneObject canvas, string name, string id) where T : UIScreen, new()
+    {
+        var obj = new SceneObject(name, canvas);
+        obj.Rect.Stretch();
+        var screen = new T { id = id };
+        return obj.AddComponent(screen);
+    }
+
+    private static void AddSound(Scene scene)
+    {
+        var effects = new SceneObject("EffectSound", scene);
+        var music = effects.AddComponent<AudioSource>();
+        music.Clip = new AudioClip("music", "sounds/music.wav");
+        music.Loop = true;
+        music.PlayOnStart = true;
+        effects.AddComponent(new EffectSound
+        {
+            audioSound = effects.AddComponent<AudioSource>(),
+            ClipSystem = Clips("system", 8),
+            ClipGameSound = Clips("game", 8),
+            MusicBG = music,
+        });
+        var timed = new SceneObject("EffectSound_ing", scene);
+        timed.AddComponent(new EffectSound_ing { audioSound = timed.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", 2) });
+    }
+
+    private static List<AudioClip> Clips(string prefix, int count) =>
+        Enumerable.Range(0, count).Select(i => new AudioClip($"{prefix}{i}", $"sounds/{prefix}_{i}.wav")).ToList();
+}
