@@ -20,11 +20,29 @@ public static class ContentCodepoints
         (0xFF01, 0xFF5E),
     ];
 
+    /// <summary>
+    /// What the game is sure to draw: printable ASCII, every Hangul syllable, the assigned hiragana and
+    /// katakana, and the shipped texts. The blocks above also hold unassigned and rare marks that no font
+    /// has; these are asked for but not required.
+    /// </summary>
+    public static readonly (int First, int Last)[] RequiredBlocks =
+    [
+        (0x20, 0x7E),
+        (0xAC00, 0xD7A3),
+        (0x3041, 0x3096),
+        (0x30A1, 0x30FC),
+    ];
+
     /// <summary>Every codepoint of the shipped texts and blocks; the word files are read from <paramref name="assetsFolder"/>.</summary>
-    public static HashSet<int> Collect(string assetsFolder)
+    public static HashSet<int> Collect(string assetsFolder) => Build(assetsFolder, Blocks);
+
+    /// <summary>The codepoints that must have a glyph in every font (see <see cref="RequiredBlocks"/>).</summary>
+    public static HashSet<int> Required(string assetsFolder) => Build(assetsFolder, RequiredBlocks);
+
+    private static HashSet<int> Build(string assetsFolder, (int First, int Last)[] blocks)
     {
         var set = new HashSet<int>();
-        foreach (var (first, last) in Blocks)
+        foreach (var (first, last) in blocks)
         {
             for (int c = first; c <= last; c++)
                 set.Add(c);

@@ -60,7 +60,7 @@ public sealed partial class DesktopHost
         {
             try
             {
-                var missing = fonts!.FindMissing(ContentCodepoints.Collect(assetsFolder));
+                var missing = fonts!.FindMissing(ContentCodepoints.Required(assetsFolder));
                 foreach (var (font, style, codepoint) in missing.Take(20))
                     Log.Warning($"[DesktopHost] Font {font} ({style}) has no glyph for U+{codepoint:X4}");
                 LayoutDump.Write(options.LayoutPath, host.Scene, viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), missing.Count);

@@ -19,8 +19,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         this.assetsFolder = assetsFolder;
         Raylib.InitAudioDevice();
-        deviceOpen = true;
-        IsSilent = !Raylib.IsAudioDeviceReady();
+        deviceOpen = Raylib.IsAudioDeviceReady();
+        IsSilent = !deviceOpen;
         if (IsSilent)
             Log.Warning("[RaylibAudio] No audio device; the game runs silently.");
     }

@@ -26,6 +26,7 @@ public sealed partial class RaylibRenderer : IRenderer
     private int clipDepth;
     private bool skip;
     private long frameStart;
+    private uint shapesAtlas;
 
     public RaylibRenderer(FontLibrary fonts, TextureCache textures, Viewport viewport)
     {
@@ -42,6 +43,7 @@ public sealed partial class RaylibRenderer : IRenderer
         frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
         clipDepth = 0;
         skip = viewport.IsEmpty;
+        UseAtlasForShapes();
         Raylib.ClearBackground(BarColor);
         if (!skip)
             Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
@@ -86,6 +88,27 @@ public sealed partial class RaylibRenderer : IRenderer
         // Hand the batch to the GPU now, so the frame's draw time includes it and a screenshot sees it.
         Rlgl.DrawRenderBatchActive();
         LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Raylib puts an opaque white block in the bottom-right corner of every font atlas. Drawing plain
+    /// rectangles from it keeps them in the same batch as the default font's glyphs; otherwise every
+    /// switch between a tile and its label costs a separate draw call.
+    /// </summary>
+    private void UseAtlasForShapes()
+    {
+        var chain = fonts.GetChain(null, Quillmere.Engine.FontStyle.Normal);
+        uint atlas = chain.Length > 0 ? chain[0].Atlas.Id : 0;
+        if (atlas == shapesAtlas)
+            return;
+        shapesAtlas = atlas;
+        if (atlas == 0)
+        {
+            Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+            return;
+        }
+        var texture = chain[0].Atlas;
+        Raylib.SetShapesTexture(texture, new Rectangle(texture.Width - 2, texture.Height - 2, 1, 1));
     }
 
     private static void ApplyClip(RectF rect)
