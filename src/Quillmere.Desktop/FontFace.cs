@@ -62,6 +62,10 @@ public sealed unsafe class FontFace : IDisposable
             Log.Error($"[FontFace] Cannot load font {path}");
             return null;
         }
+        // Small labels shrink the atlas several times over; mipmaps keep their strokes from breaking up.
+        // Bilinear on a mipmapped texture picks the nearest level: nearly the look of trilinear at far less
+        // cost on software renderers.
+        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(Path.GetFileName(path), font);
     }
