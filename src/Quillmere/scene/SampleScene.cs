@@ -69,7 +69,10 @@ public sealed class SampleScene
         FadeLoop(0f);
 
         var button = Place(Child(Root, "Button"), 1040, 150, 420, 600);
-        button.AddComponent<Image>().Color = ButtonColor;
+        var buttonImage = button.AddComponent<Image>();
+        buttonImage.Color = ButtonColor;
+        buttonImage.Sprite = RoundedSprite();
+        buttonImage.Type = ImageType.Sliced;
         Button = button.AddComponent<Button>();
         Label(button, "ButtonLabel", "Press · 누르기", DefaultFont, 40, 0, 150, TitleColor, FontStyle.Bold).Rect.Stretch();
         ClickLabel = Label(Root, "ClickLabel", "Not pressed yet", DefaultFont, 36, 1200, 70, InkColor);
@@ -154,6 +157,27 @@ public sealed class SampleScene
             text.Rect.Stretch();
             text.RaycastTarget = false;
         }
+    }
+
+    /// <summary>A white rounded square made in code, sliced so its corners keep their radius at any size.</summary>
+    private static Sprite RoundedSprite()
+    {
+        const int size = 32, radius = 12;
+        var pixels = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = Math.Max(0, Math.Max(radius - x - 0.5f, x + 0.5f - (size - radius)));
+                float dy = Math.Max(0, Math.Max(radius - y - 0.5f, y + 0.5f - (size - radius)));
+                float coverage = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0, 1);
+                int i = (y * size + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(coverage * 255);
+            }
+        }
+        var texture = Texture.FromPixels("sample/rounded", size, size, pixels);
+        return new Sprite(texture, border: new Vector4(radius), pixelsPerUnit: 0.5f);
     }
 
     private static SceneObject Child(SceneObject parent, string name) => new(name, parent);
