@@ -5,7 +5,7 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Platform;
 using Quillmere.Engine.Storage;
-using Quillmere.Scene;
+using Quillmere.SceneSetup;
 
 namespace Quillmere.Desktop;
 

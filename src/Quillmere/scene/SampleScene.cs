@@ -2,9 +2,9 @@ using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Engine.Mathematics;
 using Quillmere.Engine.Tweening;
-using EngineScene = Quillmere.Engine.Scene;
 
-namespace Quillmere.Scene;
+
+namespace Quillmere.SceneSetup;
 
 /// <summary>
 /// A stand-in scene until the game's screens exist: the three scripts at title and body sizes, a turned
@@ -36,7 +36,7 @@ public sealed class SampleScene
     private int clicks;
 
     /// <summary>Builds the scene into <paramref name="scene"/>; <paramref name="extraNodes"/> adds about that many tile and label objects.</summary>
-    public SampleScene(EngineScene scene, int extraNodes = 0)
+    public SampleScene(Scene scene, int extraNodes = 0)
     {
         Root = new SceneObject("Canvas", scene);
         Canvas = Root.AddComponent<Canvas>();
