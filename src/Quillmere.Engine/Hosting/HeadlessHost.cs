@@ -48,6 +48,23 @@ public sealed class HeadlessHost : GameHost
         return condition();
     }
 
+    /// <summary>
+    /// Runs frames, pausing a millisecond between them, until <paramref name="condition"/> holds or
+    /// <paramref name="timeout"/> of real time has passed. For waits on worker threads, whose speed no frame count bounds.
+    /// </summary>
+    public bool StepUntilReal(Func<bool> condition, TimeSpan timeout)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > timeout)
+                return false;
+            Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     /// <summary>Presses at a screen point (Y up) and runs one frame.</summary>
     public void PointerDown(Vector2 screen)
     {

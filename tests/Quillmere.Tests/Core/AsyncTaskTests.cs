@@ -67,7 +67,7 @@ public class AsyncTaskTests
         });
         firstObject = host.Scene.Find("AsyncTask");
 
-        Assert.True(host.StepUntil(() => delivered.Count == 2, maxFrames: 2000));
+        Assert.True(host.StepUntilReal(() => delivered.Count == 2, TimeSpan.FromSeconds(20)));
 
         Assert.Equal([1, 2], delivered);
         Assert.True(firstObject!.IsDestroyed);
@@ -82,7 +82,7 @@ public class AsyncTaskTests
         object? result = "unset";
         AsyncTask.Start(null, _ => null, r => { called = true; result = r; });
 
-        Assert.True(host.StepUntil(() => called, maxFrames: 2000));
+        Assert.True(host.StepUntilReal(() => called, TimeSpan.FromSeconds(20)));
         Assert.Null(result);
     }
 
@@ -93,7 +93,7 @@ public class AsyncTaskTests
         var deliveries = new List<(object? Result, int Thread)>();
         AsyncTask.Start(null, _ => throw new FormatException("bad words"), r => deliveries.Add((r, Environment.CurrentManagedThreadId)));
 
-        Assert.True(host.StepUntil(() => deliveries.Count > 0, maxFrames: 2000));
+        Assert.True(host.StepUntilReal(() => deliveries.Count > 0, TimeSpan.FromSeconds(20)));
 
         Assert.Equal([(null, mainThread)], deliveries);
         Assert.True(cap.Contains("[AsyncTask] The task failed with FormatException: bad words"));
@@ -110,7 +110,7 @@ public class AsyncTaskTests
         BoardCreator.TutorialCreateBoard(Configs.Of(5, 5, ["sun"]), boards.Add);
         BoardCreator.CreateBoard(Configs.Of(0, 9, ["sun"]), boards.Add);
 
-        Assert.True(host.StepUntil(() => boards.Count == 3, maxFrames: 2000));
+        Assert.True(host.StepUntilReal(() => boards.Count == 3, TimeSpan.FromSeconds(20)));
 
         var generated = boards.Where(b => b is not null && b.rowSize == 9).Single()!;
         Assert.Empty(BoardScanner.Problems(generated, config, false));
