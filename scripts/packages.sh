@@ -1,0 +1,8 @@
+# The system libraries the game's window, drawing and sound load at run time (sourced by the scripts).
+GAME_PACKAGES=(
+    libgl1 libglx-mesa0 libgl1-mesa-dri
+    libx11-6 libx11-xcb1 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6
+    "libasound2t64|libasound2"
+)
+# What the tests need on top: a virtual X display to open real windows in, and tools to drive and read them.
+TEST_PACKAGES=(xvfb xauth xdotool imagemagick)

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Quillmere.Desktop;
+
+/// <summary>
+/// Where the game's portrait screen sits in the window: the whole window while it is 9:16 or taller,
+/// otherwise a centred 9:16 column with bars at the sides. Converts between the engine's Y-up screen
+/// pixels and the window's Y-down pixels.
+/// </summary>
+public sealed class Viewport
+{
+    /// <summary>Widest width-to-height ratio the game uses; wider windows get side bars.</summary>
+    public const float MaxAspect = 9f / 16f;
+
+    public float X { get; private set; }
+
+    public float Y { get; private set; }
+
+    public float Width { get; private set; }
+
+    public float Height { get; private set; }
+
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>True while the window is minimised or too small to draw into.</summary>
+    public bool IsEmpty => Width < 1 || Height < 1;
+
+    public void Update(int windowWidth, int windowHeight)
+    {
+        float w = Math.Max(0, windowWidth);
+        float h = Math.Max(0, windowHeight);
+        float width = w > h * MaxAspect ? MathF.Round(h * MaxAspect) : w;
+        X = MathF.Floor((w - width) / 2);
+        Y = 0;
+        Width = width;
+        Height = h;
+    }
+
+    /// <summary>An engine point (Y up from the viewport's bottom-left) in window pixels (Y down from the top-left).</summary>
+    public Vector2 ToWindow(Vector2 engine) => new(X + engine.X, Y + Height - engine.Y);
+
+    /// <summary>A window point in engine coordinates.</summary>
+    public Vector2 ToEngine(Vector2 window) => new(window.X - X, Height - (window.Y - Y));
+}

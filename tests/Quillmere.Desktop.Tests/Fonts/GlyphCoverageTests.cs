@@ -1,0 +1,64 @@
+using System.Text;
+using Quillmere.Engine;
+
+namespace Quillmere.Desktop.Tests.Fonts;
+
+/// <summary>Every character the shipped game can show is rasterised into some face of every font, so none shows as a box.</summary>
+public sealed class GlyphCoverageTests
+{
+    private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static TheoryData<string, FontStyle> Fonts => new()
+    {
+        { FontCatalog.DefaultName, FontStyle.Normal },
+        { FontCatalog.DefaultName, FontStyle.Bold },
+        { FontCatalog.JapaneseName, FontStyle.Normal },
+        { FontCatalog.JapaneseName, FontStyle.Bold },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fonts))]
+    public void Every_shipped_codepoint_is_loaded_by_some_face_of_the_font(string name, FontStyle style)
+    {
+        using var library = new FontLibrary(Assets);
+        library.AddCodepoints(ContentCodepoints.Collect(Assets));
+        var plans = FontCatalog.Chain(name, style).Select(file => library.Plan(file).ToHashSet()).ToList();
+
+        var missing = ContentCodepoints.Required(Assets).Where(c => c != ' ' && !plans.Any(p => p.Contains(c))).Order().ToList();
+
+        Assert.True(missing.Count == 0, $"{missing.Count} codepoints have no glyph in {name} {style}: {Describe(missing)}");
+    }
+
+    [Fact]
+    public void Shipped_texts_are_part_of_the_required_set()
+    {
+        var required = ContentCodepoints.Required(Assets);
+        var texts = ContentCodepoints.ShippedTexts(Assets).ToList();
+
+        Assert.Contains(texts, t => t.Contains("クイルミア"));
+        foreach (var text in texts)
+        {
+            foreach (var rune in text.EnumerateRunes())
+                Assert.True(rune.Value < 0x20 || Rune.IsControl(rune) || required.Contains(rune.Value), $"U+{rune.Value:X4} of \"{text}\"");
+        }
+    }
+
+    [Fact]
+    public void Each_file_is_planned_only_with_codepoints_it_covers()
+    {
+        using var library = new FontLibrary(Assets);
+        library.AddCodepoints(ContentCodepoints.Collect(Assets));
+
+        foreach (var file in FontCatalog.Files)
+        {
+            var plan = library.Plan(file);
+            Assert.NotEmpty(plan);
+            Assert.All(plan, c => Assert.Contains(c, library.Coverage(file)));
+        }
+        // The kanji file is not asked for Hangul, which the Nanum files draw.
+        Assert.DoesNotContain(0xAC00, library.Plan(FontCatalog.IpaGothic));
+    }
+
+    private static string Describe(IEnumerable<int> codepoints) =>
+        string.Join(" ", codepoints.Take(40).Select(c => $"U+{c:X4}({char.ConvertFromUtf32(c)})"));
+}

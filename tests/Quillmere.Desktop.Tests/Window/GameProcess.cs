@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Quillmere.Desktop.Tests.Window;
+
+/// <summary>Runs the built game binary with its own temporary data folder and collects its output.</summary>
+public sealed class GameProcess : IDisposable
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public GameProcess()
+    {
+        DataFolder = Directory.CreateTempSubdirectory("quillmere-window-").FullName;
+    }
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The game's entry assembly, copied beside the tests by the project reference.</summary>
+    public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Quillmere.Desktop.dll");
+
+    /// <summary>Scratch folder of this run; also the game's data folder.</summary>
+    public string DataFolder { get; }
+
+    public string Output { get; private set; } = "";
+
+    public int ExitCode { get; private set; } = -1;
+
+    public string PathIn(string name) => Path.Combine(DataFolder, name);
+
+    /// <summary>Runs the game to its end (it must quit by itself, e.g. with --frames) and returns its exit code.</summary>
+    public int Run(params string[] args)
+    {
+        Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
+        Assert.True(File.Exists(GameAssembly), $"Game binary not found at {GameAssembly}");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = DataFolder,
+        };
+        start.ArgumentList.Add(GameAssembly);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not quit within {Timeout.TotalSeconds} s.");
+        }
+        Output = stdout.Result + stderr.Result;
+        ExitCode = process.ExitCode;
+        return ExitCode;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
