@@ -25,6 +25,7 @@ public sealed partial class DesktopHost
             Raylib.BeginDrawing();
             host.RunFrame(Raylib.GetFrameTime());
             long ran = Stopwatch.GetTimestamp();
+            boardDump?.WriteIfChanged();
             if (last && !Finish(host, renderer))
                 exitCode = 1;
             long finishing = Stopwatch.GetTimestamp();

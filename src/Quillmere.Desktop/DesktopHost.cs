@@ -29,6 +29,7 @@ public sealed partial class DesktopHost : IDisposable
     private RaylibAudio? audio;
     private PreferenceStore? preferences;
     private bool windowOpen;
+    private BoardDump? boardDump;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -68,7 +69,17 @@ public sealed partial class DesktopHost : IDisposable
             Audio = audio,
         };
         Resize(scene, device);
-        _ = new SampleScene(scene, options.Nodes);
+        if (options.Sample || options.Nodes > 0)
+        {
+            _ = new SampleScene(scene, options.Nodes);
+        }
+        else
+        {
+            var parts = GameSceneBuilder.Build(scene);
+            QuickPlay.Add(parts, new QuickPlayOptions(options.Category, options.Difficulty, options.Language));
+            if (options.BoardPath is not null)
+                boardDump = new BoardDump(options.BoardPath, parts.Controller, parts.Grid, viewport);
+        }
         fonts.AddCodepoints(ContentCodepoints.Collect(assetsFolder));
         foreach (var component in scene.AllComponents)
         {

@@ -28,6 +28,21 @@ public sealed class DesktopOptions
     /// <summary>Extra tiles and labels in the sample scene.</summary>
     public int Nodes { get; private set; }
 
+    /// <summary>Shows the sample scene of the toolkit instead of the game.</summary>
+    public bool Sample { get; private set; }
+
+    /// <summary>Category of the first Classic board, by its name in any language; random when unset.</summary>
+    public string? Category { get; private set; }
+
+    /// <summary>0 easy, 1 normal, 2 hard; normal when unset.</summary>
+    public int? Difficulty { get; private set; }
+
+    /// <summary>0 English, 1 Korean, 2 Japanese; the stored choice or the system language when unset.</summary>
+    public int? Language { get; private set; }
+
+    /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
+    public string? BoardPath { get; private set; }
+
     /// <summary>True when the run ends by itself (tests, screenshots, benchmarks): no vsync, no frame cap.</summary>
     public bool IsScripted => Frames > 0 || BenchFrames > 0;
 
@@ -46,6 +61,11 @@ public sealed class DesktopOptions
                 "--screenshot" => SetPath(arg, value, p => options.ScreenshotPath = p),
                 "--dump-layout" => SetPath(arg, value, p => options.LayoutPath = p),
                 "--size" => options.SetSize(value),
+                "--sample" => options.SetFlag(),
+                "--category" => SetText(arg, value, v => options.Category = v),
+                "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
+                "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
+                "--dump-board" => SetPath(arg, value, p => options.BoardPath = p),
                 _ => Unknown(arg),
             };
             if (used)
@@ -54,6 +74,36 @@ public sealed class DesktopOptions
         if (options.ScreenshotPath is not null && options.Frames == 0 && options.BenchFrames == 0)
             options.Frames = 1;
         return options;
+    }
+
+    // A flag takes no value, so nothing after it is consumed.
+    private bool SetFlag()
+    {
+        Sample = true;
+        return false;
+    }
+
+    private static bool SetText(string arg, string? value, Action<string> set)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+        {
+            Log.Warning($"[DesktopOptions] {arg} needs a value; ignored.");
+            return false;
+        }
+        set(value);
+        return true;
+    }
+
+    private static bool SetChoice(string arg, string? value, string[] choices, Action<int> set)
+    {
+        int index = Array.IndexOf(choices, value?.ToLowerInvariant());
+        if (index < 0)
+        {
+            Log.Warning($"[DesktopOptions] {arg} takes {string.Join(", ", choices)}, got \"{value}\"; ignored.");
+            return false;
+        }
+        set(index);
+        return true;
     }
 
     private static bool Unknown(string arg)

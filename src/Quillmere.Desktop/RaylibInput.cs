@@ -19,6 +19,8 @@ public sealed class RaylibInput : IPlatformInput
 
     public bool BackPressed { get; private set; }
 
+    public bool ConfirmPressed { get; private set; }
+
     public void Poll()
     {
         PointerPosition = viewport.ToEngine(Raylib.GetMousePosition());
@@ -28,5 +30,8 @@ public sealed class RaylibInput : IPlatformInput
         BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape)
             || Raylib.IsMouseButtonPressed(MouseButton.Back)
             || Raylib.IsMouseButtonPressed(MouseButton.Side);
+        ConfirmPressed = Raylib.IsKeyPressed(KeyboardKey.Enter)
+            || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
+            || Raylib.IsKeyPressed(KeyboardKey.Space);
     }
 }

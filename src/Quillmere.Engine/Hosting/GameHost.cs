@@ -47,10 +47,12 @@ public class GameHost
         if (Input is null)
         {
             Scene.BackKeyPressed = false;
+            Scene.ConfirmKeyPressed = false;
             return;
         }
         Input.Poll();
         Scene.BackKeyPressed = Input.BackPressed;
+        Scene.ConfirmKeyPressed = Input.ConfirmPressed;
         Scene.Input.SetPointer(Input.PointerPosition, Input.PointerPressed);
         if (Input.ScrollDelta != 0)
             Scene.Input.AddScroll(Input.ScrollDelta);

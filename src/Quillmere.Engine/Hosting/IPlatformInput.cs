@@ -16,5 +16,8 @@ public interface IPlatformInput
     /// <summary>True on the frame the back key (Escape, the mouse's back button) went down.</summary>
     bool BackPressed { get; }
 
+    /// <summary>True on the frame Enter or Space went down.</summary>
+    bool ConfirmPressed { get; }
+
     void Poll();
 }

@@ -6,6 +6,7 @@ namespace Quillmere.Engine.Hosting;
 public sealed class ScriptedInput : IPlatformInput
 {
     private bool backNext;
+    private bool confirmNext;
     private float scrollNext;
 
     public Vector2 PointerPosition { get; set; }
@@ -16,6 +17,10 @@ public sealed class ScriptedInput : IPlatformInput
 
     public bool BackPressed { get; private set; }
 
+    public bool ConfirmPressed { get; private set; }
+
+    public void PressConfirm() => confirmNext = true;
+
     public void PressBack() => backNext = true;
 
     public void Scroll(float notches) => scrollNext += notches;
@@ -24,6 +29,8 @@ public sealed class ScriptedInput : IPlatformInput
     {
         BackPressed = backNext;
         backNext = false;
+        ConfirmPressed = confirmNext;
+        confirmNext = false;
         ScrollDelta = scrollNext;
         scrollNext = 0;
     }

@@ -67,6 +67,9 @@ public sealed partial class Scene
     /// <summary>Set when the back key (Escape, the mouse's back button) was pressed this frame.</summary>
     public bool BackKeyPressed { get; internal set; }
 
+    /// <summary>Set when Enter or Space was pressed this frame.</summary>
+    public bool ConfirmKeyPressed { get; internal set; }
+
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal List<SceneObject> RootList => roots;

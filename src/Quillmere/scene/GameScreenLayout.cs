@@ -62,16 +62,18 @@ public static class GameScreenLayout
         list.UI_Chk_Sprite = GameTheme.FoundMarkColors.Select(c => ProceduralArt.Check(64, c)).ToList();
 
         var full = new SceneObject("WordListContainer", panel);
-        full.Rect.AnchorMin = new Vector2(0, 1);
-        full.Rect.AnchorMax = new Vector2(1, 1);
+        // The rows flow from the container's left edge; the container shrinks to its widest row and stays centred.
+        full.Rect.Anchor = new Vector2(0.5f, 1);
         full.Rect.Pivot = new Vector2(0.5f, 1);
-        full.Rect.SizeDelta = new Vector2(-40, 0);
-        full.Rect.AnchoredPosition = new Vector2(0, -20);
+        full.Rect.SizeDelta = new Vector2(GameTheme.WordListSize.X - 40, 0);
+        full.Rect.AnchoredPosition = new Vector2(0, -24);
         var layout = full.AddComponent<WordListLayoutGroup>();
         layout.spacing = GameTheme.WordListSpacing;
         layout.rows = GameTheme.WordListRows;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        full.AddComponent<ContentSizeFitter>().FitHeight = true;
+        layout.ChildAlignment = TextAnchor.UpperLeft;
+        var fitter = full.AddComponent<ContentSizeFitter>();
+        fitter.FitWidth = true;
+        fitter.FitHeight = true;
         list.wordListContainer = full.Rect;
         list.wordListCanvasGroup = panel.AddComponent<CanvasGroup>();
         list.wordListItemTemplate = EntryTemplate();

@@ -71,6 +71,7 @@ public class WordListTests
 
     [Theory]
     [MemberData(nameof(AllLists))]
+    // Backwards too: the board reads every word in both directions, so such an entry can never be placed.
     public void No_entry_contains_a_filter_word(string path, int language)
     {
         var filter = GameWordLists.FilterWords();
@@ -79,8 +80,10 @@ public class WordListTests
             from entry in list.Entries
             let folded = WordListFile.WithoutSpaces(entry).ToLowerInvariant()
             from word in filter
+            let reversed = new string(folded.Reverse().ToArray())
             where folded.Contains(word.ToLowerInvariant(), StringComparison.Ordinal)
-            select $"{path}: '{entry}' contains the filter word '{word}'").ToList();
+                || reversed.Contains(word.ToLowerInvariant(), StringComparison.Ordinal)
+            select $"{path}: '{entry}' contains the filter word '{word}', forwards or backwards").ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 }

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Quillmere.Content;
+using Quillmere.Engine;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Mathematics;
+using Quillmere.Game;
+using Quillmere.Screens;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// Until the menus exist, the game opens straight onto a Classic board, and a cleared board offers the
+/// next one. On the very first start the tutorial runs first, as it always does.
+/// </summary>
+public sealed class QuickPlay : Component
+{
+    private const float BannerDelaySeconds = 0.9f;
+    private readonly Random random = new();
+    private QuickPlayOptions options = new();
+    private SceneObject banner = null!;
+    private Text title = null!;
+    private Text button = null!;
+    private WordSearchController? controller;
+    private float showBannerIn = -1;
+
+    public bool IsBannerShown => banner.ActiveSelf;
+
+    /// <summary>Adds the component and its "board cleared" banner over the game screen.</summary>
+    public static QuickPlay Add(GameSceneParts parts, QuickPlayOptions options)
+    {
+        // Its own object: the game screen is hidden until a board starts, and a hidden component never starts.
+        var quick = new SceneObject("QuickPlay", parts.Canvas.Scene).AddComponent<QuickPlay>();
+        quick.options = options;
+        quick.BuildBanner(parts.GameScreen.Owner);
+        return quick;
+    }
+
+    protected override void Start()
+    {
+        controller = WordSearchController.Instance;
+        if (controller is null)
+            return;
+        if (options.Language is int language)
+            controller.SettingGameLanguage(language);
+        controller.OnBoardStateChanged += OnBoardStateChanged;
+        // The controller starts the tutorial by itself on the first run; the Classic board follows it.
+        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
+            NewGame();
+    }
+
+    protected override void Update()
+    {
+        if (showBannerIn >= 0)
+        {
+            showBannerIn -= Time.DeltaTime;
+            if (showBannerIn < 0)
+                ShowBanner();
+        }
+        if (banner.ActiveSelf && Scene.ConfirmKeyPressed)
+            NewGame();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (controller is not null)
+            controller.OnBoardStateChanged -= OnBoardStateChanged;
+    }
+
+    /// <summary>Starts a Classic board in the asked (or a random) category at the asked (or normal) difficulty.</summary>
+    public void NewGame()
+    {
+        if (controller is null)
+            return;
+        banner.SetActive(false);
+        showBannerIn = -1;
+        controller.SetSelectedMode(0);
+        controller.SetSelectedDifficulty(options.Difficulty ?? 1);
+        int count = controller.categoryInfos.Count;
+        if (count == 0)
+        {
+            Log.Error("[QuickPlay] There is no category to play.");
+            return;
+        }
+        controller.SelectedCategorys(FindCategory(options.Category) ?? random.Next(count));
+        UIScreenController.Instance?.MoveScreen(0, 2);
+        controller.StartGame();
+    }
+
+    private int? FindCategory(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || controller is null)
+            return null;
+        var list = controller.categoryInfos;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (string.Equals(c.categoryName_ENG, name, StringComparison.OrdinalIgnoreCase)
+                || c.categoryName_KOR == name || c.categoryName_JPN == name)
+                return i;
+        }
+        Log.Warning($"[QuickPlay] No category named {name}; a random one is played.");
+        options = options with { Category = null };
+        return null;
+    }
+
+    private void OnBoardStateChanged()
+    {
+        if (controller?.ActiveBoardState is BoardState.Completed or BoardState.TimesUp)
+            showBannerIn = BannerDelaySeconds;
+    }
+
+    private void ShowBanner()
+    {
+        int language = controller?.Language is 1 or 2 ? controller.Language : 0;
+        title.Value = UITexts.Text_PopFinishiClassic_Title[language];
+        button.Value = UITexts.Text_PopFinishiClassic_Btn_NewGame[language];
+        var font = language == 2 ? GameFonts.Japanese : GameFonts.Default;
+        title.Font = font;
+        button.Font = font;
+        banner.SetActive(true);
+        banner.SetAsLastSibling();
+    }
+
+    private void BuildBanner(SceneObject screen)
+    {
+        banner = new SceneObject("Banner_Cleared", screen);
+        banner.Rect.Stretch();
+        var shade = banner.AddComponent<Image>();
+        shade.Color = new Color(0, 0, 0, 0.45f);
+        var panel = new SceneObject("Panel", banner);
+        panel.Rect.SizeDelta = new Vector2(760, 440);
+        var panelImage = panel.AddComponent<Image>();
+        panelImage.Sprite = ProceduralArt.RoundedRect(96, 96, 40);
+        panelImage.Type = ImageType.Sliced;
+        panelImage.Color = GameTheme.Paper;
+        title = Label(panel, "Title", 72, GameTheme.Ink, new Vector2(0, 80));
+        var buttonObj = new SceneObject("Btn_NewGame", panel);
+        buttonObj.Rect.SizeDelta = new Vector2(420, 130);
+        buttonObj.Rect.AnchoredPosition = new Vector2(0, -90);
+        var buttonImage = buttonObj.AddComponent<Image>();
+        buttonImage.Sprite = ProceduralArt.RoundedRect(96, 96, 44);
+        buttonImage.Type = ImageType.Sliced;
+        buttonImage.Color = GameTheme.PanelColor;
+        buttonObj.AddComponent<Button>().AddListener(NewGame);
+        button = Label(buttonObj, "Text", 56, Color.White, Vector2.Zero);
+        banner.SetActive(false);
+    }
+
+    private static Text Label(SceneObject parent, string name, int size, Color color, Vector2 position)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Rect.SizeDelta = new Vector2(700, 120);
+        obj.Rect.AnchoredPosition = position;
+        var text = obj.AddComponent<Text>();
+        text.FontSize = size;
+        text.Color = color;
+        text.FontStyle = FontStyle.Bold;
+        text.Font = GameFonts.Default;
+        text.RaycastTarget = false;
+        return text;
+    }
+}
