@@ -7,6 +7,10 @@ public sealed class GameProcess : IDisposable
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    private Process? running;
+    private Task<string>? runningOutput;
+    private Task<string>? runningErrors;
+
     public GameProcess()
     {
         DataFolder = Directory.CreateTempSubdirectory("quillmere-window-").FullName;
@@ -31,19 +35,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Runs the game to its end (it must quit by itself, e.g. with --frames) and returns its exit code.</summary>
     public int Run(params string[] args)
     {
-        Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
-        Assert.True(File.Exists(GameAssembly), $"Game binary not found at {GameAssembly}");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = DataFolder,
-        };
-        start.ArgumentList.Add(GameAssembly);
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;
-        using var process = Process.Start(start)!;
+        using var process = Launch(args);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -56,8 +48,48 @@ public sealed class GameProcess : IDisposable
         return ExitCode;
     }
 
+    /// <summary>Starts the game and leaves it running; the caller stops it with <see cref="Stop"/>.</summary>
+    public Process Start(params string[] args)
+    {
+        running = Launch(args);
+        runningOutput = running.StandardOutput.ReadToEndAsync();
+        runningErrors = running.StandardError.ReadToEndAsync();
+        return running;
+    }
+
+    /// <summary>Ends a game started with <see cref="Start"/> and keeps what it printed in <see cref="Output"/>.</summary>
+    public void Stop()
+    {
+        if (running is null)
+            return;
+        if (!running.HasExited)
+            running.Kill(entireProcessTree: true);
+        running.WaitForExit(5000);
+        Output = (runningOutput?.Result ?? "") + (runningErrors?.Result ?? "");
+        running.Dispose();
+        running = null;
+    }
+
+    private Process Launch(string[] args)
+    {
+        Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
+        Assert.True(File.Exists(GameAssembly), $"Game binary not found at {GameAssembly}");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = DataFolder,
+        };
+        start.ArgumentList.Add(GameAssembly);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;
+        return Process.Start(start)!;
+    }
+
     public void Dispose()
     {
+        Stop();
         try
         {
             Directory.Delete(DataFolder, recursive: true);

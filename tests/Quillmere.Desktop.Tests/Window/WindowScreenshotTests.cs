@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The real game binary in a real window: what it draws, how it copes with odd windows, what it reports.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowScreenshotTests
 {
     [DisplayFact]

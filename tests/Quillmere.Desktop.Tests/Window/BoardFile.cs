@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Quillmere.Desktop.Tests.Window;
+
+/// <summary>The board file the game keeps with --dump-board: cells with window rectangles, words with their ends.</summary>
+public sealed record BoardFile(string State, IReadOnlyDictionary<(int Row, int Col), (int X, int Y, int W, int H, string Letter)> Cells, IReadOnlyList<BoardFile.Word> Words)
+{
+    public sealed record Word(string Text, bool Found, int StartRow, int StartCol, int EndRow, int EndCol);
+
+    public (int X, int Y) Center(int row, int col)
+    {
+        var c = Cells[(row, col)];
+        return (c.X + c.W / 2, c.Y + c.H / 2);
+    }
+
+    /// <summary>Reads the file once it exists and parses; null while the game has not written it.</summary>
+    public static BoardFile? TryRead(string path)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            var root = json.RootElement;
+            var cells = new Dictionary<(int, int), (int, int, int, int, string)>();
+            foreach (var c in root.GetProperty("cells").EnumerateArray())
+            {
+                cells[(c.GetProperty("row").GetInt32(), c.GetProperty("col").GetInt32())] = (
+                    (int)c.GetProperty("x").GetDouble(), (int)c.GetProperty("y").GetDouble(),
+                    (int)c.GetProperty("width").GetDouble(), (int)c.GetProperty("height").GetDouble(),
+                    c.GetProperty("letter").GetString()!);
+            }
+            var words = root.GetProperty("words").EnumerateArray().Select(w => new Word(
+                w.GetProperty("word").GetString()!, w.GetProperty("found").GetBoolean(),
+                w.GetProperty("startRow").GetInt32(), w.GetProperty("startCol").GetInt32(),
+                w.GetProperty("endRow").GetInt32(), w.GetProperty("endCol").GetInt32())).ToList();
+            return new BoardFile(root.GetProperty("state").GetString()!, cells, words);
+        }
+        catch (Exception e) when (e is IOException or JsonException or FileNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Polls the file until <paramref name="condition"/> holds.</summary>
+    public static BoardFile WaitFor(string path, Func<BoardFile, bool> condition, TimeSpan timeout)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            var board = TryRead(path);
+            if (board is not null && condition(board))
+                return board;
+            Thread.Sleep(100);
+        }
+        Assert.Fail($"The board file {path} did not reach the expected state within {timeout.TotalSeconds} s.");
+        return null!;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Quillmere.Desktop.Tests.Window;
+
+/// <summary>Runs the X tools that drive and read a real window (xdotool, ImageMagick's import).</summary>
+public static class XTool
+{
+    public static string Run(string tool, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{tool} did not start");
+        string output = process.StandardOutput.ReadToEnd();
+        string errors = process.StandardError.ReadToEnd();
+        if (!process.WaitForExit(30_000))
+        {
+            process.Kill();
+            Assert.Fail($"{tool} {string.Join(' ', args)} hung.");
+        }
+        Assert.True(process.ExitCode == 0, $"{tool} {string.Join(' ', args)} failed: {errors}");
+        return output;
+    }
+
+    /// <summary>The window of a process, waiting until it is mapped.</summary>
+    public static string WindowOf(int pid) =>
+        Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", pid.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+
+    /// <summary>Presses the left button at one point of the window, moves in steps to another and releases, as a hand would.</summary>
+    public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps = 10)
+    {
+        Run("xdotool", "mousemove", "--window", window, from.X.ToString(), from.Y.ToString());
+        Thread.Sleep(50);
+        Run("xdotool", "mousedown", "1");
+        for (int i = 1; i <= steps; i++)
+        {
+            int x = from.X + (to.X - from.X) * i / steps, y = from.Y + (to.Y - from.Y) * i / steps;
+            Run("xdotool", "mousemove", "--window", window, x.ToString(), y.ToString());
+            Thread.Sleep(30);
+        }
+        Thread.Sleep(50);
+        Run("xdotool", "mouseup", "1");
+    }
+
+    public static PngImage Screenshot(string window, string path)
+    {
+        Run("import", "-window", window, path);
+        return PngImage.Read(path);
+    }
+}
