@@ -30,6 +30,7 @@ public sealed partial class DesktopHost : IDisposable
     private PreferenceStore? preferences;
     private bool windowOpen;
     private BoardDump? boardDump;
+    private DragPlaybackInput? dragPlayback;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -79,6 +80,8 @@ public sealed partial class DesktopHost : IDisposable
             QuickPlay.Add(parts, new QuickPlayOptions(options.Category, options.Difficulty, options.Language));
             if (options.BoardPath is not null)
                 boardDump = new BoardDump(options.BoardPath, parts.Controller, parts.Grid, viewport);
+            if (options.BenchDrag)
+                dragPlayback = new DragPlaybackInput(parts.Grid);
         }
         fonts.AddCodepoints(ContentCodepoints.Collect(assetsFolder));
         foreach (var component in scene.AllComponents)
@@ -86,7 +89,7 @@ public sealed partial class DesktopHost : IDisposable
             if (component is Text text)
                 fonts.AddText(text.Value);
         }
-        var host = new GameHost(scene, renderer, new RaylibInput(viewport));
+        var host = new GameHost(scene, renderer, dragPlayback ?? (IPlatformInput)new RaylibInput(viewport));
         return Loop(host, renderer, device);
     }
 

@@ -28,6 +28,9 @@ public sealed class DesktopOptions
     /// <summary>Extra tiles and labels in the sample scene.</summary>
     public int Nodes { get; private set; }
 
+    /// <summary>During a benchmark, a scripted pointer drags across the board instead of the mouse.</summary>
+    public bool BenchDrag { get; private set; }
+
     /// <summary>Shows the sample scene of the toolkit instead of the game.</summary>
     public bool Sample { get; private set; }
 
@@ -61,7 +64,8 @@ public sealed class DesktopOptions
                 "--screenshot" => SetPath(arg, value, p => options.ScreenshotPath = p),
                 "--dump-layout" => SetPath(arg, value, p => options.LayoutPath = p),
                 "--size" => options.SetSize(value),
-                "--sample" => options.SetFlag(),
+                "--sample" => SetFlag(() => options.Sample = true),
+                "--bench-drag" => SetFlag(() => options.BenchDrag = true),
                 "--category" => SetText(arg, value, v => options.Category = v),
                 "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
@@ -77,9 +81,9 @@ public sealed class DesktopOptions
     }
 
     // A flag takes no value, so nothing after it is consumed.
-    private bool SetFlag()
+    private static bool SetFlag(Action set)
     {
-        Sample = true;
+        set();
         return false;
     }
 
