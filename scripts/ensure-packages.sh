@@ -9,8 +9,8 @@ have() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q 'install ok ins
 
 missing=()
 needs_update=1
-for spec in "$@"; do
-    IFS='|' read -r -a options <<<"$spec"
+for wanted in "$@"; do
+    IFS='|' read -r -a options <<<"$wanted"
     found=""
     for name in "${options[@]}"; do
         if have "$name"; then found="$name"; break; fi
@@ -26,7 +26,7 @@ for spec in "$@"; do
         done
         missing+=("$pick")
     else
-        missing+=("$spec")
+        missing+=("$wanted")
     fi
 done
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
@@ -56,28 +55,19 @@ public sealed class BoardDump
         json.WriteNumber("language", controller.Language);
         var board = controller.ActiveBoard;
         json.WriteStartArray("cells");
-        Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var row in grid.characterItems)
         {
             foreach (var cell in row)
             {
-                cell.Rect.GetWorldCorners(corners);
-                var min = new Vector2(float.MaxValue);
-                var max = new Vector2(float.MinValue);
-                foreach (var corner in corners)
-                {
-                    var p = viewport.ToWindow(corner);
-                    min = Vector2.Min(min, p);
-                    max = Vector2.Max(max, p);
-                }
+                var (min, size) = viewport.WindowBounds(cell.Rect);
                 json.WriteStartObject();
                 json.WriteNumber("row", cell.Row);
                 json.WriteNumber("col", cell.Col);
                 json.WriteString("letter", cell.characterText.Value);
                 json.WriteNumber("x", MathF.Round(min.X, 1));
                 json.WriteNumber("y", MathF.Round(min.Y, 1));
-                json.WriteNumber("width", MathF.Round(max.X - min.X, 1));
-                json.WriteNumber("height", MathF.Round(max.Y - min.Y, 1));
+                json.WriteNumber("width", MathF.Round(size.X, 1));
+                json.WriteNumber("height", MathF.Round(size.Y, 1));
                 json.WriteEndObject();
             }
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Quillmere.Engine;
 
@@ -16,27 +15,18 @@ public static class LayoutDump
         json.WriteNumber("windowHeight", windowHeight);
         json.WriteNumber("missingGlyphs", missingGlyphs);
         json.WriteStartArray("labels");
-        Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var component in scene.AllComponents)
         {
             if (component is not Text text || !text.IsActiveAndEnabled)
                 continue;
-            text.Rect.GetWorldCorners(corners);
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            foreach (var corner in corners)
-            {
-                var p = viewport.ToWindow(corner);
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
+            var (min, size) = viewport.WindowBounds(text.Rect);
             json.WriteStartObject();
             json.WriteString("name", text.Owner.Name);
             json.WriteString("text", text.Value);
             json.WriteNumber("x", MathF.Round(min.X));
             json.WriteNumber("y", MathF.Round(min.Y));
-            json.WriteNumber("width", MathF.Round(max.X - min.X));
-            json.WriteNumber("height", MathF.Round(max.Y - min.Y));
+            json.WriteNumber("width", MathF.Round(size.X));
+            json.WriteNumber("height", MathF.Round(size.Y));
             json.WriteEndObject();
         }
         json.WriteEndArray();

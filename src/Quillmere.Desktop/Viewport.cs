@@ -39,6 +39,22 @@ public sealed class Viewport
     /// <summary>An engine point (Y up from the viewport's bottom-left) in window pixels (Y down from the top-left).</summary>
     public Vector2 ToWindow(Vector2 engine) => new(X + engine.X, Y + Height - engine.Y);
 
+    /// <summary>The window rectangle (min corner, size; Y down) that a scene rectangle covers, turned or not.</summary>
+    public (Vector2 Min, Vector2 Size) WindowBounds(Engine.RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = ToWindow(corner);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return (min, max - min);
+    }
+
     /// <summary>A window point in engine coordinates.</summary>
     public Vector2 ToEngine(Vector2 window) => new(window.X - X, Height - (window.Y - Y));
 }

@@ -52,7 +52,8 @@ public sealed class EventSystem
 
         if (pressed && !wasPressed)
             PressDown(hit);
-        else if (pressed && data.Delta != Vector2.Zero && dragTarget is not null)
+        else if (wasPressed && data.Delta != Vector2.Zero && dragTarget is not null)
+            // Also on the frame of the release: the pointer moved before it let go.
             Deliver(dragTarget, static (h, d) => h.OnDrag(d));
 
         if (!pressed && wasPressed)

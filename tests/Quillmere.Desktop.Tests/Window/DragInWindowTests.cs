@@ -43,7 +43,7 @@ public sealed class DragInWindowTests
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    /// <summary>Two cells side by side in a row, neither on any word, so no bar and no label may touch them.</summary>
+    /// <summary>Two cells side by side in a row, on no word and clear of the found word's bar and label.</summary>
     private static ((int Row, int Col), (int Row, int Col)) FreePair(BoardFile board)
     {
         var used = new HashSet<(int, int)>();
@@ -51,11 +51,11 @@ public sealed class DragInWindowTests
         {
             int n = Math.Max(Math.Abs(w.EndRow - w.StartRow), Math.Abs(w.EndCol - w.StartCol));
             int dr = Math.Sign(w.EndRow - w.StartRow), dc = Math.Sign(w.EndCol - w.StartCol);
+            int margin = w.Found ? 1 : 0;
             for (int i = 0; i <= n; i++)
             {
-                // Keep a margin of one cell around words, so the floating label and bar ends are clear too.
-                for (int r = -1; r <= 1; r++)
-                    for (int c = -1; c <= 1; c++)
+                for (int r = -margin; r <= margin; r++)
+                    for (int c = -margin; c <= margin; c++)
                         used.Add((w.StartRow + i * dr + r, w.StartCol + i * dc + c));
             }
         }

@@ -29,8 +29,12 @@ public static class XTool
     /// <summary>Presses the left button at one point of the window, moves in steps to another and releases, as a hand would.</summary>
     public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps = 10)
     {
+        // Settle the pointer on the first cell before pressing: a warped pointer can reach the game a frame
+        // late, and a press read at the old place starts the drag on the wrong cell.
+        Run("xdotool", "mousemove", "--window", window, (from.X + 1).ToString(), from.Y.ToString());
+        Thread.Sleep(100);
         Run("xdotool", "mousemove", "--window", window, from.X.ToString(), from.Y.ToString());
-        Thread.Sleep(50);
+        Thread.Sleep(250);
         Run("xdotool", "mousedown", "1");
         for (int i = 1; i <= steps; i++)
         {

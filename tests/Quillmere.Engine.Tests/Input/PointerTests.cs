@@ -84,6 +84,21 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_move_in_the_frame_of_the_release_is_dragged_to_before_the_up()
+    {
+        var s = new PointerScene();
+        s.Box("Grid", new Vector2(100, 100), Big, record: true);
+        s.Host.PointerDown(new Vector2(80, 100));
+        s.Journal.Clear();
+
+        s.Host.Pointer.PointerPosition = new Vector2(120, 100);
+        s.Host.PointerUp();
+
+        Assert.Equal(new[] { "Grid.Drag", "Grid.Up", "Grid.Click" }, s.Journal.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit")));
+        Assert.Equal(new Vector2(120, 100), s.Host.Scene.Input.Current.Position);
+    }
+
+    [Fact]
     public void A_press_on_nothing_sends_no_drag_or_click()
     {
         var s = new PointerScene();
