@@ -29,20 +29,22 @@ public static class XTool
     /// <summary>Presses the left button at one point of the window, moves in steps to another and releases, as a hand would.</summary>
     public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps = 10)
     {
-        // Settle the pointer on the first cell before pressing: a warped pointer can reach the game a frame
-        // late, and a press read at the old place starts the drag on the wrong cell.
+        // Settle the pointer on the first cell before pressing.
         Run("xdotool", "mousemove", "--window", window, (from.X + 1).ToString(), from.Y.ToString());
         Thread.Sleep(100);
         Run("xdotool", "mousemove", "--window", window, from.X.ToString(), from.Y.ToString());
         Thread.Sleep(250);
         Run("xdotool", "mousedown", "1");
+        // The game reads the mouse once a frame: a press and a move in the same frame would start the drag
+        // where the move ended, so let a few frames see the press first, however busy the machine is.
+        Thread.Sleep(300);
         for (int i = 1; i <= steps; i++)
         {
             int x = from.X + (to.X - from.X) * i / steps, y = from.Y + (to.Y - from.Y) * i / steps;
             Run("xdotool", "mousemove", "--window", window, x.ToString(), y.ToString());
             Thread.Sleep(30);
         }
-        Thread.Sleep(50);
+        Thread.Sleep(300);
         Run("xdotool", "mouseup", "1");
     }
 
