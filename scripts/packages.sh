@@ -5,4 +5,5 @@ GAME_PACKAGES=(
     "libasound2t64|libasound2"
 )
 # What the tests need on top: a virtual X display to open real windows in, and tools to drive and read them.
-TEST_PACKAGES=(xvfb xauth xdotool imagemagick)
+# and a sound server with a silent sink, a recorder and SoX to hear what the game plays.
+TEST_PACKAGES=(xvfb xauth xdotool imagemagick pulseaudio pulseaudio-utils sox)

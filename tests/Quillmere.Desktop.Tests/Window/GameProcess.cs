@@ -16,9 +16,9 @@ public sealed class GameProcess : IDisposable
         DataFolder = Directory.CreateTempSubdirectory("quillmere-window-").FullName;
     }
 
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    public static bool HasDisplay => !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+    public static bool InCi => string.Equals(System.Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The game's entry assembly, copied beside the tests by the project reference.</summary>
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Quillmere.Desktop.dll");
@@ -27,6 +27,9 @@ public sealed class GameProcess : IDisposable
     public string DataFolder { get; }
 
     public string Output { get; private set; } = "";
+
+    /// <summary>Extra environment variables for the game.</summary>
+    public Dictionary<string, string> Environment { get; } = new();
 
     public int ExitCode { get; private set; } = -1;
 
@@ -84,6 +87,8 @@ public sealed class GameProcess : IDisposable
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;
+        foreach (var (key, value) in Environment)
+            start.Environment[key] = value;
         return Process.Start(start)!;
     }
 
