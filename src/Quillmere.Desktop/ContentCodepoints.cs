@@ -6,29 +6,29 @@ namespace Quillmere.Desktop;
 
 /// <summary>
 /// The codepoints the shipped game can put on screen: the interface tables, the quiz bank, the word
-/// files, and the blocks the random fill and the digits and punctuation draw from.
+/// files, the random-fill pools, and the blocks of digits, punctuation and kana. Hangul is taken from the
+/// texts and the pool rather than whole: the 11,172 syllables would fill two large atlases that cost
+/// memory and drawing time for glyphs the game never shows.
 /// </summary>
 public static class ContentCodepoints
 {
-    /// <summary>The blocks taken whole: printable ASCII, Hangul syllables, kana, CJK punctuation, full-width forms.</summary>
+    /// <summary>The blocks taken whole: printable ASCII, kana, CJK punctuation, full-width forms.</summary>
     public static readonly (int First, int Last)[] Blocks =
     [
         (0x20, 0x7E),
-        (0xAC00, 0xD7A3),
         (0x3040, 0x30FF),
         (0x3000, 0x303F),
         (0xFF01, 0xFF5E),
     ];
 
     /// <summary>
-    /// What the game is sure to draw: printable ASCII, every Hangul syllable, the assigned hiragana and
-    /// katakana, and the shipped texts. The blocks above also hold unassigned and rare marks that no font
-    /// has; these are asked for but not required.
+    /// What the game is sure to draw: printable ASCII, the assigned hiragana and katakana, the fill pools
+    /// and the shipped texts. The blocks above also hold unassigned and rare marks that no font has; these
+    /// are asked for but not required.
     /// </summary>
     public static readonly (int First, int Last)[] RequiredBlocks =
     [
         (0x20, 0x7E),
-        (0xAC00, 0xD7A3),
         (0x3041, 0x3096),
         (0x30A1, 0x30FC),
     ];
@@ -55,6 +55,9 @@ public static class ContentCodepoints
     /// <summary>The shipped strings themselves, for checks that name the text a glyph is missing from.</summary>
     public static IEnumerable<string> ShippedTexts(string assetsFolder)
     {
+        yield return Core.CharacterPools.English.ToUpperInvariant();
+        yield return Core.CharacterPools.Korean;
+        yield return Core.CharacterPools.Japanese;
         foreach (var (_, texts) in UITexts.Tables)
         {
             foreach (var text in texts)

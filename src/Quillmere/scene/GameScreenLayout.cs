@@ -74,6 +74,7 @@ public static class GameScreenLayout
         var fitter = full.AddComponent<ContentSizeFitter>();
         fitter.FitWidth = true;
         fitter.FitHeight = true;
+        full.AddComponent<ScaleToFit>();
         list.wordListContainer = full.Rect;
         list.wordListCanvasGroup = panel.AddComponent<CanvasGroup>();
         list.wordListItemTemplate = EntryTemplate();
