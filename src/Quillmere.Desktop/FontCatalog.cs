@@ -27,8 +27,8 @@ public static class FontCatalog
     public static IReadOnlyList<string> Files { get; } = [NanumRegular, NanumBold, IpaGothic];
 
     /// <summary>
-    /// Pixel size each file is rasterised at: the Latin and Hangul files at 48 px, which keeps their atlases
-    /// at 2048 × 2048; the kana and kanji file, whose strokes are finer, at 64 px.
+    /// Largest pixel size each file is rasterised at (smaller sizes follow, each half the last): the Latin and
+    /// Hangul files at 48 px; the kana and kanji file, whose strokes are finer, at 64 px.
     /// </summary>
     public static int RasterSize(string file) => file == IpaGothic ? 64 : 48;
 

@@ -35,16 +35,23 @@ public sealed partial class RaylibRenderer
                 ReportMissing(c);
                 continue;
             }
-            float scale = pixels / face.BaseSize;
             if (c != ' ' && c != '\t' && c != '\u3000')
             {
-                Raylib.DrawTexturePro(face.Atlas,
-                    new Rectangle(glyph.AtlasX, glyph.AtlasY, glyph.Width, glyph.Height),
-                    new Rectangle(origin.X, origin.Y, glyph.Width * scale, glyph.Height * scale),
-                    new Vector2(-(pen + glyph.OffsetX * scale), -glyph.OffsetY * scale),
+                // Pen advances come from the largest size, as the measurer's do; the image from the nearest size.
+                var drawn = face.ForPixels(pixels);
+                if (!drawn.TryGetGlyph(c, out var image))
+                {
+                    drawn = face;
+                    image = glyph;
+                }
+                float scale = pixels / drawn.BaseSize;
+                Raylib.DrawTexturePro(drawn.Atlas,
+                    new Rectangle(image.AtlasX, image.AtlasY, image.Width, image.Height),
+                    new Rectangle(origin.X, origin.Y, image.Width * scale, image.Height * scale),
+                    new Vector2(-(pen + image.OffsetX * scale), -image.OffsetY * scale),
                     turn, tint);
             }
-            pen += glyph.Advance * scale;
+            pen += glyph.Advance * pixels / face.BaseSize;
         }
     }
 

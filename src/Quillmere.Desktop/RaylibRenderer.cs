@@ -107,8 +107,8 @@ public sealed partial class RaylibRenderer : IRenderer
             Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
             return;
         }
-        var texture = chain[0].Atlas;
-        Raylib.SetShapesTexture(texture, new Rectangle(texture.Width - 2, texture.Height - 2, 1, 1));
+        var texel = chain[0].WhiteTexel;
+        Raylib.SetShapesTexture(chain[0].Atlas, new Rectangle(texel.X, texel.Y, 1, 1));
     }
 
     private static void ApplyClip(RectF rect)
