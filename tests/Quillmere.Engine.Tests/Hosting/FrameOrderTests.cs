@@ -78,16 +78,6 @@ public class FrameOrderTests
         public override void SetLayout() => Journal.Add("layout");
     }
 
-    private sealed class JournalRenderer(List<string> journal) : IRenderer
-    {
-        public void BeginFrame(Vector2 screenSize) { }
-        public void FillQuad(in DrawQuad quad, Color color) { }
-        public void DrawSprite(Sprite sprite, in DrawQuad quad, Color color, bool sliced) { }
-        public void DrawText(Font? font, int size, FontStyle style, ReadOnlySpan<char> text, Vector2 topLeft, float rotation, float unitScale, Color color) { }
-        public void PushClip(RectF screenRect) { }
-        public void PopClip() { }
-        public void EndFrame() => journal.Add("draw");
-    }
 
     private sealed class JournalAudio(List<string> journal) : IAudioBackend
     {

@@ -6,6 +6,8 @@ using Quillmere.Engine.Mathematics;
 using Quillmere.Engine.Rendering;
 using Quillmere.Engine.Routines;
 
+using Quillmere.Engine.Tests.Hosting;
+
 namespace Quillmere.Engine.Tests.Routines;
 
 public class RoutineTests
@@ -243,14 +245,4 @@ public class RoutineTests
         Assert.True(cap.Contains("[RoutineHost] Routine not started"));
     }
 
-    private sealed class JournalRenderer(List<string> journal) : IRenderer
-    {
-        public void BeginFrame(Vector2 screenSize) { }
-        public void FillQuad(in DrawQuad quad, Color color) { }
-        public void DrawSprite(Sprite sprite, in DrawQuad quad, Color color, bool sliced) { }
-        public void DrawText(Font? font, int size, FontStyle style, ReadOnlySpan<char> text, Vector2 topLeft, float rotation, float unitScale, Color color) { }
-        public void PushClip(RectF screenRect) { }
-        public void PopClip() { }
-        public void EndFrame() => journal.Add("draw");
-    }
 }
