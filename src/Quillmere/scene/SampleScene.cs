@@ -13,8 +13,8 @@ namespace Quillmere.SceneSetup;
 /// </summary>
 public sealed class SampleScene
 {
-    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
-    public static readonly Color BackgroundColor = Color.FromHex("#F4EFE6");
+    public static readonly Vector2 ReferenceResolution = GameTheme.ReferenceResolution;
+    public static readonly Color BackgroundColor = GameTheme.Background;
     public static readonly Color HeaderColor = Color.FromHex("#2E6F73");
     public static readonly Color InkColor = Color.FromHex("#2B2B2B");
     public static readonly Color TitleColor = Color.FromHex("#FFFFFF");
