@@ -6,6 +6,20 @@ namespace Quillmere.Tests.Game;
 public class BoardDeliveryTests
 {
     [Fact]
+    public void A_destroyed_Quiz_controller_no_longer_decides_the_mode_of_later_boards()
+    {
+        var game = new GameFixture();
+        var c = game.Create();
+        c.Quiz_New_Game();
+        game.WaitForBoard();
+        Assert.Equal("Quiz", Quillmere.Core.BoardCreator.ActiveModeName());
+
+        game.Dispose();
+
+        Assert.Null(Quillmere.Core.BoardCreator.ActiveModeName());
+    }
+
+    [Fact]
     public void Only_the_board_of_the_latest_start_becomes_active()
     {
         using var game = new GameFixture();

@@ -11,7 +11,13 @@ public sealed class QuickPlayTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("quillmere-quick-").FullName;
     private readonly HeadlessHost host = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        foreach (var root in host.Scene.Roots.ToList())
+            SceneObject.Destroy(root);
+        host.Scene.FlushDestroyed();
+        Directory.Delete(folder, recursive: true);
+    }
 
     private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false)
     {
