@@ -30,6 +30,7 @@ public partial class WordSearchController
         // The generator asks which mode runs: Quiz boards keep the word order of their questions.
         BoardCreator.ActiveModeName = modeSource = () => ActiveMode?.modeName;
         var prefs = Scene.Preferences;
+        StoredSettings.Repair(prefs);
         IsPushAlert = prefs.GetInt("IsPushAlert", 1);
         IsSound = prefs.GetInt("IsSound", 1);
         IsPause = false;
@@ -109,6 +110,7 @@ public partial class WordSearchController
         randomCharacters = CharacterPools.ForLanguage(Language);
         allCategoryWords.Clear();
         TutorialCategoryWords.Clear();
+        tutorialStandIn = null;
         TutorialCategory();
         // A duplicate was reported when the game started; the list is the same, so say it once.
         LoadAllCategories(warnDuplicates: false);
