@@ -1,6 +1,7 @@
 using Quillmere.Content;
 using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Support;
 
 namespace Quillmere.Game;
 
@@ -46,11 +47,11 @@ public partial class WordSearchController
                 tutorialStandIn = other;
             else
                 category = other;
-            Notify(string.Format(NoticeTexts.ListReplaced[LanguageOrEnglish], failed, other!.NameIn(Language)),
+            Notify(string.Format(Localized.Pick(Language, NoticeTexts.ListReplaced), failed, other!.NameIn(Language)),
                 $"[WordSearchController] The word list of {failed} could not be used; {other.categoryName_ENG} is played instead.");
             return true;
         }
-        Notify(string.Format(NoticeTexts.NoList[LanguageOrEnglish], failed),
+        Notify(string.Format(Localized.Pick(Language, NoticeTexts.NoList), failed),
             $"[WordSearchController] The word list of {failed} could not be used, and no other list can make a board.");
         return false;
     }

@@ -55,7 +55,7 @@ public partial class WordSearchController
         }
         try
         {
-            if (ActiveMode!.modeName == "Tutorial")
+            if (ActiveMode!.modeName == ModeNames.Tutorial)
                 BoardCreator.TutorialCreateBoard(config, Delivered);
             else
                 BoardCreator.CreateBoard(config, Delivered);
@@ -82,7 +82,7 @@ public partial class WordSearchController
             SetActiveBoardState(BoardState.None);
             return;
         }
-        if (ActiveMode!.modeName != "Quiz")
+        if (ActiveMode!.modeName != ModeNames.Quiz)
         {
             switch (ActiveMode.sortType)
             {

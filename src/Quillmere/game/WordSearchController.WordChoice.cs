@@ -22,10 +22,10 @@ public partial class WordSearchController
         List<string> words;
         switch (mode.modeName)
         {
-            case "Quiz":
+            case ModeNames.Quiz:
                 words = ChooseQuizWords(difficulty, config.words_question);
                 break;
-            case "Tutorial":
+            case ModeNames.Tutorial:
                 List<string>? tutorial = null;
                 if (tutorialStandIn is not null)
                     allCategoryWords.TryGetValue(tutorialStandIn.NameIn(Language), out tutorial);

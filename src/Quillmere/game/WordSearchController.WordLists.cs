@@ -1,4 +1,5 @@
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Support;
 
 namespace Quillmere.Game;
 
@@ -124,7 +125,7 @@ public partial class WordSearchController
         for (int i = 0; i < lines.Length; i++)
         {
             string cleaned = lines[i].Replace("\r", "").Trim();
-            string? problem = WordListScript.Problem(cleaned, LanguageOrEnglish);
+            string? problem = WordListScript.Problem(cleaned, Localized.Index(Language));
             if (problem is null)
                 entries.Add(lines[i]);
             else

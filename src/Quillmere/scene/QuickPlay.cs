@@ -5,6 +5,7 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Mathematics;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -54,6 +55,7 @@ public sealed class QuickPlay : Component
         if (options.Language is int language)
             controller.SettingGameLanguage(language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
+        controller.OnLanguageChanged += OnLanguageChanged;
         controller.OnWordListUnusable += ShowNotice;
         // The tutorial of the first start may have found its list unusable before this component started.
         if (controller.LastWordListNotice.Length > 0)
@@ -90,11 +92,11 @@ public sealed class QuickPlay : Component
 
     protected override void OnDestroy()
     {
-        if (controller is not null)
-        {
-            controller.OnBoardStateChanged -= OnBoardStateChanged;
-            controller.OnWordListUnusable -= ShowNotice;
-        }
+        if (controller is null)
+            return;
+        controller.OnBoardStateChanged -= OnBoardStateChanged;
+        controller.OnLanguageChanged -= OnLanguageChanged;
+        controller.OnWordListUnusable -= ShowNotice;
     }
 
     /// <summary>Starts a Classic board in the asked (or a random) category at the asked (or normal) difficulty.</summary>
@@ -104,8 +106,8 @@ public sealed class QuickPlay : Component
             return;
         banner.SetActive(false);
         showBannerIn = -1;
-        controller.SetSelectedMode(0);
-        controller.SetSelectedDifficulty(options.Difficulty ?? 1);
+        controller.SetSelectedMode(MenuModeButton.Classic);
+        controller.SetSelectedDifficulty(options.Difficulty ?? DifficultyIndex.Normal);
         int count = controller.categoryInfos.Count;
         if (count == 0)
         {
@@ -113,7 +115,7 @@ public sealed class QuickPlay : Component
             return;
         }
         controller.SelectedCategorys(FindCategory(options.Category) ?? random.Next(count));
-        UIScreenController.Instance?.MoveScreen(0, 2);
+        UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
         controller.StartGame();
     }
 
@@ -145,7 +147,7 @@ public sealed class QuickPlay : Component
     private void ShowNotice(string message)
     {
         notice.Value = message;
-        notice.Font = controller?.Language == 2 ? GameFonts.Japanese : GameFonts.Default;
+        notice.Font = GameFonts.For(controller?.Language ?? 0);
         notice.Owner.SetActive(true);
         notice.Owner.SetAsLastSibling();
         hideNoticeIn = NoticeSeconds;
@@ -156,12 +158,9 @@ public sealed class QuickPlay : Component
 
     private void ShowBanner(bool cleared)
     {
-        int language = controller?.Language is 1 or 2 ? controller.Language : 0;
-        title.Value = cleared ? UITexts.Text_PopFinishiClassic_Title[language] : "";
-        button.Value = UITexts.Text_PopFinishiClassic_Btn_NewGame[language];
-        var font = language == 2 ? GameFonts.Japanese : GameFonts.Default;
-        title.Font = font;
-        button.Font = font;
+        Relabel();
+        if (!cleared)
+            title.Value = "";
         banner.SetActive(true);
         banner.SetAsLastSibling();
         if (notice.Owner.ActiveSelf)
@@ -182,6 +181,18 @@ public sealed class QuickPlay : Component
         notice.WrapLines = true;
         notice.RaycastTarget = false;
         obj.SetActive(false);
+    }
+
+    private void OnLanguageChanged() => Relabel();
+
+    private void Relabel()
+    {
+        int language = controller?.Language ?? 0;
+        title.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Title);
+        button.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Btn_NewGame);
+        var font = GameFonts.For(language);
+        title.Font = font;
+        button.Font = font;
     }
 
     private void BuildBanner(SceneObject screen)
