@@ -31,6 +31,12 @@ public sealed class GameProcess : IDisposable
     /// <summary>Extra environment variables for the game.</summary>
     public Dictionary<string, string> Environment { get; } = new();
 
+    /// <summary>Variables taken out of the game's environment (the data folder variable included, when named).</summary>
+    public HashSet<string> RemovedVariables { get; } = new();
+
+    /// <summary>Another copy of the game to run instead of the built one (a copy whose assets a test changed).</summary>
+    public string? Assembly { get; set; }
+
     public int ExitCode { get; private set; } = -1;
 
     public string PathIn(string name) => Path.Combine(DataFolder, name);
@@ -76,19 +82,22 @@ public sealed class GameProcess : IDisposable
     private Process Launch(string[] args)
     {
         Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
-        Assert.True(File.Exists(GameAssembly), $"Game binary not found at {GameAssembly}");
+        string assembly = Assembly ?? GameAssembly;
+        Assert.True(File.Exists(assembly), $"Game binary not found at {assembly}");
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = DataFolder,
         };
-        start.ArgumentList.Add(GameAssembly);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;
         foreach (var (key, value) in Environment)
             start.Environment[key] = value;
+        foreach (var key in RemovedVariables)
+            start.Environment.Remove(key);
         return Process.Start(start)!;
     }
 
