@@ -39,6 +39,9 @@ public sealed class GameProcess : IDisposable
 
     public int ExitCode { get; private set; } = -1;
 
+    /// <summary>How long <see cref="Run"/> waits for the game to quit by itself.</summary>
+    public TimeSpan RunTimeout { get; set; } = Timeout;
+
     public string PathIn(string name) => Path.Combine(DataFolder, name);
 
     /// <summary>Runs the game to its end (it must quit by itself, e.g. with --frames) and returns its exit code.</summary>
@@ -47,10 +50,10 @@ public sealed class GameProcess : IDisposable
         using var process = Launch(args);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(RunTimeout))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game did not quit within {Timeout.TotalSeconds} s.");
+            Assert.Fail($"The game did not quit within {RunTimeout.TotalSeconds} s.");
         }
         Output = stdout.Result + stderr.Result;
         ExitCode = process.ExitCode;
