@@ -11,7 +11,7 @@ public sealed class DeadEndInWindowTests
     {
         using var game = new GameProcess();
         string copy = Path.Combine(game.DataFolder, "game");
-        CopyFolder(AppContext.BaseDirectory, copy);
+        GameCopy.Make(copy);
         var garbage = new byte[8192];
         new Random(15).NextBytes(garbage);
         File.WriteAllBytes(Path.Combine(copy, "assets", "words", "en", "animal.txt"), garbage);
@@ -38,14 +38,5 @@ public sealed class DeadEndInWindowTests
         int x = notice.GetProperty("x").GetInt32(), y = notice.GetProperty("y").GetInt32();
         int width = notice.GetProperty("width").GetInt32(), height = notice.GetProperty("height").GetInt32();
         Assert.True(image.LumaDeviation(x, y, width, height) > 10, "the notice is not drawn");
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (string folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }
