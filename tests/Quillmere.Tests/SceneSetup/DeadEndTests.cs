@@ -1,8 +1,6 @@
 using System.Diagnostics;
-using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
-using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 
@@ -11,16 +9,9 @@ namespace Quillmere.Tests.SceneSetup;
 /// <summary>A word list that gives no board never leaves the player on an empty one: the real scene, headless.</summary>
 public sealed class DeadEndTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quillmere-deadend-").FullName;
-    private readonly HeadlessHost host = new();
+    private readonly QuickPlayScene scene = new();
 
-    public void Dispose()
-    {
-        foreach (var root in host.Scene.Roots.ToList())
-            SceneObject.Destroy(root);
-        host.Scene.FlushDestroyed();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => scene.Dispose();
 
     /// <summary>Kinds of broken list, written to a file of the test's own.</summary>
     public static TheoryData<string> BrokenLists => new() { "missing", "empty", "all too long", "garbage", "too big", "fifo", "only blank lines" };
@@ -34,7 +25,7 @@ public sealed class DeadEndTests : IDisposable
         var (parts, quick) = Build(new QuickPlayOptions("animal", 1, 0), firstStart: false, c => c.categoryInfos[0].wordsFile_ENG = new TextResource(path));
         var c = parts.Controller;
 
-        Assert.True(host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)), kind);
+        Assert.True(scene.Host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)), kind);
 
         Assert.NotEqual("ANIMAL", c.ActiveCategory!.categoryName_ENG);
         Assert.NotEmpty(c.ActiveBoard!.usedWords);
@@ -51,12 +42,12 @@ public sealed class DeadEndTests : IDisposable
         var (parts, quick) = Build(new QuickPlayOptions(), firstStart: true, c => c.tutorialCategory[0] = new TextResource(path));
         var c = parts.Controller;
 
-        Assert.True(host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
+        Assert.True(scene.Host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);
         Assert.NotEmpty(c.ActiveBoard!.usedWords);
         Assert.Contains("TUTORIAL", quick.NoticeShown);
-        Assert.Equal(1, host.Scene.Preferences.GetInt("First_Start_Tutorial", 0));
+        Assert.Equal(1, scene.Host.Scene.Preferences.GetInt("First_Start_Tutorial", 0));
     }
 
     [Fact]
@@ -70,37 +61,31 @@ public sealed class DeadEndTests : IDisposable
         });
         var c = parts.Controller;
 
-        Assert.True(host.StepUntil(() => quick.IsBannerShown, 120));
+        Assert.True(scene.Host.StepUntil(() => quick.IsBannerShown, 120));
         Assert.Contains("no other list", quick.NoticeShown);
         Assert.NotEqual(BoardState.Generating, c.ActiveBoardState);
 
         // Enter tries again (and says so again) rather than doing nothing.
         int notices = 0;
         c.OnWordListUnusable += _ => notices++;
-        host.Pointer.PressConfirm();
-        host.Step(2);
+        scene.Host.Pointer.PressConfirm();
+        scene.Host.Step(2);
         Assert.Equal(1, notices);
-        Assert.True(host.StepUntil(() => quick.IsBannerShown, 120));
+        Assert.True(scene.Host.StepUntil(() => quick.IsBannerShown, 120));
 
         // Escape still reaches the screen controller, which opens its popup (the way back to the menus).
         Assert.DoesNotContain(true, parts.Screens.pop_flag);
-        host.Pointer.PressBack();
-        host.Step(2);
+        scene.Host.Pointer.PressBack();
+        scene.Host.Step(2);
         Assert.Contains(true, parts.Screens.pop_flag);
     }
 
-    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart, Action<WordSearchController> configure)
-    {
-        host.Scene.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
-        if (!firstStart)
-            host.Scene.Preferences.SetInt("First_Start_Tutorial", 1);
-        var parts = GameSceneBuilder.Build(host.Scene, configure);
-        return (parts, QuickPlay.Add(parts, options));
-    }
+    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart, Action<WordSearchController> configure) =>
+        scene.Build(options, firstStart, configure);
 
     private string Broken(string kind)
     {
-        string path = Path.Combine(folder, "broken-" + kind.Replace(' ', '-') + ".txt");
+        string path = Path.Combine(scene.Folder, "broken-" + kind.Replace(' ', '-') + ".txt");
         switch (kind)
         {
             case "missing":

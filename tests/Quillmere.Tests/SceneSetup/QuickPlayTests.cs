@@ -1,6 +1,4 @@
-using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
-using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 
@@ -8,29 +6,14 @@ namespace Quillmere.Tests.SceneSetup;
 
 public sealed class QuickPlayTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quillmere-quick-").FullName;
-    private readonly HeadlessHost host = new();
+    private readonly QuickPlayScene scene = new();
 
-    public void Dispose()
-    {
-        foreach (var root in host.Scene.Roots.ToList())
-            SceneObject.Destroy(root);
-        host.Scene.FlushDestroyed();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => scene.Dispose();
 
-    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false)
-    {
-        host.Scene.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
-        if (!firstStart)
-            host.Scene.Preferences.SetInt("First_Start_Tutorial", 1);
-        var parts = GameSceneBuilder.Build(host.Scene);
-        var quick = QuickPlay.Add(parts, options);
-        return (parts, quick);
-    }
+    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false) => scene.Build(options, firstStart);
 
     private void WaitForBoard(WordSearchController c) =>
-        Assert.True(host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
+        Assert.True(scene.Host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
 
     [Fact]
     public void Opens_on_a_Classic_board_of_the_asked_category_and_difficulty()
@@ -58,11 +41,11 @@ public sealed class QuickPlayTests : IDisposable
             c.OnWordSelected(p.startingPosition, new Quillmere.Core.Position(p.startingPosition.row + n * p.verticalDirection, p.startingPosition.col + n * p.horizontalDirection));
         }
         Assert.Equal(BoardState.Completed, c.ActiveBoardState);
-        host.StepSeconds(1.2f);
+        scene.Host.StepSeconds(1.2f);
         Assert.True(quick.IsBannerShown);
 
         var button = parts.GameScreen.Owner.Find("Banner_Cleared/Panel/Btn_NewGame")!;
-        host.Click(HeadlessHost.CenterOf(button));
+        scene.Host.Click(HeadlessHost.CenterOf(button));
         WaitForBoard(c);
 
         Assert.False(quick.IsBannerShown);
@@ -74,7 +57,7 @@ public sealed class QuickPlayTests : IDisposable
     {
         var (parts, _) = Build(new QuickPlayOptions(), firstStart: true);
         var c = parts.Controller;
-        host.StepSeconds(0.7f);
+        scene.Host.StepSeconds(0.7f);
         WaitForBoard(c);
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);
