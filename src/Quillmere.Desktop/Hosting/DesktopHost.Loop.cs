@@ -40,6 +40,8 @@ public sealed partial class DesktopHost
             {
                 firstFrameMs = SinceStart();
                 Log.Info($"[DesktopHost] First frame shown {firstFrameMs:F0} ms after launch.");
+                // The font atlases were just built: their scratch buffers are the largest free blocks of the run.
+                NativeHeap.Trim();
             }
             if (stats is not null && frame >= BenchWarmupFrames)
             {
@@ -49,6 +51,7 @@ public sealed partial class DesktopHost
             }
             if (last)
                 break;
+            NativeHeap.TrimIfDue();
             soak?.Step();
             if (soak is { IsDone: true })
                 break;
