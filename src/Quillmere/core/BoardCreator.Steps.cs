@@ -42,7 +42,7 @@ public static partial class BoardCreator
 
     private static void PlaceAllOn(BoardConfig boardConfig, Random random, Board board, bool deterministic)
     {
-        bool isQuiz = IsQuizMode();
+        bool isQuiz = boardConfig.isQuiz;
         var attempt = BoardAttempt.From(board);
         new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))
             .PlaceAll(attempt, PreparedWords.From(boardConfig, isQuiz), deterministic);
@@ -53,7 +53,7 @@ public static partial class BoardCreator
     {
         if (string.IsNullOrEmpty(wordNoSpaces))
             return;
-        bool isQuiz = IsQuizMode();
+        bool isQuiz = boardConfig.isQuiz;
         var attempt = BoardAttempt.From(board);
         string? question = isQuiz ? PreparedWords.QuestionOf(boardConfig, word) : null;
         new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))

@@ -22,7 +22,7 @@ internal sealed class PreparedWords
     public int Count => Listed.Length;
 
     /// <summary>Logs the warning for each empty word (and for a missing list or question) once.</summary>
-    public static PreparedWords From(BoardConfig config, bool isQuiz)
+    public static PreparedWords From(BoardConfig config, bool isQuiz, bool sortLongestFirst = false)
     {
         if (config.words is null)
         {
@@ -31,9 +31,12 @@ internal sealed class PreparedWords
         }
         var prepared = new PreparedWords(config.words.Count);
         for (int i = 0; i < prepared.Count; i++)
+            prepared.Listed[i] = config.words[i] ?? "";
+        if (sortLongestFirst)
+            SortLongestFirst(prepared.Listed);
+        for (int i = 0; i < prepared.Count; i++)
         {
-            string word = config.words[i] ?? "";
-            prepared.Listed[i] = word;
+            string word = prepared.Listed[i];
             prepared.NoSpaces[i] = RemoveSpaces(word);
             if (prepared.NoSpaces[i].Length == 0)
                 Log.Warning("[WordSearch] One of the words is an empty string.");
@@ -41,6 +44,22 @@ internal sealed class PreparedWords
                 prepared.Questions[i] = QuestionOf(config, word);
         }
         return prepared;
+    }
+
+    /// <summary>Longest first, counting spaces; stable, so words of equal length keep their order.</summary>
+    private static void SortLongestFirst(string[] words)
+    {
+        for (int i = 1; i < words.Length; i++)
+        {
+            string word = words[i];
+            int j = i - 1;
+            while (j >= 0 && words[j].Length < word.Length)
+            {
+                words[j + 1] = words[j];
+                j--;
+            }
+            words[j + 1] = word;
+        }
     }
 
     public static string RemoveSpaces(string? word) =>

@@ -62,14 +62,14 @@ public class BoardSearchTests
     }
 
     [Fact]
-    public void Words_are_sorted_longest_first_in_the_callers_list_keeping_ties_in_order()
+    public void Words_are_placed_longest_first_keeping_ties_in_order_and_the_callers_list_is_left_alone()
     {
         var config = Configs.Of(12, 12, ["ox", "zebra", "ant", "ice cream", "bee", "hippo"]);
 
         var board = BoardCreator.Generate(config, false, false, new Random(8), out _)!;
 
-        Assert.Equal(["ice cream", "zebra", "hippo", "ant", "bee", "ox"], config.words);
-        Assert.Equal(config.words, board.usedWords);
+        Assert.Equal(["ice cream", "zebra", "hippo", "ant", "bee", "ox"], board.usedWords);
+        Assert.Equal(["ox", "zebra", "ant", "ice cream", "bee", "hippo"], config.words);
     }
 
     [Fact]
