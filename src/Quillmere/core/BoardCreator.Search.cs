@@ -48,12 +48,13 @@ public static partial class BoardCreator
             {
                 spare = attempt;
             }
-            // Tutorial attempts all come out the same, so one is as good as the whole budget.
-            if (best.Count == words.Count || tutorial || Stopwatch.GetTimestamp() - startedAt >= budget)
+            // Tutorial attempts all come out the same, so one is as good as the whole budget. Words that no
+            // attempt can place do not count: waiting for them would only burn the budget.
+            if (best.Count == words.PlaceableCount || tutorial || Stopwatch.GetTimestamp() - startedAt >= budget)
                 break;
         }
 
-        if (!placer.Fill(best, request.Pool))
+        if (!placer.Fill(best, request.Pool, words))
             return null;
         return best.ToBoard(request.IsQuiz);
     }

@@ -44,8 +44,10 @@ public static partial class BoardCreator
     {
         bool isQuiz = boardConfig.isQuiz;
         var attempt = BoardAttempt.From(board);
-        new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))
-            .PlaceAll(attempt, PreparedWords.From(boardConfig, isQuiz), deterministic);
+        var filter = FilterIndex.For(boardConfig.filterWords);
+        var words = PreparedWords.From(boardConfig, isQuiz);
+        words.Classify(board.rowSize, board.columnSize, filter, CharacterSet.For(boardConfig.randomCharacters ?? ""));
+        new BoardPlacer(filter, new BoardRandom(random)).PlaceAll(attempt, words, deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }
 
@@ -57,7 +59,7 @@ public static partial class BoardCreator
         var attempt = BoardAttempt.From(board);
         string? question = isQuiz ? PreparedWords.QuestionOf(boardConfig, word) : null;
         new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))
-            .PlaceWord(attempt, word, wordNoSpaces, question, deterministic);
+            .PlaceWord(attempt, word, wordNoSpaces, question, -1, deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }
 }

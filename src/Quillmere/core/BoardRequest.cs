@@ -56,6 +56,8 @@ internal sealed class BoardRequest
         }
         // Quiz words run parallel to their questions and tutorial words go in file order.
         var words = PreparedWords.From(config, isQuiz, sortLongestFirst: !isQuiz && !tutorial);
-        return new BoardRequest(config, words, isQuiz, tutorial, cancellation);
+        var request = new BoardRequest(config, words, isQuiz, tutorial, cancellation);
+        words.Classify(request.Rows, request.Columns, request.Filter, CharacterSet.For(request.Pool));
+        return request;
     }
 }

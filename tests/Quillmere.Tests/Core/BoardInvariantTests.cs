@@ -20,7 +20,10 @@ public class BoardInvariantTests
             Assert.True(attempts >= 1);
             Assert.NotNull(board);
             Assert.Empty(BoardScanner.Problems(board, config, isQuiz));
-            if (board.usedWords.Count < config.words.Count)
+            // Words that can never be placed do not count: a board holding all the others ends the search.
+            int placeable = BoardRequest.From(config, isQuiz, tutorial: false)!.Words.PlaceableCount;
+            Assert.True(board.usedWords.Count <= placeable);
+            if (board.usedWords.Count < placeable)
                 Assert.True(attempts > 1, "an incomplete board must come from the whole budget");
         }
     }
