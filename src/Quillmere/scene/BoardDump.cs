@@ -8,8 +8,9 @@ namespace Quillmere.SceneSetup;
 
 /// <summary>
 /// Keeps a JSON file with the active board: its state, every cell's letter and window rectangle (pixels,
-/// Y down) and where each word lies and whether it was found. Rewritten whenever the board or its found
-/// words change, so a test can point real mouse events at a word and read back what happened.
+/// Y down), where each word lies and whether it was found, and the "New Game" button while the cleared
+/// banner shows. Rewritten whenever one of these changes, so a test can point real mouse events at a
+/// word or the button and read back what happened.
 /// </summary>
 public sealed class BoardDump
 {
@@ -17,10 +18,14 @@ public sealed class BoardDump
     private readonly WordSearchController controller;
     private readonly CharacterGrid grid;
     private readonly IWindowMapping window;
+    private readonly QuickPlay? quickPlay;
     private bool dirty;
+    private bool bannerShown;
 
-    public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window)
+    /// <param name="quickPlay">Whose "New Game" button is written while its banner shows; null for none.</param>
+    public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window, QuickPlay? quickPlay = null)
     {
+        this.quickPlay = quickPlay;
         this.path = path;
         this.controller = controller;
         this.grid = grid;
@@ -32,6 +37,9 @@ public sealed class BoardDump
     /// <summary>Writes the file when something changed since the last call.</summary>
     public void WriteIfChanged()
     {
+        bool shown = quickPlay?.IsBannerShown == true;
+        dirty |= shown != bannerShown;
+        bannerShown = shown;
         if (!dirty)
             return;
         dirty = false;
@@ -60,15 +68,11 @@ public sealed class BoardDump
         {
             foreach (var cell in row)
             {
-                var (min, size) = window.WindowBounds(cell.Rect);
                 json.WriteStartObject();
                 json.WriteNumber("row", cell.Row);
                 json.WriteNumber("col", cell.Col);
                 json.WriteString("letter", cell.characterText.Value);
-                json.WriteNumber("x", MathF.Round(min.X, 1));
-                json.WriteNumber("y", MathF.Round(min.Y, 1));
-                json.WriteNumber("width", MathF.Round(size.X, 1));
-                json.WriteNumber("height", MathF.Round(size.Y, 1));
+                WriteBounds(json, cell.Rect);
                 json.WriteEndObject();
             }
         }
@@ -90,6 +94,22 @@ public sealed class BoardDump
             }
         }
         json.WriteEndArray();
+        if (bannerShown && quickPlay is not null)
+        {
+            json.WriteStartObject("newGame");
+            WriteBounds(json, quickPlay.NewGameButton);
+            json.WriteEndObject();
+        }
         json.WriteEndObject();
+    }
+
+    /// <summary>The window rectangle of <paramref name="rect"/> as x, y, width and height (pixels, Y down).</summary>
+    private void WriteBounds(Utf8JsonWriter json, Engine.RectTransform rect)
+    {
+        var (min, size) = window.WindowBounds(rect);
+        json.WriteNumber("x", MathF.Round(min.X, 1));
+        json.WriteNumber("y", MathF.Round(min.Y, 1));
+        json.WriteNumber("width", MathF.Round(size.X, 1));
+        json.WriteNumber("height", MathF.Round(size.Y, 1));
     }
 }

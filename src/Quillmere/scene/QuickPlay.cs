@@ -25,6 +25,9 @@ public sealed class QuickPlay : Component
 
     public bool IsBannerShown => banner.ActiveSelf;
 
+    /// <summary>The banner's "New Game" button.</summary>
+    public RectTransform NewGameButton { get; private set; } = null!;
+
     /// <summary>Adds the component and its "board cleared" banner over the game screen.</summary>
     public static QuickPlay Add(GameSceneParts parts, QuickPlayOptions options)
     {
@@ -142,6 +145,7 @@ public sealed class QuickPlay : Component
         buttonImage.Type = ImageType.Sliced;
         buttonImage.Color = GameTheme.PanelColor;
         buttonObj.AddComponent<Button>().AddListener(NewGame);
+        NewGameButton = buttonObj.Rect;
         button = Label(buttonObj, "Text", 56, Color.White, Vector2.Zero);
         banner.SetActive(false);
     }

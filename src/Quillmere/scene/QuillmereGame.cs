@@ -28,9 +28,9 @@ public sealed class QuillmereGame : IHostedGame
     {
         var parts = GameSceneBuilder.Build(scene);
         controller = parts.Controller;
-        QuickPlay.Add(parts, quickPlay);
+        var quick = QuickPlay.Add(parts, quickPlay);
         if (boardPath is not null)
-            boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window);
+            boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window, quick);
         if (scriptedDrag)
             ScriptedInput = new DragPlaybackInput(parts.Grid);
     }
