@@ -88,6 +88,7 @@ public sealed partial class DesktopHost : IDisposable
                 fonts.AddText(text.Value);
         }
         var input = new RaylibInput(viewport, peek);
+        FaultDrill.Run();
         if (options.IsScripted)
             return RunScripted(new GameHost(scene, renderer, game.ScriptedInput ?? input), renderer, input, device);
         var recorder = new FrameRecorder();
