@@ -15,6 +15,7 @@ namespace Quillmere.SceneSetup;
 public sealed class QuickPlay : Component
 {
     private const float BannerDelaySeconds = 0.9f;
+    private const string LanguageKey = "Language";
     private readonly Random random = new();
     private QuickPlayOptions options = new();
     private SceneObject banner = null!;
@@ -44,7 +45,7 @@ public sealed class QuickPlay : Component
         if (controller is null)
             return;
         if (options.Language is int language)
-            controller.SettingGameLanguage(language);
+            UseLanguageForThisRun(language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
         // The controller starts the tutorial by itself on the first run; the Classic board follows it.
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
@@ -87,6 +88,22 @@ public sealed class QuickPlay : Component
         controller.SelectedCategorys(FindCategory(options.Category) ?? random.Next(count));
         UIScreenController.Instance?.MoveScreen(0, 2);
         controller.StartGame();
+    }
+
+    /// <summary>
+    /// The command line's language holds for this run only: a player trying a language from the command
+    /// line does not expect the game to keep it, so the stored choice is put back as it was.
+    /// </summary>
+    private void UseLanguageForThisRun(int language)
+    {
+        var preferences = Scene.Preferences;
+        bool stored = preferences.HasKey(LanguageKey);
+        int before = preferences.GetInt(LanguageKey);
+        controller!.SettingGameLanguage(language);
+        if (stored)
+            preferences.SetInt(LanguageKey, before);
+        else
+            preferences.DeleteKey(LanguageKey);
     }
 
     private int? FindCategory(string? name)
