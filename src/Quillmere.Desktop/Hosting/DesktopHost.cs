@@ -36,6 +36,7 @@ public sealed partial class DesktopHost : IDisposable
     private FontLibrary? fonts;
     private TextureCache? textures;
     private RaylibAudio? audio;
+    private GameStorage? storage;
     private PreferenceStore? preferences;
     private X11EventPeek? peek;
     private bool windowOpen;
@@ -49,9 +50,10 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Runs until the window closes, the game quits or the scripted frames are done; returns the exit code.</summary>
     public int Run()
     {
-        var paths = DataPaths.FromEnvironment();
-        paths.EnsureFolder();
-        Log.OpenFile(paths.LogFile);
+        storage = GameStorage.Open(Title);
+        if (storage is null)
+            return 1;
+        preferences = storage.Preferences;
         foreach (var warning in options.Warnings)
             Log.Warning(warning);
         var display = DisplayProbe.Probe(out string problem);
@@ -60,7 +62,6 @@ public sealed partial class DesktopHost : IDisposable
             Log.Error($"[DesktopHost] Cannot open the game's window: {problem}. Run it on a desktop, or under a virtual display: xvfb-run -a bash scripts/run-game.sh");
             return NoDisplayExitCode;
         }
-        preferences = PreferenceStore.Open(paths);
 
         NativeLog.Route();
         if (!OpenWindow(display))
@@ -91,14 +92,12 @@ public sealed partial class DesktopHost : IDisposable
         FaultDrill.Run();
         if (options.IsScripted)
             return RunScripted(new GameHost(scene, renderer, game.ScriptedInput ?? input), renderer, input, device);
-        var recorder = new FrameRecorder();
+        var recorder = new FrameRecorder(renderer);
         return RunInteractive(new GameHost(scene, recorder, game.ScriptedInput ?? input), recorder, renderer, input, device);
     }
 
     public void Dispose()
     {
-        if (preferences is not null && !preferences.Save())
-            Log.Warning("[DesktopHost] Preferences could not be saved at quit.");
         audio?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();
@@ -106,7 +105,7 @@ public sealed partial class DesktopHost : IDisposable
         if (windowOpen)
             Raylib.CloseWindow();
         windowOpen = false;
-        Log.CloseFile();
+        storage?.Dispose();
     }
 
     /// <summary>Sizes the scene to the window; true when the window's size changed.</summary>

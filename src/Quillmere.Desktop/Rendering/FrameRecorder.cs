@@ -12,6 +12,7 @@ namespace Quillmere.Desktop.Rendering;
 /// </summary>
 public sealed class FrameRecorder : IRenderer
 {
+    private readonly IRenderer? target;
     private DrawCommand[] commands = new DrawCommand[256];
     private DrawCommand[] previous = new DrawCommand[256];
     private char[] text = new char[1024];
@@ -20,6 +21,9 @@ public sealed class FrameRecorder : IRenderer
     private int previousCount;
     private int textLength;
     private int previousTextLength;
+
+    /// <param name="target">The renderer the frames are replayed into, asked what part of the scene it shows.</param>
+    public FrameRecorder(IRenderer? target = null) => this.target = target;
 
     /// <summary>True when the last recorded frame differs from the one recorded before it.</summary>
     public bool Changed { get; private set; } = true;
@@ -59,6 +63,8 @@ public sealed class FrameRecorder : IRenderer
         });
         textLength += value.Length;
     }
+
+    public RectF VisibleArea(Vector2 screenSize) => target?.VisibleArea(screenSize) ?? new RectF(0, 0, screenSize.X, screenSize.Y);
 
     public void PushClip(RectF screenRect) => Add(new DrawCommand(DrawKind.PushClip) { Clip = screenRect });
 

@@ -6,6 +6,7 @@ using Quillmere.Engine.Platform;
 using Quillmere.Engine.Routines;
 using Quillmere.Screens;
 using Quillmere.Services;
+using Quillmere.Support;
 
 namespace Quillmere.Game;
 
@@ -13,13 +14,10 @@ public partial class WordSearchController
 {
     private const int LanguageNeverSet = 100;
 
-    private Func<string?>? modeSource;
-
     protected override void OnDestroy()
     {
-        // A destroyed controller must not keep deciding the mode of later boards.
-        if (BoardCreator.ActiveModeName == modeSource)
-            BoardCreator.ActiveModeName = static () => null;
+        // Nobody will see the board of a generation still running.
+        CancelGeneration();
         base.OnDestroy();
     }
 
@@ -27,8 +25,6 @@ public partial class WordSearchController
     {
         base.Awake();
         Time.TargetFrameRate = 60;
-        // The generator asks which mode runs: Quiz boards keep the word order of their questions.
-        BoardCreator.ActiveModeName = modeSource = () => ActiveMode?.modeName;
         var prefs = Scene.Preferences;
         IsPushAlert = prefs.GetInt("IsPushAlert", 1);
         IsSound = prefs.GetInt("IsSound", 1);
@@ -40,12 +36,12 @@ public partial class WordSearchController
         int stored = prefs.GetInt("Language", LanguageNeverSet);
         if (stored == LanguageNeverSet)
         {
-            Language = Scene.Device.SystemLanguage switch
+            Language = (int)(Scene.Device.SystemLanguage switch
             {
-                SystemLanguage.Korean => 1,
-                SystemLanguage.Japanese => 2,
-                _ => 0,
-            };
+                SystemLanguage.Korean => GameLanguage.Korean,
+                SystemLanguage.Japanese => GameLanguage.Japanese,
+                _ => GameLanguage.English,
+            });
             prefs.SetInt("Language", Language);
         }
         else
@@ -64,14 +60,14 @@ public partial class WordSearchController
             if (modeInfos.Count > 0)
                 SelectedMode = modeInfos[0];
             else
-                Log.Error("[WordSearchController] There are no Mode Infos set in the inspector.");
+                Log.Error("[WordSearchController] There are no Mode Infos set with the scene.");
         }
         if (SelectedDifficulty is null)
         {
             if (difficultyInfos.Count > 0)
                 SelectedDifficulty = difficultyInfos[0];
             else
-                Log.Error("[WordSearchController] There are no Difficulty Infos set in the inspector.");
+                Log.Error("[WordSearchController] There are no Difficulty Infos set with the scene.");
         }
 
         characterGrid?.Initialize();
@@ -84,7 +80,7 @@ public partial class WordSearchController
 
     protected override void Start()
     {
-        UIScreenController.Instance?.returnOBJ(0)?.GetComponent<UIMain>()?.ChangeFlag(Language);
+        UIScreenController.Instance?.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(Language);
         EffectSound.Instance?.SoundOnOff(IsSound);
         EffectSound.Instance?.MusicOnOff(IsPushAlert);
         EffectSound_ing.Instance?.SoundOnOff(IsSound);
@@ -98,26 +94,27 @@ public partial class WordSearchController
         StartTutorial();
     }
 
-    /// <summary>Switches the whole game to the language at <paramref name="index"/> (0 English, 1 Korean, 2 Japanese).</summary>
+    /// <summary>Switches the whole game to the language at <paramref name="index"/> (a <see cref="GameLanguage"/>).</summary>
     public void SettingGameLanguage(int index)
     {
         UIOptionObj?.Btn_Languege_Changer(index);
         PopSlotObj?.Change_Language(index);
         LanguageController.Instance?.Change_Language_UI(index);
         Scene.Preferences.SetInt("Language", index);
-        Language = index is 1 or 2 ? index : 0;
+        Language = Localized.Index(index);
         randomCharacters = CharacterPools.ForLanguage(Language);
         allCategoryWords.Clear();
         TutorialCategoryWords.Clear();
         TutorialCategory();
         // A duplicate was reported when the game started; the list is the same, so say it once.
         LoadAllCategories(warnDuplicates: false);
+        InvokeEvent(OnLanguageChanged);
     }
 
     /// <summary>Rebuilds the tutorial word list of the current language.</summary>
     public void TutorialCategory()
     {
-        int index = LanguageOrEnglish;
+        int index = Localized.Index(Language);
         var resource = index < tutorialCategory.Count ? tutorialCategory[index] : null;
         if (!TryReadList(resource, "the tutorial", out var entries))
             return;
@@ -125,13 +122,5 @@ public partial class WordSearchController
         TutorialCategoryWords[TutorialKey] = entries;
     }
 
-    /// <summary>The language index for anything that exists only in the three languages: English for an unknown index.</summary>
-    private int LanguageOrEnglish => Language is 1 or 2 ? Language : 0;
-
-    private string TutorialKey => Language switch
-    {
-        1 => "튜토리얼",
-        2 => "チュートリアル",
-        _ => "TUTORIAL",
-    };
+    private string TutorialKey => Localized.Pick(Language, "TUTORIAL", "튜토리얼", "チュートリアル");
 }

@@ -17,14 +17,16 @@ public partial class WordSearchController
             filterWords = filterWords,
             randomCharacters = randomCharacters,
             words_question = new List<string>(),
+            isQuiz = mode.modeName == ModeNames.Quiz,
+            isTutorial = mode.modeName == ModeNames.Tutorial,
         };
         List<string> words;
         switch (mode.modeName)
         {
-            case "Quiz":
+            case ModeNames.Quiz:
                 words = ChooseQuizWords(difficulty, config.words_question);
                 break;
-            case "Tutorial":
+            case ModeNames.Tutorial:
                 if (!TutorialCategoryWords.TryGetValue(TutorialKey, out var tutorial))
                 {
                     Log.Warning("[WordSearchController] Cannot start the tutorial because there is no tutorial word list.");
