@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
@@ -21,6 +22,7 @@ public sealed class BoardDump
     private readonly QuickPlay? quickPlay;
     private bool dirty;
     private bool bannerShown;
+    private (Vector2, Vector2, Vector2) gridBounds;
 
     /// <param name="quickPlay">Whose "New Game" button is written while its banner shows; null for none.</param>
     public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window, QuickPlay? quickPlay = null)
@@ -40,6 +42,10 @@ public sealed class BoardDump
         bool shown = quickPlay?.IsBannerShown == true;
         dirty |= shown != bannerShown;
         bannerShown = shown;
+        // The grid can still be laid out again after the board arrives (the word list above it settles).
+        var bounds = GridBounds();
+        dirty |= bounds != gridBounds;
+        gridBounds = bounds;
         if (!dirty)
             return;
         dirty = false;
@@ -101,6 +107,17 @@ public sealed class BoardDump
             json.WriteEndObject();
         }
         json.WriteEndObject();
+    }
+
+    /// <summary>Where the first and last cells are and how big a cell is: any move or resize of the grid changes it.</summary>
+    private (Vector2, Vector2, Vector2) GridBounds()
+    {
+        var cells = grid.characterItems;
+        if (cells.Count == 0 || cells[0].Count == 0)
+            return default;
+        var (first, size) = window.WindowBounds(cells[0][0].Rect);
+        var (last, _) = window.WindowBounds(cells[^1][^1].Rect);
+        return (first, last, size);
     }
 
     /// <summary>The window rectangle of <paramref name="rect"/> as x, y, width and height (pixels, Y down).</summary>
