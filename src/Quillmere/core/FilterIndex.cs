@@ -26,6 +26,9 @@ internal sealed class FilterIndex
     private readonly int width;
     private readonly int[] pairStart;
 
+    // With at most 64 codes: per code, the neighbour codes whose pair has entries, so most neighbours cost one bit test.
+    private readonly ulong[]? partners;
+
     // Per entry: where the filter word's letters start, its length, the index of the cell's letter in it, and
     // whether the neighbour holds the letter after it (the word runs towards the neighbour) or the one before.
     private readonly Entry[] entries;
@@ -68,6 +71,14 @@ internal sealed class FilterIndex
             pairStart[e.Pair + 1]++;
         for (int p = 1; p < pairStart.Length; p++)
             pairStart[p] += pairStart[p - 1];
+        if (width <= 64)
+        {
+            partners = new ulong[width];
+            for (int a = 1; a < width; a++)
+                for (int b = 1; b < width; b++)
+                    if (pairStart[a * width + b + 1] > pairStart[a * width + b])
+                        partners[a] |= 1ul << b;
+        }
         // An entry found through the letter before the cell's runs the other way.
         this.entries = entries.Select(e => new Entry(e.Offset, e.Length, e.Index, e.Towards ? 1 : -1)).ToArray();
     }
@@ -101,9 +112,11 @@ internal sealed class FilterIndex
         // every index is a cell of the grid or a code below width.
         ref ushort codes = ref MemoryMarshal.GetArrayDataReference(code);
         ref char grid = ref MemoryMarshal.GetReference(cells);
-        int pairRow = Unsafe.Add(ref codes, ch) * width;
-        if (pairRow == 0)
+        int own = Unsafe.Add(ref codes, ch);
+        if (own == 0)
             return false;
+        int pairRow = own * width;
+        ulong near = partners is null ? ulong.MaxValue : partners[own];
         ref int starts = ref MemoryMarshal.GetArrayDataReference(pairStart);
         ref Entry entry = ref MemoryMarshal.GetArrayDataReference(entries);
         bool inside = (uint)(row - 1) < (uint)(rows - 2) && (uint)(col - 1) < (uint)(columns - 2);
@@ -115,7 +128,10 @@ internal sealed class FilterIndex
             int dc = colSteps[d];
             if (!inside && ((uint)(row + dr) >= (uint)rows || (uint)(col + dc) >= (uint)columns))
                 continue;
-            int pair = pairRow + Unsafe.Add(ref codes, Unsafe.Add(ref grid, cell + dr * columns + dc));
+            int neighbour = Unsafe.Add(ref codes, Unsafe.Add(ref grid, cell + dr * columns + dc));
+            if ((near & (1ul << neighbour)) == 0)
+                continue;
+            int pair = pairRow + neighbour;
             int first = Unsafe.Add(ref starts, pair);
             int end = Unsafe.Add(ref starts, pair + 1);
             for (int e = first; e < end; e++)
@@ -151,12 +167,27 @@ internal sealed class FilterIndex
     {
         if (IsEmpty || word.Length == 0)
             return false;
+        // A filter word of two or more letters inside the word shows as a neighbouring pair with entries, one way
+        // round or the other; most words have none and need no alignment checks.
+        bool pairFound = singleLetters.Length > 0;
+        for (int i = 0; !pairFound && i + 1 < word.Length; i++)
+            pairFound = HasEntries(word[i], word[i + 1]) || HasEntries(word[i + 1], word[i]);
+        if (!pairFound)
+            return false;
         for (int i = 0; i < word.Length; i++)
         {
             if (Matches(word, 1, word.Length, 0, i))
                 return true;
         }
         return false;
+    }
+
+    private bool HasEntries(char a, char b)
+    {
+        if (code.Length == 0)
+            return false;
+        int pair = code[a] * width + code[b];
+        return code[a] != 0 && code[b] != 0 && pairStart[pair + 1] > pairStart[pair];
     }
 
     /// <summary>A Latin capital as its small letter; every other character as it is.</summary>
