@@ -26,6 +26,8 @@ public sealed partial class Scene
     private readonly List<SceneObject> objectsToDestroy = new();
     private readonly List<Component> componentsToDestroy = new();
     private bool anyDestroyed;
+    private Vector2 screenSize = new(540, 960);
+    private ITextMeasurer textMeasurer = ApproximateTextMeasurer.Instance;
 
     public Scene()
     {
@@ -59,10 +61,32 @@ public sealed partial class Scene
 
     public IDevice Device { get; set; } = new FakeDevice();
 
-    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+    public ITextMeasurer TextMeasurer
+    {
+        get => textMeasurer;
+        set
+        {
+            if (textMeasurer == value)
+                return;
+            textMeasurer = value;
+            InvalidateLayout();
+        }
+    }
 
     /// <summary>Size of the drawing surface in pixels.</summary>
-    public Vector2 ScreenSize { get; set; } = new(540, 960);
+    public Vector2 ScreenSize
+    {
+        get => screenSize;
+        set
+        {
+            if (screenSize == value)
+                return;
+            screenSize = value;
+            NoteStructuralChange();
+            for (int i = 0; i < roots.Count; i++)
+                roots[i].Rect.OnParentResized();
+        }
+    }
 
     /// <summary>Set when the back key (Escape, the mouse's back button) was pressed this frame.</summary>
     public bool BackKeyPressed { get; internal set; }
