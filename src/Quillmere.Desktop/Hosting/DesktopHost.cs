@@ -4,6 +4,7 @@ using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.Fonts;
 using Quillmere.Desktop.Input;
 using Quillmere.Desktop.Rendering;
+using Quillmere.Desktop.Services;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
@@ -74,6 +75,7 @@ public sealed partial class DesktopHost : IDisposable
             Preferences = preferences,
             Device = device,
             Audio = audio,
+            SystemServices = new DesktopSystemServices(),
         };
         Resize(scene, device);
         game.Build(scene, viewport);

@@ -46,6 +46,9 @@ public sealed class DesktopOptions
     /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
     public string? BoardPath { get; private set; }
 
+    /// <summary>The stand-in ad network shows its demo interstitials ("--ads demo").</summary>
+    public bool AdsDemo { get; private set; }
+
     /// <summary>True when the run ends by itself (tests, screenshots, benchmarks): no vsync, no frame cap.</summary>
     public bool IsScripted => Frames > 0 || BenchFrames > 0;
 
@@ -70,6 +73,7 @@ public sealed class DesktopOptions
                 "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
                 "--dump-board" => SetPath(arg, value, p => options.BoardPath = p),
+                "--ads" => SetChoice(arg, value, ["off", "demo"], n => options.AdsDemo = n == 1),
                 _ => Unknown(arg),
             };
             if (used)

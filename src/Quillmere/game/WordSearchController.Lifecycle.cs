@@ -136,8 +136,9 @@ public partial class WordSearchController
     {
         // Only a registered screen controller: looking one up every frame would warn every frame.
         var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
+        // An interstitial on screen holds the clock: a timed puzzle never runs under an ad.
         if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause
-            && screens?.CurrentScreenId == UIScreenController.GameScreenId)
+            && screens?.CurrentScreenId == UIScreenController.GameScreenId && !Services.AdNetworkController.HoldsGame)
         {
             TimeLeft -= Time.DeltaTime;
             if (TimeLeft <= 0)

@@ -29,6 +29,8 @@ public static class GameTexts
                     yield return text;
             }
         }
+        foreach (var text in ServiceScene.Texts())
+            yield return text;
         foreach (var file in WordFiles(assetsFolder))
             yield return file;
     }

@@ -9,13 +9,16 @@ public sealed class QuillmereGame : IHostedGame
     private readonly QuickPlayOptions quickPlay;
     private readonly string? boardPath;
     private readonly bool scriptedDrag;
+    private readonly ServiceOptions? services;
     private BoardDump? boardDump;
 
     /// <param name="quickPlay">What the first Classic board should be.</param>
     /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
     /// <param name="scriptedDrag">A scripted pointer sweeps the board instead of the mouse (benchmarks).</param>
-    public QuillmereGame(QuickPlayOptions quickPlay, string? boardPath = null, bool scriptedDrag = false)
+    /// <param name="services">How the device services run (the demo ads); null for the shipped settings.</param>
+    public QuillmereGame(QuickPlayOptions quickPlay, string? boardPath = null, bool scriptedDrag = false, ServiceOptions? services = null)
     {
+        this.services = services;
         this.quickPlay = quickPlay;
         this.boardPath = boardPath;
         this.scriptedDrag = scriptedDrag;
@@ -25,7 +28,7 @@ public sealed class QuillmereGame : IHostedGame
 
     public void Build(Scene scene, IWindowMapping window)
     {
-        var parts = GameSceneBuilder.Build(scene);
+        var parts = GameSceneBuilder.Build(scene, services: services);
         QuickPlay.Add(parts, quickPlay);
         if (boardPath is not null)
             boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window);

@@ -36,6 +36,9 @@ public class EffectSound : SingletonComponent<EffectSound>
         Scene.Preferences.SetInt("IsMusic", power);
         if (WordSearchController.Instance is { } controller)
             controller.IsPushAlert = power;
+        // The same setting carries the reminders: switching it off must not leave them scheduled.
+        if (Global.Exists)
+            Global.Instance!.OnPushAlertChanged(power);
     }
 
     public void SoundStop()
