@@ -8,13 +8,8 @@ namespace Quillmere.Services;
 /// The first instance survives; a later one destroys its own object. Every status line is written on the
 /// main thread: the network's callbacks are queued and run in <see cref="Update"/>.
 /// </summary>
-public partial class AdNetworkController : Component
+public partial class AdNetworkController : ServiceComponent<AdNetworkController>
 {
-    private static AdNetworkController? instance;
-
-    /// <summary>The one live controller, or null.</summary>
-    public static AdNetworkController? Instance => instance is { IsDestroyed: false } ? instance : null;
-
     /// <summary>True while an interstitial is on screen: the next board's intro and clock wait for it.</summary>
     public static bool HoldsGame => Instance?.IsShowingInterstitial == true;
 
@@ -41,24 +36,12 @@ public partial class AdNetworkController : Component
     /// <summary>True while the held interstitial is on screen.</summary>
     public bool IsShowingInterstitial => interstitialAd is { IsShowing: true };
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        if (Instance is not null && instance != this)
-        {
-            SceneObject.Destroy(Owner);
-            return;
-        }
-        instance = this;
         if (!apiData.isAdEnabled)
             return;
         network?.Initialize(BuildConfiguration(), () => OnMainThread(() => Log.Info("[AdNetworkController] Initialization complete.")));
         RequestAndLoadInterstitialAd();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void Update()

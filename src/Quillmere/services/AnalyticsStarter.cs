@@ -7,34 +7,14 @@ namespace Quillmere.Services;
 /// Starts the analytics service and carries the game's events to it. With analytics turned off in the
 /// settings no event is recorded anywhere. The first instance survives; a later one destroys its own object.
 /// </summary>
-public class AnalyticsStarter : Component
+public class AnalyticsStarter : ServiceComponent<AnalyticsStarter>
 {
-    private static AnalyticsStarter? instance;
-
-    public static AnalyticsStarter? Instance => instance is { IsDestroyed: false } ? instance : null;
-
     /// <summary>The service; set with the scene.</summary>
     public IAnalyticsService? service;
 
     public APIData apiData = new();
 
     private bool? available;
-
-    protected override void Awake()
-    {
-        if (Instance is not null && instance != this)
-        {
-            SceneObject.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void Start()
     {

@@ -7,7 +7,7 @@ namespace Quillmere.Services;
 /// Decides whether and when the two attribution services start, and sends them their milestone events.
 /// A player's registration is decided once, at the first start on which the remote settings arrive.
 /// </summary>
-public class Integration : Component
+public class Integration : ServiceComponent<Integration>
 {
     public const string StateFirstTime = "FirstTime";
     public const string StateRegistered = "Registered";
@@ -24,10 +24,6 @@ public class Integration : Component
     /// <summary>B's source name for revenue that the ad network's SDK reports.</summary>
     public const string B_AdRevenueSource = "ad_network_sdk";
 
-    private static Integration? instance;
-
-    public static Integration? Instance => instance is { IsDestroyed: false } ? instance : null;
-
     public APIData apiData = new();
 
     /// <summary>The two services; set with the scene.</summary>
@@ -36,22 +32,6 @@ public class Integration : Component
 
     /// <summary>The local time of day, for the registration gate.</summary>
     public Func<DateTime> Now = () => DateTime.Now;
-
-    protected override void Awake()
-    {
-        if (Instance is not null && instance != this)
-        {
-            SceneObject.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     private Engine.Storage.PreferenceStore Prefs => Scene.Preferences;
 

@@ -8,15 +8,11 @@ namespace Quillmere.Services;
 /// Counts plays and sessions and sends each play and session milestone once: to analytics, and to the
 /// attribution services through <see cref="Integration"/>.
 /// </summary>
-public class LevelStats : Component
+public class LevelStats : ServiceComponent<LevelStats>
 {
     public const string A_PlayCountKey = "A_PlayCount";
     public const string B_PlayCountSuffix = "_B_PlayCount";
     public const string SessionsKey = "SessionsPlayed";
-
-    private static LevelStats? instance;
-
-    public static LevelStats? Instance => instance is { IsDestroyed: false } ? instance : null;
 
     public APIData apiData = new();
 
@@ -25,22 +21,6 @@ public class LevelStats : Component
 
     /// <summary>Every call counts a session towards the session milestones.</summary>
     public bool Session_Based_Game = true;
-
-    protected override void Awake()
-    {
-        if (Instance is not null && instance != this)
-        {
-            SceneObject.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     private PreferenceStore Prefs => Scene.Preferences;
 

@@ -9,12 +9,8 @@ namespace Quillmere.Services;
 /// (no address, no connection, no answer in time, an error status, a document too large, not JSON, or of
 /// the wrong shape) applies nothing and writes one log line.
 /// </summary>
-public partial class ServerReqData : Component
+public partial class ServerReqData : ServiceComponent<ServerReqData>
 {
-    private static ServerReqData? instance;
-
-    public static ServerReqData? Instance => instance is { IsDestroyed: false } ? instance : null;
-
     public APIData apiData = new();
 
     /// <summary>Where the settings are fetched from; empty fetches nothing.</summary>
@@ -31,22 +27,6 @@ public partial class ServerReqData : Component
 
     /// <summary>True when the document was applied.</summary>
     public bool Applied { get; private set; }
-
-    protected override void Awake()
-    {
-        if (Instance is not null && instance != this)
-        {
-            SceneObject.Destroy(Owner);
-            return;
-        }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void Start()
     {
