@@ -33,7 +33,8 @@ public static class ServiceOverlays
         var body = Label(panel, "Text_AdBody", ServiceTheme.AdBodyFontSize, ServiceTheme.AdInk, ServiceTexts.AdBody[0]);
         body.WrapLines = true;
         Place(body.Owner, new Vector2(0.5f, 0.5f), new Vector2(ServiceTheme.AdPanelSize.X - 80, 400), Vector2.Zero);
-        var network = overlay.AddComponent(new DemoAdNetwork
+        // On an object of its own: the overlay is hidden between ads, and the network must still tick.
+        var network = new SceneObject("AdNetwork", canvas).AddComponent(new DemoAdNetwork
         {
             fills = fills,
             loadSeconds = ServiceTheme.AdLoadSeconds,

@@ -51,11 +51,11 @@ public sealed class GameFixture : IDisposable
     public ServiceParts Services { get; private set; } = null!;
 
     /// <summary>Builds the scene; the controller last, as the scene orders it, after <paramref name="configure"/>.</summary>
-    public WordSearchController Create(Action<WordSearchController>? configure = null, bool skipFirstStartTutorial = true)
+    public WordSearchController Create(Action<WordSearchController>? configure = null, bool skipFirstStartTutorial = true, ServiceOptions? services = null)
     {
         if (skipFirstStartTutorial && !Prefs.HasKey("First_Start_Tutorial"))
             Prefs.SetInt("First_Start_Tutorial", 1);
-        var parts = GameSceneBuilder.Build(Host.Scene, configure);
+        var parts = GameSceneBuilder.Build(Host.Scene, configure, services);
         Screens = parts.Screens;
         Services = parts.Services;
         Controller = parts.Controller;
