@@ -12,7 +12,7 @@ public static class Program
         IHostedGame game = options.Sample || options.Nodes > 0
             ? new SampleGame(options.Nodes)
             : new QuillmereGame(new QuickPlayOptions(options.Category, options.Difficulty, options.Language), options.BoardPath, options.BenchDrag,
-                new ServiceOptions(options.AdsDemo));
+                new ServiceOptions(options.AdsDemo, Action: options.ServiceAction));
         using var host = new DesktopHost(options, game);
         return host.Run();
     }

@@ -49,6 +49,9 @@ public sealed class DesktopOptions
     /// <summary>The stand-in ad network shows its demo interstitials ("--ads demo").</summary>
     public bool AdsDemo { get; private set; }
 
+    /// <summary>A device service to run once the game has settled, for window tests ("--service-action share").</summary>
+    public string? ServiceAction { get; private set; }
+
     /// <summary>True when the run ends by itself (tests, screenshots, benchmarks): no vsync, no frame cap.</summary>
     public bool IsScripted => Frames > 0 || BenchFrames > 0;
 
@@ -74,6 +77,7 @@ public sealed class DesktopOptions
                 "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
                 "--dump-board" => SetPath(arg, value, p => options.BoardPath = p),
                 "--ads" => SetChoice(arg, value, ["off", "demo"], n => options.AdsDemo = n == 1),
+                "--service-action" => SetChoice(arg, value, SceneSetup.ServiceAction.Names, n => options.ServiceAction = SceneSetup.ServiceAction.Names[n]),
                 _ => Unknown(arg),
             };
             if (used)

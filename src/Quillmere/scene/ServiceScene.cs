@@ -46,6 +46,8 @@ public static class ServiceScene
         });
         var share = services.AddComponent(new share { apiData = apiData });
         var shareButton = services.AddComponent<ShareButtonScript>();
+        if (!string.IsNullOrEmpty(options.Action))
+            services.AddComponent(new ServiceAction { action = options.Action });
         return new ServiceParts(canvas, global, share, shareButton, ads, adNetwork, analytics, integration, statistics, apiData);
     }
 
