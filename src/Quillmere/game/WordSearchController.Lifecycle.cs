@@ -156,7 +156,8 @@ public partial class WordSearchController
             if (TimeLeft <= 0)
                 SetActiveBoardState(BoardState.TimesUp);
         }
-        if (Scene.BackKeyPressed)
+        // The statistics popup and an ad on screen sit above every screen and popup, so the back key is theirs.
+        if (Scene.BackKeyPressed && !Global.TakesBackKey)
             screens?.BackKey_PopClose();
     }
 }

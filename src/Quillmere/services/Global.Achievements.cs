@@ -9,6 +9,10 @@ public partial class Global
     {
     }
 
+    /// <summary>True while an overlay of the services is up (statistics, an ad): the back key is not the screens' then.</summary>
+    public static bool TakesBackKey =>
+        AdNetworkController.HoldsGame || (Exists && Instance!.statisticsPopup is { HoldsBackKey: true });
+
     /// <summary>Opens the statistics popup, which stands in for the achievements screen.</summary>
     public void ShowAchievement()
     {

@@ -31,15 +31,22 @@ public sealed class ReminderFile
     }
 
     /// <summary>Takes out and returns the reminders due at <paramref name="now"/>.</summary>
-    public List<Reminder> TakeDue(DateTimeOffset now)
+    public IReadOnlyList<Reminder> TakeDue(DateTimeOffset now)
     {
-        var due = reminders.Where(r => r.Due <= now).ToList();
-        if (due.Count == 0)
-            return due;
+        // Looked at every second while the game runs: nothing is allocated until something is due.
+        List<Reminder>? due = null;
+        foreach (var reminder in reminders)
+        {
+            if (reminder.Due <= now)
+                (due ??= new()).Add(reminder);
+        }
+        if (due is null)
+            return [];
         reminders = reminders.Except(due).ToList();
         Save();
         return due;
     }
+
 
     private void Save()
     {

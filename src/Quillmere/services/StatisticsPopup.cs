@@ -17,7 +17,12 @@ public class StatisticsPopup : Component
     public Text? bodyText;
     public Text? closeText;
 
+    private int closedByBackKeyOnFrame = -1;
+
     public bool IsOpen => Owner.ActiveSelf;
+
+    /// <summary>Open, or closed by this frame's back key, which therefore must not act on the screens too.</summary>
+    public bool HoldsBackKey => IsOpen || closedByBackKeyOnFrame == Time.FrameCount;
 
     public void Open()
     {
@@ -34,8 +39,10 @@ public class StatisticsPopup : Component
 
     protected override void Update()
     {
-        if (Scene.BackKeyPressed)
-            Close();
+        if (!Scene.BackKeyPressed)
+            return;
+        closedByBackKeyOnFrame = Time.FrameCount;
+        Close();
     }
 
     /// <summary>The statistics as lines of text in <paramref name="language"/>.</summary>

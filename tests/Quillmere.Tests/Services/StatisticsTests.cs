@@ -64,4 +64,25 @@ public class StatisticsTests
         Assert.True(game.Host.StepUntil(() => c.ActiveBoardState == BoardState.TimesUp, 60 * 60));
         Assert.Equal(3, game.Prefs.GetInt(PlayStatistics.BestChallengeKey));
     }
+
+    [Fact]
+    public void TheBackKeyClosesTheStatisticsAloneAndThenGoesBackToTheScreens()
+    {
+        using var game = new GameFixture();
+        var c = game.Create();
+        game.Host.Step();
+        game.ShowGameScreen();
+        game.Services.Global.ShowAchievement();
+
+        game.Host.Pointer.PressBack();
+        game.Host.Step();
+
+        Assert.False(game.Services.Statistics.IsOpen);
+        Assert.False(c.IsPause);
+        Assert.False(game.Screens.pop_flag[2]);
+
+        game.Host.Pointer.PressBack();
+        game.Host.Step();
+        Assert.True(game.Screens.pop_flag[2]);
+    }
 }
