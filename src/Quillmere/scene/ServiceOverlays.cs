@@ -42,6 +42,7 @@ public static class ServiceOverlays
             overlay = overlay,
         });
         network.closeButton = ButtonAtBottom(panel, "Btn_AdClose", ServiceTexts.AdClose[0], network.CloseShowing);
+        network.labels = [(label, ServiceTexts.AdLabel), (body, ServiceTexts.AdBody), (network.closeButton.GetComponentInChildren<Text>()!, ServiceTexts.AdClose)];
         overlay.SetActive(false);
         return network;
     }

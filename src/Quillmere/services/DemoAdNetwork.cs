@@ -1,4 +1,7 @@
 using Quillmere.Engine;
+using Quillmere.Game;
+using Quillmere.SceneSetup;
+using Quillmere.Support;
 
 namespace Quillmere.Services;
 
@@ -23,6 +26,9 @@ public class DemoAdNetwork : Component, IAdNetwork
     /// <summary>The overlay panel and its close button; set with the scene.</summary>
     public SceneObject? overlay;
     public SceneObject? closeButton;
+
+    /// <summary>The overlay's labels with their texts per language, set in the current language when an ad shows.</summary>
+    public List<(Text Label, string[] Texts)> labels = new();
 
     private readonly List<(float Due, Action Deliver)> pendingLoads = new();
     private DemoInterstitial? showing;
@@ -56,6 +62,12 @@ public class DemoAdNetwork : Component, IAdNetwork
             return false;
         showing = ad;
         shownFor = 0;
+        int language = WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
+        foreach (var (label, texts) in labels)
+        {
+            label.Font = GameFonts.For(language);
+            label.Value = Localized.Pick(language, texts);
+        }
         overlay.SetActive(true);
         overlay.SetAsLastSibling();
         closeButton?.SetActive(false);

@@ -28,6 +28,6 @@ public class share : Component
         Global.Instance?.CopyToClipboard(apiData.shareURL);
     }
 
-    /// <summary>Opens the game's web store listing, where the player can rate it.</summary>
-    public void RateUs() => Global.Instance?.OpenLink(StoreLinks.Listing);
+    /// <summary>Opens the game's web store listing, where the player can rate it (the toast when offline).</summary>
+    public void RateUs() => Global.Instance?.go_market();
 }

@@ -47,6 +47,7 @@ public class DemoAdTests
         ads.ShowInterstitialAd(() => closed++);
         var network = game.Services.AdNetwork;
         Assert.True(network.overlay!.ActiveInHierarchy);
+        Assert.Contains(network.labels, l => l.Label.Value == "Advertisement");
         Assert.False(network.closeButton!.ActiveSelf);
         game.Host.StepSeconds(ServiceTheme.AdCloseDelaySeconds + 0.1f);
         Assert.True(network.closeButton.ActiveInHierarchy);
@@ -59,5 +60,20 @@ public class DemoAdTests
         game.Host.Step(10);
         Assert.True(c.TimeLeft < before);
         Assert.Contains("interstitial_shown", game.Services.Analytics.Events);
+    }
+
+    [Fact]
+    public void TheAdIsLabelledInTheCurrentLanguage()
+    {
+        using var game = new GameFixture();
+        var c = game.Create(services: new ServiceOptions(AdsDemo: true));
+        var ads = game.Services.Ads;
+        Assert.True(game.Host.StepUntil(() => ads.canShowInterstitialad, 60 * 3));
+        c.Language = 2;
+
+        ads.ShowInterstitialAd();
+
+        var label = game.Services.AdNetwork.labels[0].Label;
+        Assert.Equal(("広告", GameFonts.Japanese), (label.Value, label.Font));
     }
 }

@@ -102,9 +102,14 @@ public class SharingTests : IDisposable
     }
 
     [Fact]
-    public void RatingOpensTheWebListing()
+    public void RatingOpensTheWebListingAndOfflineSaysWhy()
     {
         game.Services.Share.RateUs();
         Assert.Equal([StoreLinks.Listing], game.System.OpenedUrls);
+
+        game.Device.SetNetworkReachable(false);
+        game.Services.Share.RateUs();
+        Assert.Single(game.System.OpenedUrls);
+        Assert.Equal([ServiceTexts.Offline[0]], Toasts());
     }
 }
