@@ -14,7 +14,7 @@ public partial class Global : SingletonComponent<Global>
     /// <summary>The statistics popup that <see cref="ShowAchievement"/> opens.</summary>
     public StatisticsPopup? statisticsPopup;
 
-    /// <summary>When the game started this run, for the reminders' due times; the wall clock by default.</summary>
+    /// <summary>The clock the reminders' due times are counted on; the wall clock by default.</summary>
     public Func<DateTimeOffset> Now = () => DateTimeOffset.Now;
 
     private ISystemServices System => Scene.SystemServices;
