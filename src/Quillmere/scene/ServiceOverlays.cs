@@ -55,6 +55,7 @@ public static class ServiceOverlays
         Place(title.Owner, new Vector2(0.5f, 1), new Vector2(ServiceTheme.StatsPanelSize.X, 140), new Vector2(0, -30));
         var body = Label(panel, "Text_StatsBody", ServiceTheme.StatsBodyFontSize, GameTheme.Ink, "");
         body.Alignment = TextAnchor.UpperLeft;
+        body.LineSpacing = ServiceTheme.StatsBodyLineSpacing;
         Place(body.Owner, new Vector2(0.5f, 0.5f), ServiceTheme.StatsPanelSize - new Vector2(80, 420), new Vector2(0, 20));
         var popup = overlay.AddComponent(new StatisticsPopup { titleText = title, bodyText = body });
         var close = ButtonAtBottom(panel, "Btn_StatsClose", "", popup.Close);

@@ -27,7 +27,8 @@ public static class ServiceTheme
     // Statistics popup
     public static readonly Vector2 StatsPanelSize = new(960, 1300);
     public const int StatsTitleFontSize = 64;
-    public const int StatsBodyFontSize = 38;
+    public const int StatsBodyFontSize = 44;
+    public const float StatsBodyLineSpacing = 1.25f;
 
     // Buttons of the overlays
     public static readonly Vector2 ButtonSize = new(360, 120);
