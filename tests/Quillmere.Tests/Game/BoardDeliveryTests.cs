@@ -122,7 +122,7 @@ public class BoardDeliveryTests
     }
 
     [Fact]
-    public void A_board_that_cannot_be_filled_leaves_the_state_None_with_the_error()
+    public void A_board_that_cannot_be_filled_tries_every_list_then_leaves_the_state_None_with_the_error()
     {
         using var game = new GameFixture();
         var c = game.Create();
@@ -138,7 +138,9 @@ public class BoardDeliveryTests
         game.WaitForBoard();
 
         Assert.True(log.Contains("[WordSearchController] Failed to create board."));
-        Assert.Equal(new[] { BoardState.Generating, BoardState.None }, states);
+        // Each list gets its own attempt before the player is told none can make a board.
+        Assert.Equal(Enumerable.Repeat(BoardState.Generating, c.categoryInfos.Count).Append(BoardState.None), states);
+        Assert.True(log.Contains("no other list can make a board"));
         Assert.Null(c.ActiveBoard);
     }
 

@@ -159,20 +159,18 @@ public class WordChoiceTests
     }
 
     [Fact]
-    public void A_null_category_or_an_empty_list_refuses_the_start_without_changing_anything()
+    public void A_null_category_refuses_the_start_without_changing_anything()
     {
         using var game = new GameFixture();
-        var empty = game.Category("empty", "");
-        var c = game.Create(c => c.categoryInfos.Add(empty));
+        var c = game.Create();
         c.SetSelectedMode(0);
         using var log = Log.Capture();
 
         c.StartCategory(null);
-        c.StartCategory(empty);
 
         Assert.True(log.Contains("[WordSearchController] Cannot start a category because no category was given."));
-        Assert.True(log.Contains("[WordSearchController] Cannot start a Classic board because no word fits it."));
         Assert.Equal(BoardState.None, c.ActiveBoardState);
         Assert.Null(c.ActiveMode);
+        Assert.Equal("", c.LastWordListNotice);
     }
 }
