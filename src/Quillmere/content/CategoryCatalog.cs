@@ -1,3 +1,5 @@
+using Quillmere.Support;
+
 namespace Quillmere.Content;
 
 /// <summary>
@@ -28,12 +30,7 @@ public static class CategoryCatalog
     public static string TutorialWordsFile(int language) => $"words/tutorial/{LanguageFolder(language)}.txt";
 
     /// <summary>The folder name of a language's word lists.</summary>
-    public static string LanguageFolder(int language) => language switch
-    {
-        1 => "ko",
-        2 => "ja",
-        _ => "en",
-    };
+    public static string LanguageFolder(int language) => Localized.Pick(language, "en", "ko", "ja");
 
     private static CategoryEntry Create(string id, string english, string korean, string japanese) => new(
         id,
@@ -41,7 +38,7 @@ public static class CategoryCatalog
         korean,
         japanese,
         $"images/categories/{id}.png",
-        $"words/{LanguageFolder(0)}/{id}.txt",
-        $"words/{LanguageFolder(1)}/{id}.txt",
-        $"words/{LanguageFolder(2)}/{id}.txt");
+        $"words/{LanguageFolder((int)GameLanguage.English)}/{id}.txt",
+        $"words/{LanguageFolder((int)GameLanguage.Korean)}/{id}.txt",
+        $"words/{LanguageFolder((int)GameLanguage.Japanese)}/{id}.txt");
 }

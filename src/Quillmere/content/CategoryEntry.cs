@@ -1,3 +1,5 @@
+using Quillmere.Support;
+
 namespace Quillmere.Content;
 
 /// <summary>
@@ -14,18 +16,8 @@ public sealed record CategoryEntry(
     string WordsFileJapanese)
 {
     /// <summary>The name in a language (0 English, 1 Korean, 2 Japanese; anything else reads as English).</summary>
-    public string Name(int language) => language switch
-    {
-        1 => NameKorean,
-        2 => NameJapanese,
-        _ => NameEnglish,
-    };
+    public string Name(int language) => Localized.Pick(language, NameEnglish, NameKorean, NameJapanese);
 
     /// <summary>The word list of a language, by the same index rule as <see cref="Name"/>.</summary>
-    public string WordsFile(int language) => language switch
-    {
-        1 => WordsFileKorean,
-        2 => WordsFileJapanese,
-        _ => WordsFileEnglish,
-    };
+    public string WordsFile(int language) => Localized.Pick(language, WordsFileEnglish, WordsFileKorean, WordsFileJapanese);
 }

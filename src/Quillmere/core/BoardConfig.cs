@@ -3,7 +3,7 @@ namespace Quillmere.Core;
 /// <summary>What board the generator should make.</summary>
 public class BoardConfig
 {
-    public const string DefaultRandomCharacters = "abcdefghijklmnopqrstuvwxyz";
+    public const string DefaultRandomCharacters = CharacterPools.English;
     public const long DefaultTimeoutInMilliseconds = 2000;
 
     public int rowSize;

@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Support;
 
 namespace Quillmere.Game;
 
@@ -14,18 +15,8 @@ public class CategoryInfo
     public TextResource? wordsFile_JPN;
 
     /// <summary>The name that keys the category's words in the given language (English for any unknown index).</summary>
-    public string NameIn(int language) => language switch
-    {
-        1 => categoryName_KOR,
-        2 => categoryName_JPN,
-        _ => categoryName_ENG,
-    };
+    public string NameIn(int language) => Localized.Pick(language, categoryName_ENG, categoryName_KOR, categoryName_JPN);
 
     /// <summary>The word list of the given language (English for any unknown index).</summary>
-    public TextResource? WordsIn(int language) => language switch
-    {
-        1 => wordsFile_KOR,
-        2 => wordsFile_JPN,
-        _ => wordsFile_ENG,
-    };
+    public TextResource? WordsIn(int language) => Localized.Pick(language, wordsFile_ENG, wordsFile_KOR, wordsFile_JPN);
 }

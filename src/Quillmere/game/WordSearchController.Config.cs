@@ -6,6 +6,7 @@ using Quillmere.Engine.Platform;
 using Quillmere.Engine.Routines;
 using Quillmere.Screens;
 using Quillmere.Services;
+using Quillmere.Support;
 
 namespace Quillmere.Game;
 
@@ -40,12 +41,12 @@ public partial class WordSearchController
         int stored = prefs.GetInt("Language", LanguageNeverSet);
         if (stored == LanguageNeverSet)
         {
-            Language = Scene.Device.SystemLanguage switch
+            Language = (int)(Scene.Device.SystemLanguage switch
             {
-                SystemLanguage.Korean => 1,
-                SystemLanguage.Japanese => 2,
-                _ => 0,
-            };
+                SystemLanguage.Korean => GameLanguage.Korean,
+                SystemLanguage.Japanese => GameLanguage.Japanese,
+                _ => GameLanguage.English,
+            });
             prefs.SetInt("Language", Language);
         }
         else
@@ -64,14 +65,14 @@ public partial class WordSearchController
             if (modeInfos.Count > 0)
                 SelectedMode = modeInfos[0];
             else
-                Log.Error("[WordSearchController] There are no Mode Infos set in the inspector.");
+                Log.Error("[WordSearchController] There are no Mode Infos set with the scene.");
         }
         if (SelectedDifficulty is null)
         {
             if (difficultyInfos.Count > 0)
                 SelectedDifficulty = difficultyInfos[0];
             else
-                Log.Error("[WordSearchController] There are no Difficulty Infos set in the inspector.");
+                Log.Error("[WordSearchController] There are no Difficulty Infos set with the scene.");
         }
 
         characterGrid?.Initialize();
@@ -84,7 +85,7 @@ public partial class WordSearchController
 
     protected override void Start()
     {
-        UIScreenController.Instance?.returnOBJ(0)?.GetComponent<UIMain>()?.ChangeFlag(Language);
+        UIScreenController.Instance?.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(Language);
         EffectSound.Instance?.SoundOnOff(IsSound);
         EffectSound.Instance?.MusicOnOff(IsPushAlert);
         EffectSound_ing.Instance?.SoundOnOff(IsSound);
@@ -98,26 +99,27 @@ public partial class WordSearchController
         StartTutorial();
     }
 
-    /// <summary>Switches the whole game to the language at <paramref name="index"/> (0 English, 1 Korean, 2 Japanese).</summary>
+    /// <summary>Switches the whole game to the language at <paramref name="index"/> (a <see cref="GameLanguage"/>).</summary>
     public void SettingGameLanguage(int index)
     {
         UIOptionObj?.Btn_Languege_Changer(index);
         PopSlotObj?.Change_Language(index);
         LanguageController.Instance?.Change_Language_UI(index);
         Scene.Preferences.SetInt("Language", index);
-        Language = index is 1 or 2 ? index : 0;
+        Language = Localized.Index(index);
         randomCharacters = CharacterPools.ForLanguage(Language);
         allCategoryWords.Clear();
         TutorialCategoryWords.Clear();
         TutorialCategory();
         // A duplicate was reported when the game started; the list is the same, so say it once.
         LoadAllCategories(warnDuplicates: false);
+        InvokeEvent(OnLanguageChanged);
     }
 
     /// <summary>Rebuilds the tutorial word list of the current language.</summary>
     public void TutorialCategory()
     {
-        int index = LanguageOrEnglish;
+        int index = Localized.Index(Language);
         var resource = index < tutorialCategory.Count ? tutorialCategory[index] : null;
         if (!TryReadList(resource, "the tutorial", out var entries))
             return;
@@ -125,13 +127,5 @@ public partial class WordSearchController
         TutorialCategoryWords[TutorialKey] = entries;
     }
 
-    /// <summary>The language index for anything that exists only in the three languages: English for an unknown index.</summary>
-    private int LanguageOrEnglish => Language is 1 or 2 ? Language : 0;
-
-    private string TutorialKey => Language switch
-    {
-        1 => "튜토리얼",
-        2 => "チュートリアル",
-        _ => "TUTORIAL",
-    };
+    private string TutorialKey => Localized.Pick(Language, "TUTORIAL", "튜토리얼", "チュートリアル");
 }

@@ -54,7 +54,7 @@ public partial class WordSearchController
         }
         try
         {
-            if (ActiveMode!.modeName == "Tutorial")
+            if (ActiveMode!.modeName == ModeNames.Tutorial)
                 BoardCreator.TutorialCreateBoard(config, Delivered);
             else
                 BoardCreator.CreateBoard(config, Delivered);
@@ -74,7 +74,7 @@ public partial class WordSearchController
             SetActiveBoardState(BoardState.None);
             return;
         }
-        if (ActiveMode!.modeName != "Quiz")
+        if (ActiveMode!.modeName != ModeNames.Quiz)
         {
             switch (ActiveMode.sortType)
             {

@@ -29,7 +29,7 @@ public partial class WordSearchController
                 if ((forward == w || backward == w) && !FoundWords.Contains(w))
                 {
                     SetWordFound(w);
-                    EffectSound.Instance?.GameSound(0);
+                    EffectSound.Instance?.GameSound(GameSounds.WordFound);
                     ActiveSeqIndex++;
                     return entry;
                 }
@@ -43,12 +43,12 @@ public partial class WordSearchController
                 if ((forward == w || backward == w) && !FoundWords.Contains(w))
                 {
                     SetWordFound(w);
-                    EffectSound.Instance?.GameSound(0);
+                    EffectSound.Instance?.GameSound(GameSounds.WordFound);
                     return entry;
                 }
             }
         }
-        EffectSound.Instance?.GameSound(1);
+        EffectSound.Instance?.GameSound(GameSounds.WordMissed);
         return null;
     }
 
@@ -97,7 +97,7 @@ public partial class WordSearchController
         if (ActiveMode is { isTimed: true } && ActiveDifficulty is not null)
         {
             // Challenge restarts the clock for the next word; the other timed modes add to it.
-            if (ActiveMode.modeName == "Challenge")
+            if (ActiveMode.modeName == ModeNames.Challenge)
                 TimeLeft = ActiveDifficulty.timedModeFoundBouns;
             else
                 TimeLeft += ActiveDifficulty.timedModeFoundBouns;

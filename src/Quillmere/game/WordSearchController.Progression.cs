@@ -9,34 +9,34 @@ public partial class WordSearchController
     private const int QuizHintsPerRun = 3;
     private const int ReviewPromptPlays = 10000;
 
-    /// <summary>The mode buttons of the main menu: 0 Classic, 1 Quick Start, 2 Challenge, 3 Quiz, 4 Tutorial.</summary>
+    /// <summary>A mode button of the main menu, numbered as <see cref="MenuModeButton"/>.</summary>
     public void SetSelectedMode(int modeIndex)
     {
         switch (modeIndex)
         {
-            case 0:
-                if (!TryGet(modeInfos, 0, "mode", out var classic) || !TryGet(difficultyInfos, 1, "difficulty", out var normal))
+            case MenuModeButton.Classic:
+                if (!TryGet(modeInfos, ModeIndex.Classic, "mode", out var classic) || !TryGet(difficultyInfos, DifficultyIndex.Normal, "difficulty", out var normal))
                     return;
                 SelectedMode = classic;
                 SelectedCategory = categoryInfos.Count > 0 ? categoryInfos[0] : null;
                 SelectedDifficulty = normal;
-                UIOptionObj?.Btn_Level_OnOff(1);
+                UIOptionObj?.Btn_Level_OnOff(DifficultyIndex.Normal);
                 break;
-            case 1:
-                if (!TryGet(modeInfos, 4, "mode", out var quick))
+            case MenuModeButton.QuickStart:
+                if (!TryGet(modeInfos, ModeIndex.Quick, "mode", out var quick))
                     return;
                 GamePlayCounter();
                 SelectedMode = quick;
                 PopSlotObj?.MainPopOpen();
                 break;
-            case 2:
+            case MenuModeButton.Challenge:
                 Challenge_New_Game();
                 break;
-            case 3:
+            case MenuModeButton.Quiz:
                 Quiz_New_Game();
                 break;
-            case 4:
-                if (!TryGet(modeInfos, 3, "mode", out var tutorial) || !TryGet(difficultyInfos, 3, "difficulty", out var tutorialBoard))
+            case MenuModeButton.Tutorial:
+                if (!TryGet(modeInfos, ModeIndex.Tutorial, "mode", out var tutorial) || !TryGet(difficultyInfos, DifficultyIndex.Tutorial, "difficulty", out var tutorialBoard))
                     return;
                 SelectedMode = tutorial;
                 SelectedDifficulty = tutorialBoard;
@@ -67,8 +67,8 @@ public partial class WordSearchController
     /// <summary>Starts the tutorial puzzle on the game screen and remembers that it was started.</summary>
     public void StartTutorial()
     {
-        SetSelectedMode(4);
-        UIScreenController.Instance?.MoveScreen(0, 2);
+        SetSelectedMode(MenuModeButton.Tutorial);
+        UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
         Scene.Preferences.SetInt("First_Start_Tutorial", 1);
     }
 
@@ -76,13 +76,13 @@ public partial class WordSearchController
     {
         GamePlayCounter();
         Challenge_Level = 0;
-        StartLadderLevel(1, DifficultyInfos_Challenge, Challenge_Level);
+        StartLadderLevel(ModeIndex.Challenge, DifficultyInfos_Challenge, Challenge_Level);
     }
 
     public void Challenge_Next_Game()
     {
         Challenge_Level++;
-        StartLadderLevel(1, DifficultyInfos_Challenge, Challenge_Level);
+        StartLadderLevel(ModeIndex.Challenge, DifficultyInfos_Challenge, Challenge_Level);
     }
 
     public void Quiz_New_Game()
@@ -91,14 +91,14 @@ public partial class WordSearchController
         Quiz_Level = 0;
         Quiz_Hint_Count = QuizHintsPerRun;
         Quiz_Hint_AD_Flag = false;
-        StartLadderLevel(2, DifficultyInfos_Quiz, Quiz_Level);
+        StartLadderLevel(ModeIndex.Quiz, DifficultyInfos_Quiz, Quiz_Level);
     }
 
     // The hints of a run carry over from level to level.
     public void Quiz_Next_Game()
     {
         Quiz_Level++;
-        StartLadderLevel(2, DifficultyInfos_Quiz, Quiz_Level);
+        StartLadderLevel(ModeIndex.Quiz, DifficultyInfos_Quiz, Quiz_Level);
     }
 
     // Past the last row the level keeps counting on the hardest board.
@@ -127,8 +127,8 @@ public partial class WordSearchController
         var prefs = Scene.Preferences;
         if (prefs.GetInt("Open_Review_Flag", 0) > 0 || prefs.GetInt("GamePlayTotal", 0) != ReviewPromptPlays)
             return;
-        EffectSound.Instance?.SystemSound(0);
-        UIScreenController.Instance?.PopupOpen(4);
+        EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
+        UIScreenController.Instance?.PopupOpen(PopupIndex.Review);
     }
 
     private static bool TryGet<T>(List<T> list, int index, string what, out T item) where T : class

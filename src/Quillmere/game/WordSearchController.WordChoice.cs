@@ -21,10 +21,10 @@ public partial class WordSearchController
         List<string> words;
         switch (mode.modeName)
         {
-            case "Quiz":
+            case ModeNames.Quiz:
                 words = ChooseQuizWords(difficulty, config.words_question);
                 break;
-            case "Tutorial":
+            case ModeNames.Tutorial:
                 if (!TutorialCategoryWords.TryGetValue(TutorialKey, out var tutorial))
                 {
                     Log.Warning("[WordSearchController] Cannot start the tutorial because there is no tutorial word list.");

@@ -19,7 +19,7 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     // Set with the scene.
     public CharacterGrid? characterGrid;
     public WordList? wordList;
-    public string randomCharacters = "abcdefghijklmnopqrstuvwxyz";
+    public string randomCharacters = CharacterPools.English;
     public List<ModeInfo> modeInfos = new();
     public List<DifficultyInfo> difficultyInfos = new();
     public List<CategoryInfo> categoryInfos = new();
@@ -51,8 +51,13 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public int IsSound;
     public int num;
 
+    // Views follow the puzzle through these and the read-only state below: subscribe in OnEnable (or when
+    // the view is set up) and unsubscribe in OnDisable or OnDestroy, rather than reading the controller every frame.
     public event Action? OnBoardStateChanged;
     public event Action? OnWordFound;
+
+    /// <summary>Raised after <see cref="SettingGameLanguage"/> switched the game's language.</summary>
+    public event Action? OnLanguageChanged;
 
     public ModeInfo? ActiveMode { get; private set; }
 

@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -7,4 +8,7 @@ public static class GameFonts
 {
     public static readonly Font Default = new("default");
     public static readonly Font Japanese = new("japanese");
+
+    /// <summary>The typeface of a language.</summary>
+    public static Font For(int language) => Localized.IsJapanese(language) ? Japanese : Default;
 }

@@ -13,8 +13,6 @@ namespace Quillmere.SceneSetup;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public const int PopupCount = 12;
-
     public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null)
     {
         var canvas = new SceneObject("Canvas", scene);
@@ -30,27 +28,27 @@ public static class GameSceneBuilder
             Screen<UIMain>(canvas, "UIScreenMain", UIScreenController.MainScreenId),
             Screen<UIOption>(canvas, "UIScreenOption", UIScreenController.OptionScreenId),
             Screen<UIScreen>(canvas, "UIScreenGame", UIScreenController.GameScreenId),
-            Screen<UIScreen>(canvas, "UIScreenHome", "home"),
+            Screen<UIScreen>(canvas, "UIScreenHome", UIScreenController.HomeScreenId),
         };
         var popups = new List<SceneObject>();
-        for (int i = 0; i < PopupCount; i++)
+        for (int i = 0; i < PopupIndex.Count; i++)
         {
             var popup = new SceneObject("Popup" + i, canvas);
             popup.Rect.Stretch();
             popup.SetActive(false);
             popups.Add(popup);
         }
-        var slot = popups[9].AddComponent<PopSlot>();
+        var slot = popups[PopupIndex.SlotPicker].AddComponent<PopSlot>();
         var screenController = new SceneObject("UIScreenController", scene)
             .AddComponent(new UIScreenController { uiScreens = screens, UiPopups = popups });
 
         AddSound(scene);
         new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
 
-        var gameScreen = screens[2];
+        var gameScreen = screens[ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
-        var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[1], slot, configure);
+        var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller);
     }
 
@@ -72,12 +70,12 @@ public static class GameSceneBuilder
         effects.AddComponent(new EffectSound
         {
             audioSound = effects.AddComponent<AudioSource>(),
-            ClipSystem = Clips("system", 8),
-            ClipGameSound = Clips("game", 8),
+            ClipSystem = Clips("system", SystemSounds.Count),
+            ClipGameSound = Clips("game", GameSounds.Count),
             MusicBG = music,
         });
         var timed = new SceneObject("EffectSound_ing", scene);
-        timed.AddComponent(new EffectSound_ing { audioSound = timed.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", 2) });
+        timed.AddComponent(new EffectSound_ing { audioSound = timed.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", TimedPlaySounds.Count) });
     }
 
     private static List<AudioClip> Clips(string prefix, int count) =>

@@ -17,7 +17,7 @@ public static class GameScreenLayout
         obj.Rect.AnchoredPosition = new Vector2(0, GameTheme.GridBottomMargin);
         obj.Rect.SizeDelta = GameTheme.GridSize;
         var background = obj.AddComponent<Image>();
-        background.Sprite = ProceduralArt.RoundedRect(96, 96, 36);
+        background.Sprite = PanelSprite();
         background.Type = ImageType.Sliced;
         background.Color = GameTheme.Paper;
 
@@ -31,7 +31,7 @@ public static class GameScreenLayout
         grid.letterColor = GameTheme.LetterColor;
         grid.letterSelectColor = GameTheme.LetterSelectColor;
         grid.letterOffsetInCell = GameTheme.LetterOffsetInCell;
-        grid.highlightSprite = ProceduralArt.RoundedRect(128, 128, 60);
+        grid.highlightSprite = ProceduralArt.RoundedRect(GameTheme.HighlightSpriteSide, GameTheme.HighlightSpriteSide, GameTheme.HighlightCornerRadius);
         grid.highlightExtraSize = GameTheme.HighlightExtraSize;
         grid.highlightAlpha = GameTheme.HighlightAlpha;
         grid.highlightType = HighlightType.Custom;
@@ -50,7 +50,7 @@ public static class GameScreenLayout
         var bg = new SceneObject("UI_BG", panel);
         bg.Rect.Stretch();
         var bgImage = bg.AddComponent<Image>();
-        bgImage.Sprite = ProceduralArt.RoundedRect(96, 96, 36);
+        bgImage.Sprite = PanelSprite();
         bgImage.Type = ImageType.Sliced;
         bgImage.Color = GameTheme.PanelColor;
         bgImage.RaycastTarget = false;
@@ -59,14 +59,14 @@ public static class GameScreenLayout
         list.UI_BG = bg;
         list.font_other = GameFonts.Default;
         list.font_jpn = GameFonts.Japanese;
-        list.UI_Chk_Sprite = GameTheme.FoundMarkColors.Select(c => ProceduralArt.Check(64, c)).ToList();
+        list.UI_Chk_Sprite = GameTheme.FoundMarkColors.Select(c => ProceduralArt.Check(GameTheme.EntrySpriteSide, c)).ToList();
 
         var full = new SceneObject("WordListContainer", panel);
         // The rows flow from the container's left edge; the container shrinks to its widest row and stays centred.
         full.Rect.Anchor = new Vector2(0.5f, 1);
         full.Rect.Pivot = new Vector2(0.5f, 1);
-        full.Rect.SizeDelta = new Vector2(GameTheme.WordListSize.X - 40, 0);
-        full.Rect.AnchoredPosition = new Vector2(0, -24);
+        full.Rect.SizeDelta = new Vector2(GameTheme.WordListSize.X - 2 * GameTheme.WordListSideInset, 0);
+        full.Rect.AnchoredPosition = new Vector2(0, -GameTheme.WordListTopInset);
         var layout = full.AddComponent<WordListLayoutGroup>();
         layout.spacing = GameTheme.WordListSpacing;
         layout.rows = GameTheme.WordListRows;
@@ -94,8 +94,8 @@ public static class GameScreenLayout
         obj.Rect.AnchorMin = new Vector2(0, 0);
         obj.Rect.AnchorMax = new Vector2(1, 0);
         obj.Rect.Pivot = new Vector2(0.5f, 0);
-        obj.Rect.SizeDelta = new Vector2(-40, 110);
-        obj.Rect.AnchoredPosition = new Vector2(0, 20);
+        obj.Rect.SizeDelta = new Vector2(-2 * GameTheme.WordListSideInset, GameTheme.SequentialEntryHeight);
+        obj.Rect.AnchoredPosition = new Vector2(0, GameTheme.SequentialBottomInset);
         obj.AddComponent<RectMask>();
         return obj.Rect;
     }
@@ -103,8 +103,8 @@ public static class GameScreenLayout
     /// <summary>An entry: a soft pill behind the word and a tick that shows once it is found.</summary>
     private static Template EntryTemplate()
     {
-        var pill = ProceduralArt.RoundedRect(64, 64, 30);
-        var tick = ProceduralArt.Check(64);
+        var pill = ProceduralArt.RoundedRect(GameTheme.EntrySpriteSide, GameTheme.EntrySpriteSide, GameTheme.EntryCornerRadius);
+        var tick = ProceduralArt.Check(GameTheme.EntrySpriteSide);
         return new Template("word_list_item", entry =>
         {
             var bg = entry.AddComponent<Image>();
@@ -121,8 +121,8 @@ public static class GameScreenLayout
             text.RaycastTarget = false;
             var mark = new SceneObject("Found", entry);
             mark.Rect.AnchorMin = mark.Rect.AnchorMax = new Vector2(1, 1);
-            mark.Rect.SizeDelta = new Vector2(36, 36);
-            mark.Rect.AnchoredPosition = new Vector2(-6, -6);
+            mark.Rect.SizeDelta = GameTheme.FoundMarkSize;
+            mark.Rect.AnchoredPosition = GameTheme.FoundMarkOffset;
             var markImage = mark.AddComponent<Image>();
             markImage.Sprite = tick;
             markImage.RaycastTarget = false;
@@ -133,8 +133,11 @@ public static class GameScreenLayout
         });
     }
 
+    private static Sprite PanelSprite() =>
+        ProceduralArt.RoundedRect(GameTheme.PanelSpriteSide, GameTheme.PanelSpriteSide, GameTheme.PanelCornerRadius);
+
     /// <summary>The "word_ani" state: the end cell of a drag pops up and back.</summary>
-    private static AnimationClip WordPop() => new("word_ani", GameTheme.WordPopSeconds, static (cell, t) =>
+    private static AnimationClip WordPop() => new(AnimationStates.WordPop, GameTheme.WordPopSeconds, static (cell, t) =>
     {
         float s = 1 + (GameTheme.WordPopScale - 1) * MathF.Sin(t * MathF.PI);
         cell.Rect.LocalScale = new Vector3(s, s, 1);

@@ -14,20 +14,20 @@ public static partial class GameSetup
     /// <summary>By index: 0 Classic, 1 Challenge, 2 Quiz, 3 Tutorial, 4 Quick Start.</summary>
     public static List<ModeInfo> ModeInfos() => new()
     {
-        Mode("Classic", ModeInfo.SortType.Alphabetical, timed: false, sequential: false),
-        Mode("Challenge", ModeInfo.SortType.Random, timed: true, sequential: false),
-        Mode("Quiz", ModeInfo.SortType.Random, timed: true, sequential: true),
-        Mode("Tutorial", ModeInfo.SortType.Alphabetical, timed: false, sequential: true),
-        Mode("Quick", ModeInfo.SortType.Alphabetical, timed: false, sequential: false),
+        Mode(ModeNames.Classic, ModeInfo.SortType.Alphabetical, timed: false, sequential: false),
+        Mode(ModeNames.Challenge, ModeInfo.SortType.Random, timed: true, sequential: false),
+        Mode(ModeNames.Quiz, ModeInfo.SortType.Random, timed: true, sequential: true),
+        Mode(ModeNames.Tutorial, ModeInfo.SortType.Alphabetical, timed: false, sequential: true),
+        Mode(ModeNames.Quick, ModeInfo.SortType.Alphabetical, timed: false, sequential: false),
     };
 
     /// <summary>By index: 0 easy, 1 normal, 2 hard (the sizes the help text names), 3 the tutorial board.</summary>
     public static List<DifficultyInfo> DifficultyInfos() => new()
     {
-        Difficulty("easy", side: 8, words: 6, longest: 8),
-        Difficulty("normal", side: 10, words: 8, longest: 10),
-        Difficulty("hard", side: 12, words: 10, longest: 12),
-        Difficulty("tutorial", side: 6, words: 3, longest: 5),
+        Difficulty(DifficultyIndex.EasyName, side: 8, words: 6, longest: 8),
+        Difficulty(DifficultyIndex.NormalName, side: 10, words: 8, longest: 10),
+        Difficulty(DifficultyIndex.HardName, side: 12, words: 10, longest: 12),
+        Difficulty(DifficultyIndex.TutorialName, side: 6, words: 3, longest: 5),
     };
 
     /// <summary>

@@ -12,6 +12,14 @@ public static class GameTheme
     public static readonly Color Ink = Color.FromHex("#2B2D42");
     public static readonly Color Paper = Color.FromHex("#FFFDF8");
 
+    // Shared shapes: rounded sprites made in code, by side and corner radius in texels.
+    public const int PanelSpriteSide = 96;
+    public const int PanelCornerRadius = 36;
+    public const int HighlightSpriteSide = 128;
+    public const int HighlightCornerRadius = 60;
+    public const int EntrySpriteSide = 64;
+    public const int EntryCornerRadius = 30;
+
     // Grid
     public static readonly Vector2 GridSize = new(1000, 1000);
     public const float GridBottomMargin = 70;
@@ -46,6 +54,18 @@ public static class GameTheme
     public const int WordListRows = 3;
     public static readonly Color EntryBackground = new(1, 1, 1, 0.28f);
     public static readonly Color PanelColor = Color.FromHex("#72BC80");
+
+    /// <summary>Room between the panel's sides and the full list, and from its top edge.</summary>
+    public const float WordListSideInset = 20;
+    public const float WordListTopInset = 24;
+
+    /// <summary>The one-at-a-time entry of the sequential modes: its height and gap above the panel's bottom.</summary>
+    public const float SequentialEntryHeight = 110;
+    public const float SequentialBottomInset = 20;
+
+    /// <summary>The found tick in an entry's top right corner.</summary>
+    public static readonly Vector2 FoundMarkSize = new(36, 36);
+    public static readonly Vector2 FoundMarkOffset = new(-6, -6);
 
     /// <summary>Found marks of easy, normal and hard.</summary>
     public static readonly Color[] FoundMarkColors =

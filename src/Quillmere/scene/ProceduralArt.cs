@@ -23,14 +23,6 @@ public static class ProceduralArt
         return new Sprite(texture, border: new Vector4(radius, radius, radius, radius));
     }
 
-    /// <summary>A filled disc.</summary>
-    public static Sprite Disc(int size)
-    {
-        float r = size / 2f;
-        var pixels = Paint(size, size, (x, y) => r - Vector2.Distance(new Vector2(x, y), new Vector2(r, r)) + 0.5f);
-        return new Sprite(Texture.FromPixels($"disc_{size}", size, size, pixels));
-    }
-
     /// <summary>A tick mark on a transparent square, white unless <paramref name="tint"/> bakes a colour in.</summary>
     public static Sprite Check(int size, Color? tint = null)
     {
@@ -45,18 +37,6 @@ public static class ProceduralArt
             return thickness / 2 - d + 0.5f;
         }, tint ?? Color.White);
         return new Sprite(Texture.FromPixels($"check_{size}_{tint ?? Color.White}", size, size, pixels));
-    }
-
-    /// <summary>A ring: a disc with its middle cut out.</summary>
-    public static Sprite Ring(int size, float thickness)
-    {
-        float r = size / 2f;
-        var pixels = Paint(size, size, (x, y) =>
-        {
-            float d = Vector2.Distance(new Vector2(x, y), new Vector2(r, r));
-            return MathF.Min(r - d, d - (r - thickness)) + 0.5f;
-        });
-        return new Sprite(Texture.FromPixels($"ring_{size}_{thickness}", size, size, pixels));
     }
 
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)

@@ -5,6 +5,7 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Mathematics;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -43,6 +44,7 @@ public sealed class QuickPlay : Component
         if (options.Language is int language)
             controller.SettingGameLanguage(language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
+        controller.OnLanguageChanged += OnLanguageChanged;
         // The controller starts the tutorial by itself on the first run; the Classic board follows it.
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
             NewGame();
@@ -62,8 +64,10 @@ public sealed class QuickPlay : Component
 
     protected override void OnDestroy()
     {
-        if (controller is not null)
-            controller.OnBoardStateChanged -= OnBoardStateChanged;
+        if (controller is null)
+            return;
+        controller.OnBoardStateChanged -= OnBoardStateChanged;
+        controller.OnLanguageChanged -= OnLanguageChanged;
     }
 
     /// <summary>Starts a Classic board in the asked (or a random) category at the asked (or normal) difficulty.</summary>
@@ -73,8 +77,8 @@ public sealed class QuickPlay : Component
             return;
         banner.SetActive(false);
         showBannerIn = -1;
-        controller.SetSelectedMode(0);
-        controller.SetSelectedDifficulty(options.Difficulty ?? 1);
+        controller.SetSelectedMode(MenuModeButton.Classic);
+        controller.SetSelectedDifficulty(options.Difficulty ?? DifficultyIndex.Normal);
         int count = controller.categoryInfos.Count;
         if (count == 0)
         {
@@ -82,7 +86,7 @@ public sealed class QuickPlay : Component
             return;
         }
         controller.SelectedCategorys(FindCategory(options.Category) ?? random.Next(count));
-        UIScreenController.Instance?.MoveScreen(0, 2);
+        UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
         controller.StartGame();
     }
 
@@ -111,14 +115,21 @@ public sealed class QuickPlay : Component
 
     private void ShowBanner()
     {
-        int language = controller?.Language is 1 or 2 ? controller.Language : 0;
-        title.Value = UITexts.Text_PopFinishiClassic_Title[language];
-        button.Value = UITexts.Text_PopFinishiClassic_Btn_NewGame[language];
-        var font = language == 2 ? GameFonts.Japanese : GameFonts.Default;
-        title.Font = font;
-        button.Font = font;
+        Relabel();
         banner.SetActive(true);
         banner.SetAsLastSibling();
+    }
+
+    private void OnLanguageChanged() => Relabel();
+
+    private void Relabel()
+    {
+        int language = controller?.Language ?? 0;
+        title.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Title);
+        button.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Btn_NewGame);
+        var font = GameFonts.For(language);
+        title.Font = font;
+        button.Font = font;
     }
 
     private void BuildBanner(SceneObject screen)

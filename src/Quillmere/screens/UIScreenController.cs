@@ -13,6 +13,7 @@ public class UIScreenController : SingletonComponent<UIScreenController>
     public const string MainScreenId = "main";
     public const string OptionScreenId = "option";
     public const string GameScreenId = "game";
+    public const string HomeScreenId = "home";
 
     public List<UIScreen> uiScreens = new();
     public List<SceneObject> UiPopups = new();
@@ -51,13 +52,13 @@ public class UIScreenController : SingletonComponent<UIScreenController>
             return;
         if (WordSearchController.Instance is { } controller)
         {
-            if (index == 1)
+            if (index == PopupIndex.Settings)
             {
                 if (controller.IsSetting)
                     return;
                 controller.IsSetting = true;
             }
-            else if (index is 2 or 10)
+            else if (index is PopupIndex.Pause or PopupIndex.MoreHints)
             {
                 if (controller.IsPause)
                     return;
@@ -72,9 +73,9 @@ public class UIScreenController : SingletonComponent<UIScreenController>
     public void BackKey_PopClose()
     {
         if (CurrentScreenId == GameScreenId && WordSearchController.Instance is { IsPause: false })
-            PopupOpen(2);
+            PopupOpen(PopupIndex.Pause);
         else
-            PopupOpen(3);
+            PopupOpen(PopupIndex.Quit);
     }
 
     public SceneObject? returnOBJ(int index) => IsScreen(index) ? uiScreens[index].Owner : null;

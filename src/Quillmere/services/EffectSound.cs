@@ -29,10 +29,10 @@ public class EffectSound : SingletonComponent<EffectSound>
 
     public void MusicOnOff(int power)
     {
-        Log.Info("MusicOnOff " + power);
+        Log.Info("[EffectSound] MusicOnOff " + power);
         if (MusicBG is not null)
             MusicBG.Volume = power;
-        Log.Info("current volume is " + (MusicBG?.Volume ?? power));
+        Log.Info("[EffectSound] current volume is " + (MusicBG?.Volume ?? power));
         Scene.Preferences.SetInt("IsMusic", power);
         if (WordSearchController.Instance is { } controller)
             controller.IsPushAlert = power;

@@ -12,6 +12,13 @@ public sealed partial class CharacterGrid
     private const float FloatRise = 75;
     private const float FloatMilliseconds = 1000;
 
+    // The bar sits a little below the cells' midpoint, a little longer and thinner than its sprite, so it
+    // reads as a stroke through the letters. In the bar's own unscaled units.
+    private const float BarDrop = 2;
+    private const float BarExtraLength = 5;
+    private const float BarThinning = 10;
+    private const float SpriteHeightWhenNone = 100;
+
     /// <summary>Places a bar over the cells from start to end and recolours the letters.</summary>
     public void PositionHighlight(Image highlight, CharacterGridItem start, CharacterGridItem end)
     {
@@ -19,13 +26,13 @@ public sealed partial class CharacterGrid
         var e = end.Rect.AnchoredPosition;
         var d = e - s;
         float length = d.Length();
-        float hs = highlightSprite?.Region.Height ?? 100;
+        float hs = highlightSprite?.Region.Height ?? SpriteHeightWhenNone;
         float x = highlightExtraSize * currentScale;
         float k = (currentCellSize + x) / hs;
         var rect = highlight.Rect;
-        rect.AnchoredPosition = new Vector2((s.X + e.X) / 2, (s.Y + e.Y) / 2 - 2);
+        rect.AnchoredPosition = new Vector2((s.X + e.X) / 2, (s.Y + e.Y) / 2 - BarDrop);
         rect.LocalScale = new Vector3(k, k, 0);
-        rect.SizeDelta = new Vector2((length + currentCellSize + x) / k + 5, hs - 10);
+        rect.SizeDelta = new Vector2((length + currentCellSize + x) / k + BarExtraLength, hs - BarThinning);
         float angle = length < 1e-15f ? 0 : MathF.Acos(Math.Clamp(d.X / length, -1, 1)) * (180f / MathF.PI);
         rect.LocalRotation = s.Y > e.Y ? -angle : angle;
         wordChangeColor(start, end);

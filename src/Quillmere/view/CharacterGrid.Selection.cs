@@ -64,7 +64,7 @@ public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, I
             end = SnapEnd(start, end);
         PositionHighlight(selectingHighlight, start, end);
         lastEndCharacter = end;
-        end.GetComponent<AnimationPlayer>()?.Play("word_ani");
+        end.GetComponent<AnimationPlayer>()?.Play(AnimationStates.WordPop);
     }
 
     private CharacterGridItem SnapEnd(CharacterGridItem start, CharacterGridItem end)

@@ -13,6 +13,9 @@ namespace Quillmere.View;
 /// </summary>
 public sealed partial class CharacterGrid : Component
 {
+    // Enough cells for a 5 × 5 board; the first larger board grows the pool once.
+    private const int InitialPoolSize = 25;
+
     public IReadOnlyList<AnimationClip> rac = Array.Empty<AnimationClip>();
     public float maxCellSize = 120;
     public Vector2 spacing;
@@ -85,7 +88,7 @@ public sealed partial class CharacterGrid : Component
 
         characterPoolParent = new SceneObject("character_pool", Owner);
         characterPoolParent.SetActive(false);
-        characterPool = new ObjectPool(template, 25, characterPoolParent);
+        characterPool = new ObjectPool(template, InitialPoolSize, characterPoolParent);
 
         characterItems = new List<List<CharacterGridItem>>();
         highlights = new List<Image>();
@@ -122,5 +125,5 @@ public sealed partial class CharacterGrid : Component
             player.AddClip(clip);
     }
 
-    private static bool IsJapanese => Game.WordSearchController.Instance?.Language == 2;
+    private static bool IsJapanese => Game.WordSearchController.Instance is { } controller && Localized.IsJapanese(controller.Language);
 }

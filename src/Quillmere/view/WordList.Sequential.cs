@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Game;
 using Quillmere.Support;
 
 namespace Quillmere.View;
@@ -17,11 +18,11 @@ public sealed partial class WordList
     /// <summary>Updates the found counter of the mode's panel ("3 / 8").</summary>
     public void UIWordCountChanger(int available_total, int all_total)
     {
-        var panel = Controller?.SelectedMode?.modeName switch
+        var panel = Controller?.ActiveMode?.modeName switch
         {
-            "Challenge" => UI_Challenge,
-            "Quiz" => UI_Quiz,
-            "Tutorial" => UI_Tutorial,
+            ModeNames.Challenge => UI_Challenge,
+            ModeNames.Quiz => UI_Quiz,
+            ModeNames.Tutorial => UI_Tutorial,
             _ => UI_Classic,
         };
         var counter = panel?.FindDeep("Word_Counter")?.GetComponent<Text>();
@@ -36,14 +37,15 @@ public sealed partial class WordList
         WordListItem? prev = prevKey.Length > 0 && wordListItems.TryGetValue(prevKey, out var p) ? p : null;
         WordListItem? next = null;
         string? modeName = Controller?.ActiveMode?.modeName;
-        var container = modeName == "Quiz" ? QuizContainer : sequentialContainer;
+        bool quiz = modeName == ModeNames.Quiz;
+        var container = quiz ? QuizContainer : sequentialContainer;
         if (sequentialWords.Count > 0)
         {
-            var pool = modeName == "Quiz" ? sequentialItemPool_Quiz : modeName == "Tutorial" ? sequentialItemPool_Tutorial : sequentialItemPool;
-            if (modeName == "Quiz")
+            var pool = quiz ? sequentialItemPool_Quiz : modeName == ModeNames.Tutorial ? sequentialItemPool_Tutorial : sequentialItemPool;
+            if (quiz)
                 hint_flag = false;
             next = CreateWordListItem(sequentialWords[0], pool);
-            if (modeName == "Quiz" && quizQuesions.Count > 0)
+            if (quiz && quizQuesions.Count > 0)
             {
                 var question = UI_Quiz?.FindDeep("QuizExplaing")?.GetComponent<Text>();
                 if (question is not null)
@@ -54,7 +56,7 @@ public sealed partial class WordList
         {
             currentSequentialWord = sequentialWords[0];
             sequentialWords.RemoveAt(0);
-            if (modeName == "Quiz" && quizQuesions.Count > 0)
+            if (quiz && quizQuesions.Count > 0)
                 quizQuesions.RemoveAt(0);
         }
         else

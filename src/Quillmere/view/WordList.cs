@@ -15,6 +15,8 @@ public sealed partial class WordList : Component
 {
     private const float FadeInMilliseconds = 400;
     private const char Mask = '■';
+    private const int InitialPoolSize = 10;
+    private static readonly Color FoundWordColor = new(0, 0, 0, 0.5f);
 
     public RectTransform wordListContainer = null!;
     public Template wordListItemTemplate = null!;
@@ -55,10 +57,10 @@ public sealed partial class WordList : Component
 
     public void Initialize()
     {
-        wordListItemPool = new ObjectPool(wordListItemTemplate, 10, wordListContainer.Owner);
-        sequentialItemPool = new ObjectPool(sequentialItemTemplate, 10, sequentialContainer.Owner);
-        sequentialItemPool_Quiz = new ObjectPool(QuizItemTemplate, 10, QuizContainer.Owner);
-        sequentialItemPool_Tutorial = new ObjectPool(TutorialItemTemplate, 10, TutorialContainer.Owner);
+        wordListItemPool = new ObjectPool(wordListItemTemplate, InitialPoolSize, wordListContainer.Owner);
+        sequentialItemPool = new ObjectPool(sequentialItemTemplate, InitialPoolSize, sequentialContainer.Owner);
+        sequentialItemPool_Quiz = new ObjectPool(QuizItemTemplate, InitialPoolSize, QuizContainer.Owner);
+        sequentialItemPool_Tutorial = new ObjectPool(TutorialItemTemplate, InitialPoolSize, TutorialContainer.Owner);
         wordListItems = new Dictionary<string, WordListItem>();
         sequentialWords = new List<string>();
         quizQuesions = new List<string>();
@@ -121,18 +123,18 @@ public sealed partial class WordList : Component
             return null;
         }
         var controller = Controller;
-        bool japanese = controller?.Language == 2;
+        bool japanese = controller is not null && Localized.IsJapanese(controller.Language);
         item.wordText.Font = japanese ? font_jpn : font_other;
         item.wordText.FontStyle = japanese ? FontStyle.Normal : FontStyle.Bold;
-        string? modeName = controller?.SelectedMode?.modeName;
-        if (modeName == "Quiz")
+        string? modeName = controller?.ActiveMode?.modeName;
+        if (modeName == ModeNames.Quiz)
         {
             item.wordText.Value = new string(Mask, word.Length);
         }
         else
         {
             item.wordText.Value = word.ToUpperInvariant();
-            item.wordText.Color = modeName == "Challenge" ? Color.Black : Color.White;
+            item.wordText.Color = modeName == ModeNames.Challenge ? Color.Black : Color.White;
         }
         obj.SetActive(true);
         item.foundIndicator?.SetActive(false);
@@ -156,17 +158,12 @@ public sealed partial class WordList : Component
             NextSequentialWord(true);
             return;
         }
-        int mark = controller?.ActiveDifficulty?.difficultyName switch
-        {
-            "easy" => 0,
-            "normal" => 1,
-            "hard" => 2,
-            _ => -1,
-        };
+        // The tutorial board has no mark of its own.
+        int mark = DifficultyIndex.Of(controller?.ActiveDifficulty?.difficultyName);
         var markImage = item.foundIndicator?.GetComponent<Image>();
         if (markImage is not null && mark >= 0 && mark < UI_Chk_Sprite.Count)
             markImage.Sprite = UI_Chk_Sprite[mark];
-        item.wordText.Color = new Color(0, 0, 0, 0.5f);
+        item.wordText.Color = FoundWordColor;
         item.foundIndicator?.SetActive(true);
     }
 

@@ -1,5 +1,7 @@
 using System.Text;
+using Quillmere.Desktop.Fonts;
 using Quillmere.Engine;
+using Quillmere.SceneSetup;
 
 namespace Quillmere.Desktop.Tests.Fonts;
 
@@ -21,10 +23,10 @@ public sealed class GlyphCoverageTests
     public void Every_shipped_codepoint_is_loaded_by_some_face_of_the_font(string name, FontStyle style)
     {
         using var library = new FontLibrary(Assets);
-        library.AddCodepoints(ContentCodepoints.Collect(Assets));
+        library.AddCodepoints(ContentCodepoints.Collect(GameTexts.Shown(Assets)));
         var plans = FontCatalog.Chain(name, style).Select(file => library.Plan(file).ToHashSet()).ToList();
 
-        var missing = ContentCodepoints.Required(Assets).Where(c => c != ' ' && !plans.Any(p => p.Contains(c))).Order().ToList();
+        var missing = ContentCodepoints.Required(GameTexts.Shown(Assets)).Where(c => c != ' ' && !plans.Any(p => p.Contains(c))).Order().ToList();
 
         Assert.True(missing.Count == 0, $"{missing.Count} codepoints have no glyph in {name} {style}: {Describe(missing)}");
     }
@@ -32,8 +34,8 @@ public sealed class GlyphCoverageTests
     [Fact]
     public void Shipped_texts_are_part_of_the_required_set()
     {
-        var required = ContentCodepoints.Required(Assets);
-        var texts = ContentCodepoints.ShippedTexts(Assets).ToList();
+        var required = ContentCodepoints.Required(GameTexts.Shown(Assets));
+        var texts = GameTexts.Shown(Assets).ToList();
 
         Assert.Contains(texts, t => t.Contains("クイルミア"));
         foreach (var text in texts)
@@ -47,7 +49,7 @@ public sealed class GlyphCoverageTests
     public void Each_file_is_planned_only_with_codepoints_it_covers()
     {
         using var library = new FontLibrary(Assets);
-        library.AddCodepoints(ContentCodepoints.Collect(Assets));
+        library.AddCodepoints(ContentCodepoints.Collect(GameTexts.Shown(Assets)));
 
         foreach (var file in FontCatalog.Files)
         {

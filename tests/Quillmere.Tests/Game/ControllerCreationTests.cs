@@ -82,8 +82,8 @@ public class ControllerCreationTests
             c.difficultyInfos = new();
         });
 
-        Assert.True(log.Contains("[WordSearchController] There are no Mode Infos set in the inspector."));
-        Assert.True(log.Contains("[WordSearchController] There are no Difficulty Infos set in the inspector."));
+        Assert.True(log.Contains("[WordSearchController] There are no Mode Infos set with the scene."));
+        Assert.True(log.Contains("[WordSearchController] There are no Difficulty Infos set with the scene."));
         c.StartCategory(c.categoryInfos[0]);
         Assert.True(log.Contains("[WordSearchController] Cannot start a category because there is no selected difficult."));
         Assert.Equal(BoardState.None, c.ActiveBoardState);

@@ -1,0 +1,36 @@
+using System.Text.Json;
+using Quillmere.Desktop.Rendering;
+using Quillmere.Engine;
+
+namespace Quillmere.Desktop.Diagnostics;
+
+/// <summary>Writes where each active label of the scene sits in the window (pixels, Y down), for screenshot checks.</summary>
+public static class LayoutDump
+{
+    public static void Write(string path, Engine.Scene scene, Viewport viewport, int windowWidth, int windowHeight, int missingGlyphs)
+    {
+        using var stream = File.Create(path);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteNumber("windowWidth", windowWidth);
+        json.WriteNumber("windowHeight", windowHeight);
+        json.WriteNumber("missingGlyphs", missingGlyphs);
+        json.WriteStartArray("labels");
+        foreach (var component in scene.AllComponents)
+        {
+            if (component is not Text text || !text.IsActiveAndEnabled)
+                continue;
+            var (min, size) = viewport.WindowBounds(text.Rect);
+            json.WriteStartObject();
+            json.WriteString("name", text.Owner.Name);
+            json.WriteString("text", text.Value);
+            json.WriteNumber("x", MathF.Round(min.X));
+            json.WriteNumber("y", MathF.Round(min.Y));
+            json.WriteNumber("width", MathF.Round(size.X));
+            json.WriteNumber("height", MathF.Round(size.Y));
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Desktop.Fonts;
+
+/// <summary>
+/// One font file rasterised at a few sizes, each half the last, packed one below the other into a single
+/// atlas. Small labels are drawn from the size nearest above theirs, so plain bilinear filtering never
+/// shrinks a glyph by more than half (mipmaps would too, but software renderers sample them slowly), and
+/// one texture keeps every size in the same draw batch. Glyphs are looked up in a table of our own:
+/// Raylib's lookup scans every glyph.
+/// </summary>
+public sealed unsafe class FontFace : IDisposable
+{
+    private const int BmpSize = 0x10000;
+
+    /// <summary>The smallest size rasterised.</summary>
+    private const int SmallestSize = 12;
+
+    /// <summary>Empty pixels around each glyph in the atlas, so bilinear sampling never bleeds in a neighbour.</summary>
+    private const int Padding = 4;
+
+    // Index + 1 into glyphs per BMP codepoint; 0 means not loaded. Other planes go through the dictionary.
+    private readonly int[] bmp = new int[BmpSize];
+    private readonly Dictionary<int, int> astral = new();
+    private readonly GlyphMetrics[] glyphs;
+    private Texture2D atlas;
+
+    private FontFace(string file, int baseSize, GlyphInfo* infos, Rectangle* recs, int count, int padding, float atlasTop)
+    {
+        File = file;
+        BaseSize = baseSize;
+        glyphs = new GlyphMetrics[count];
+        for (int i = 0; i < count; i++)
+        {
+            var info = infos[i];
+            var rec = recs[i];
+            // The atlas pads each cell; drawing the padded cell keeps bilinear edges soft.
+            glyphs[i] = new GlyphMetrics(rec.X - padding, atlasTop + rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding,
+                info.OffsetX - padding, info.OffsetY - padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
+            if (info.Value is >= 0 and < BmpSize)
+                bmp[info.Value] = i + 1;
+            else
+                astral[info.Value] = i;
+        }
+    }
+
+    public string File { get; }
+
+    /// <summary>The pixel size this rasterisation was made at.</summary>
+    public int BaseSize { get; }
+
+    public int GlyphCount => glyphs.Length;
+
+    /// <summary>The atlas shared by every size of the file.</summary>
+    public Texture2D Atlas => atlas;
+
+    /// <summary>An opaque white texel of the atlas, for drawing plain rectangles in the same batch as text.</summary>
+    public Vector2 WhiteTexel { get; private set; }
+
+    /// <summary>The same glyphs at half the size, or null at the smallest.</summary>
+    public FontFace? Smaller { get; private set; }
+
+    /// <summary>The smallest rasterisation still at least <paramref name="pixels"/> tall, or the largest.</summary>
+    public FontFace ForPixels(float pixels)
+    {
+        var face = this;
+        while (face.Smaller is not null && face.Smaller.BaseSize >= pixels)
+            face = face.Smaller;
+        return face;
+    }
+
+    /// <summary>Rasterises <paramref name="codepoints"/> of the file at <paramref name="path"/>; null (logged) when it fails.</summary>
+    public static FontFace? Load(string path, int size, int[] codepoints)
+    {
+        if (!System.IO.File.Exists(path))
+        {
+            Log.Error($"[FontFace] Font file not found: {path}");
+            return null;
+        }
+        if (codepoints.Length == 0)
+            return null;
+        byte[] data = System.IO.File.ReadAllBytes(path);
+        var sizes = new List<int>();
+        for (int s = size; s >= SmallestSize || sizes.Count == 0; s /= 2)
+            sizes.Add(s);
+        var levels = new List<(int Size, nint Glyphs, nint Recs, Image Atlas)>();
+        try
+        {
+            fixed (byte* file = data)
+            fixed (int* cps = codepoints)
+            {
+                foreach (int s in sizes)
+                {
+                    var glyphs = Raylib.LoadFontData(file, data.Length, s, cps, codepoints.Length, FontType.Default);
+                    if (glyphs == null)
+                    {
+                        Log.Error($"[FontFace] Cannot load font {path} at {s} px");
+                        return null;
+                    }
+                    Rectangle* recs = null;
+                    var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, s, Padding, 0);
+                    levels.Add((s, (nint)glyphs, (nint)recs, atlas));
+                }
+            }
+            return Combine(Path.GetFileName(path), levels, codepoints.Length);
+        }
+        finally
+        {
+            foreach (var level in levels)
+            {
+                Raylib.UnloadFontData((GlyphInfo*)level.Glyphs, codepoints.Length);
+                Raylib.MemFree((void*)level.Recs);
+                Raylib.UnloadImage(level.Atlas);
+            }
+        }
+    }
+
+    /// <summary>Stacks the atlases of the sizes into one texture and builds a face per size on it.</summary>
+    private static FontFace? Combine(string file, List<(int Size, nint Glyphs, nint Recs, Image Atlas)> levels, int count)
+    {
+        int width = levels.Max(l => l.Atlas.Width);
+        int height = levels.Sum(l => l.Atlas.Height);
+        const int bytesPerPixel = 2;
+        if (levels.Any(l => l.Atlas.Format != PixelFormat.UncompressedGrayAlpha))
+        {
+            Log.Error($"[FontFace] Unexpected atlas format for {file}");
+            return null;
+        }
+        byte* pixels = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * bytesPerPixel));
+        try
+        {
+            var faces = new List<FontFace>();
+            int top = 0;
+            foreach (var (size, glyphs, recs, atlas) in levels)
+            {
+                int rowBytes = atlas.Width * bytesPerPixel;
+                for (int y = 0; y < atlas.Height; y++)
+                    Buffer.MemoryCopy((byte*)atlas.Data + y * rowBytes, pixels + ((top + y) * width * bytesPerPixel), rowBytes, rowBytes);
+                faces.Add(new FontFace(file, size, (GlyphInfo*)glyphs, (Rectangle*)recs, count, Padding, top));
+                top += atlas.Height;
+            }
+            var combined = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(combined);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // The atlas maker leaves a white block in the bottom-right corner of each atlas; the first one is kept.
+            var white = new Vector2(levels[0].Atlas.Width - 2, levels[0].Atlas.Height - 2);
+            for (int i = 0; i < faces.Count; i++)
+            {
+                faces[i].atlas = texture;
+                faces[i].WhiteTexel = white;
+                faces[i].Smaller = i + 1 < faces.Count ? faces[i + 1] : null;
+            }
+            return faces[0];
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
+    }
+
+    /// <summary>True when the codepoint was rasterised into this face.</summary>
+    public bool Contains(int codepoint) => TryGetGlyph(codepoint, out _);
+
+    public bool TryGetGlyph(int codepoint, out GlyphMetrics glyph)
+    {
+        int index;
+        if ((uint)codepoint < BmpSize)
+        {
+            index = bmp[codepoint] - 1;
+        }
+        else if (!astral.TryGetValue(codepoint, out index))
+        {
+            index = -1;
+        }
+        if (index < 0)
+        {
+            glyph = default;
+            return false;
+        }
+        glyph = glyphs[index];
+        return true;
+    }
+
+    /// <summary>Releases the shared atlas; call on the largest face only.</summary>
+    public void Dispose()
+    {
+        if (atlas.Id == 0)
+            return;
+        Raylib.UnloadTexture(atlas);
+        for (var face = this; face is not null; face = face.Smaller)
+            face.atlas = default;
+    }
+}

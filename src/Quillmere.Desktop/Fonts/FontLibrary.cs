@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using Quillmere.Engine;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Desktop.Fonts;
+
+/// <summary>
+/// The loaded fonts. Each file is rasterised once with exactly the codepoints it has to draw: those of the
+/// requested set that it covers and that no better file in a chain using it covers. New codepoints can be
+/// added at any time; the faces are rebuilt at the next <see cref="Refresh"/>, between frames.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private readonly string folder;
+    private readonly HashSet<int> requested = new();
+    private readonly Dictionary<string, HashSet<int>> coverage = new();
+    private readonly Dictionary<string, FontFace?> faces = new();
+    private readonly FontFace[]?[] chains = new FontFace[]?[4];
+    private readonly HashSet<string> warnedNames = new();
+    private bool stale;
+
+    /// <param name="assetsFolder">The game's assets folder; the fonts are in its "fonts" folder.</param>
+    public FontLibrary(string assetsFolder) => folder = Path.Combine(assetsFolder, FontCatalog.Folder);
+
+    public int RequestedCount => requested.Count;
+
+    /// <summary>Asks for more codepoints; returns true when some were new.</summary>
+    public bool AddCodepoints(IEnumerable<int> codepoints)
+    {
+        bool added = false;
+        foreach (int c in codepoints)
+            added |= requested.Add(c);
+        stale |= added && faces.Count > 0;
+        return added;
+    }
+
+    /// <summary>Asks for the codepoints of a text.</summary>
+    public bool AddText(string text)
+    {
+        var set = new HashSet<int>();
+        ContentCodepoints.Add(set, text);
+        return AddCodepoints(set);
+    }
+
+    /// <summary>Rebuilds the faces when codepoints were added since they were loaded. Call between frames only.</summary>
+    public void Refresh()
+    {
+        if (!stale)
+            return;
+        stale = false;
+        DisposeFaces();
+    }
+
+    /// <summary>The faces that draw a font, best first; loads them on first use.</summary>
+    public FontFace[] GetChain(Font? font, FontStyle style)
+    {
+        string? name = font?.Name;
+        if (!FontCatalog.IsKnown(name) && warnedNames.Add(name!))
+            Log.Warning($"[FontLibrary] Unknown font \"{name}\"; drawing it with the default font.");
+        bool japanese = string.Equals(name, FontCatalog.JapaneseName, StringComparison.OrdinalIgnoreCase);
+        bool bold = style is FontStyle.Bold or FontStyle.BoldAndItalic;
+        int slot = (japanese ? 2 : 0) + (bold ? 1 : 0);
+        return chains[slot] ??= BuildChain(FontCatalog.Chain(name, style));
+    }
+
+    /// <summary>Finds the first face of the chain that has the codepoint.</summary>
+    public static bool Resolve(FontFace[] chain, int codepoint, out FontFace face, out GlyphMetrics glyph)
+    {
+        for (int i = 0; i < chain.Length; i++)
+        {
+            if (chain[i].TryGetGlyph(codepoint, out glyph))
+            {
+                face = chain[i];
+                return true;
+            }
+        }
+        face = null!;
+        glyph = default;
+        return false;
+    }
+
+    /// <summary>The codepoints of <paramref name="codepoints"/> that some font and style cannot draw, for checks.</summary>
+    public List<(string Font, FontStyle Style, int Codepoint)> FindMissing(IEnumerable<int> codepoints)
+    {
+        var missing = new List<(string, FontStyle, int)>();
+        foreach (string name in new[] { FontCatalog.DefaultName, FontCatalog.JapaneseName })
+        {
+            foreach (var style in new[] { FontStyle.Normal, FontStyle.Bold })
+            {
+                var chain = GetChain(new Font(name), style);
+                foreach (int c in codepoints)
+                {
+                    if (c != ' ' && !Resolve(chain, c, out _, out _))
+                        missing.Add((name, style, c));
+                }
+            }
+        }
+        return missing;
+    }
+
+    /// <summary>Which codepoints a file is rasterised with, given the requested set (no window needed).</summary>
+    public int[] Plan(string file)
+    {
+        var plan = new HashSet<int>();
+        foreach (var chain in FontCatalog.AllChains())
+        {
+            int at = IndexOf(chain, file);
+            if (at < 0)
+                continue;
+            var own = Coverage(file);
+            foreach (int c in requested)
+            {
+                if (!own.Contains(c))
+                    continue;
+                bool better = false;
+                for (int i = 0; i < at && !better; i++)
+                    better = Coverage(chain[i]).Contains(c);
+                if (!better)
+                    plan.Add(c);
+            }
+        }
+        var result = plan.ToArray();
+        Array.Sort(result);
+        return result;
+    }
+
+    /// <summary>The codepoints the file maps to glyphs (read once).</summary>
+    public HashSet<int> Coverage(string file)
+    {
+        if (!coverage.TryGetValue(file, out var set))
+            coverage[file] = set = TrueTypeCoverage.Read(Path.Combine(folder, file));
+        return set;
+    }
+
+    public void Dispose() => DisposeFaces();
+
+    private FontFace[] BuildChain(IReadOnlyList<string> files)
+    {
+        var list = new List<FontFace>(files.Count);
+        foreach (var file in files)
+        {
+            var face = GetFace(file);
+            if (face is not null)
+                list.Add(face);
+        }
+        return list.ToArray();
+    }
+
+    private FontFace? GetFace(string file)
+    {
+        if (faces.TryGetValue(file, out var face))
+            return face;
+        var watch = Stopwatch.StartNew();
+        var plan = Plan(file);
+        face = plan.Length == 0 ? null : FontFace.Load(Path.Combine(folder, file), FontCatalog.RasterSize(file), plan);
+        faces[file] = face;
+        if (face is not null)
+            Log.Info($"[FontLibrary] Loaded {file}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
+        return face;
+    }
+
+    private void DisposeFaces()
+    {
+        foreach (var face in faces.Values)
+            face?.Dispose();
+        faces.Clear();
+        Array.Clear(chains);
+    }
+
+    private static int IndexOf(IReadOnlyList<string> chain, string file)
+    {
+        for (int i = 0; i < chain.Count; i++)
+        {
+            if (chain[i] == file)
+                return i;
+        }
+        return -1;
+    }
+}

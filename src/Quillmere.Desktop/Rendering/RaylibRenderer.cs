@@ -1,0 +1,125 @@
+using System.Numerics;
+using Raylib_cs;
+using Quillmere.Desktop.Fonts;
+using Quillmere.Engine.Mathematics;
+using Quillmere.Engine.Rendering;
+using EngineColor = Quillmere.Engine.Mathematics.Color;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Quillmere.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's frame with Raylib. The engine's Y-up pixels are flipped into the window's Y-down
+/// pixels through the <see cref="Viewport"/>; turns flip sign with the axis.
+/// </summary>
+public sealed partial class RaylibRenderer : IRenderer
+{
+    /// <summary>The bars beside a letterboxed screen.</summary>
+    public static readonly RaylibColor BarColor = new(24, 24, 28, 255);
+
+    /// <summary>Behind everything the game draws.</summary>
+    public static readonly RaylibColor BackgroundColor = new(236, 233, 226, 255);
+
+    private readonly FontLibrary fonts;
+    private readonly TextureCache textures;
+    private readonly Viewport viewport;
+    private RectF[] clips = new RectF[16];
+    private int clipDepth;
+    private bool skip;
+    private long frameStart;
+    private uint shapesAtlas;
+
+    public RaylibRenderer(FontLibrary fonts, TextureCache textures, Viewport viewport)
+    {
+        this.fonts = fonts;
+        this.textures = textures;
+        this.viewport = viewport;
+    }
+
+    /// <summary>Time spent between the last frame's <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
+    public double LastDrawMilliseconds { get; private set; }
+
+    public void BeginFrame(Vector2 screenSize)
+    {
+        frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        clipDepth = 0;
+        skip = viewport.IsEmpty;
+        UseAtlasForShapes();
+        Raylib.ClearBackground(BarColor);
+        if (!skip)
+            Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
+    }
+
+    public void FillQuad(in DrawQuad quad, EngineColor color)
+    {
+        if (skip)
+            return;
+        var center = viewport.ToWindow(quad.Center);
+        Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, quad.Size.X, quad.Size.Y), quad.Size / 2, -quad.Rotation, ToRaylib(color));
+    }
+
+    public void PushClip(RectF screenRect)
+    {
+        // Window pixels, Y down, cut to the viewport and to the enclosing clip.
+        var top = viewport.ToWindow(new Vector2(screenRect.X, screenRect.YMax));
+        var rect = new RectF(top.X, top.Y, screenRect.Width, screenRect.Height)
+            .Intersect(clipDepth > 0 ? clips[clipDepth - 1] : new RectF(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        if (clipDepth == clips.Length)
+            Array.Resize(ref clips, clips.Length * 2);
+        clips[clipDepth++] = rect;
+        ApplyClip(rect);
+    }
+
+    public void PopClip()
+    {
+        if (clipDepth == 0)
+            return;
+        clipDepth--;
+        if (clipDepth > 0)
+            ApplyClip(clips[clipDepth - 1]);
+        else
+            Raylib.EndScissorMode();
+    }
+
+    public void EndFrame()
+    {
+        if (clipDepth > 0)
+            Raylib.EndScissorMode();
+        clipDepth = 0;
+        // Hand the batch to the GPU now, so the frame's draw time includes it and a screenshot sees it.
+        Rlgl.DrawRenderBatchActive();
+        LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Raylib puts an opaque white block in the bottom-right corner of every font atlas. Drawing plain
+    /// rectangles from it keeps them in the same batch as the default font's glyphs; otherwise every
+    /// switch between a tile and its label costs a separate draw call.
+    /// </summary>
+    private void UseAtlasForShapes()
+    {
+        var chain = fonts.GetChain(null, Quillmere.Engine.FontStyle.Normal);
+        uint atlas = chain.Length > 0 ? chain[0].Atlas.Id : 0;
+        if (atlas == shapesAtlas)
+            return;
+        shapesAtlas = atlas;
+        if (atlas == 0)
+        {
+            Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+            return;
+        }
+        var texel = chain[0].WhiteTexel;
+        Raylib.SetShapesTexture(chain[0].Atlas, new Rectangle(texel.X, texel.Y, 1, 1));
+    }
+
+    private static void ApplyClip(RectF rect)
+    {
+        int x0 = (int)MathF.Floor(rect.X), y0 = (int)MathF.Floor(rect.Y);
+        int x1 = (int)MathF.Ceiling(rect.XMax), y1 = (int)MathF.Ceiling(rect.YMax);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+}

@@ -1,0 +1,65 @@
+using Raylib_cs;
+using Quillmere.Engine.Diagnostics;
+using EngineTexture = Quillmere.Engine.Texture;
+
+namespace Quillmere.Desktop.Rendering;
+
+/// <summary>Uploads the engine's textures on first use and keeps them by key until disposed.</summary>
+public sealed unsafe class TextureCache : IDisposable
+{
+    private readonly string assetsFolder;
+    private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
+
+    public TextureCache(string assetsFolder) => this.assetsFolder = assetsFolder;
+
+    public int Count => loaded.Count;
+
+    /// <summary>The uploaded texture, or one with Id 0 when it cannot be loaded (logged once).</summary>
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (loaded.TryGetValue(texture.Key, out var found))
+            return found;
+        var uploaded = texture.Pixels is not null ? Upload(texture) : LoadFile(texture.Path);
+        if (uploaded.Id != 0)
+            Raylib.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+        else
+            Log.Error($"[TextureCache] Cannot load texture {texture.Key}");
+        loaded[texture.Key] = uploaded;
+        return uploaded;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in loaded.Values)
+        {
+            if (texture.Id != 0)
+                Raylib.UnloadTexture(texture);
+        }
+        loaded.Clear();
+    }
+
+    private Texture2D LoadFile(string? relative)
+    {
+        if (string.IsNullOrEmpty(relative))
+            return default;
+        string path = Path.Combine(assetsFolder, relative);
+        return File.Exists(path) ? Raylib.LoadTexture(path) : default;
+    }
+
+    private static Texture2D Upload(EngineTexture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            // The upload copies the pixels, so the pinned buffer is only borrowed for this call.
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+}

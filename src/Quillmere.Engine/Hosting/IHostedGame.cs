@@ -1,0 +1,20 @@
+namespace Quillmere.Engine.Hosting;
+
+/// <summary>
+/// A game as a backend runs it: the backend opens the window and sets the scene's services, the game
+/// builds itself into that scene, and the backend steps it frame by frame without knowing what it is.
+/// </summary>
+public interface IHostedGame
+{
+    /// <summary>Builds the game's objects into <paramref name="scene"/>, whose services are already set.</summary>
+    void Build(Scene scene, IWindowMapping window);
+
+    /// <summary>Every text the game can put on screen, for backends that rasterise glyphs ahead of time.</summary>
+    IEnumerable<string> ShownTexts();
+
+    /// <summary>Input that replaces the player's devices (scripted benchmark runs); null for the real ones.</summary>
+    IPlatformInput? ScriptedInput { get; }
+
+    /// <summary>Called after each frame has been drawn.</summary>
+    void AfterFrame();
+}

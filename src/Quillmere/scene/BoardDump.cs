@@ -1,0 +1,95 @@
+using System.Text.Json;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Hosting;
+using Quillmere.Game;
+using Quillmere.View;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// Keeps a JSON file with the active board: its state, every cell's letter and window rectangle (pixels,
+/// Y down) and where each word lies and whether it was found. Rewritten whenever the board or its found
+/// words change, so a test can point real mouse events at a word and read back what happened.
+/// </summary>
+public sealed class BoardDump
+{
+    private readonly string path;
+    private readonly WordSearchController controller;
+    private readonly CharacterGrid grid;
+    private readonly IWindowMapping window;
+    private bool dirty;
+
+    public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window)
+    {
+        this.path = path;
+        this.controller = controller;
+        this.grid = grid;
+        this.window = window;
+        controller.OnBoardStateChanged += () => dirty = true;
+        controller.OnWordFound += () => dirty = true;
+    }
+
+    /// <summary>Writes the file when something changed since the last call.</summary>
+    public void WriteIfChanged()
+    {
+        if (!dirty)
+            return;
+        dirty = false;
+        try
+        {
+            string temp = path + ".tmp";
+            using (var stream = File.Create(temp))
+                Write(stream);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[BoardDump] Cannot write {path}: {e.Message}");
+        }
+    }
+
+    private void Write(Stream stream)
+    {
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("state", controller.ActiveBoardState.ToString());
+        json.WriteNumber("language", controller.Language);
+        var board = controller.ActiveBoard;
+        json.WriteStartArray("cells");
+        foreach (var row in grid.characterItems)
+        {
+            foreach (var cell in row)
+            {
+                var (min, size) = window.WindowBounds(cell.Rect);
+                json.WriteStartObject();
+                json.WriteNumber("row", cell.Row);
+                json.WriteNumber("col", cell.Col);
+                json.WriteString("letter", cell.characterText.Value);
+                json.WriteNumber("x", MathF.Round(min.X, 1));
+                json.WriteNumber("y", MathF.Round(min.Y, 1));
+                json.WriteNumber("width", MathF.Round(size.X, 1));
+                json.WriteNumber("height", MathF.Round(size.Y, 1));
+                json.WriteEndObject();
+            }
+        }
+        json.WriteEndArray();
+        json.WriteStartArray("words");
+        if (board is not null)
+        {
+            foreach (var placement in board.wordPlacements)
+            {
+                int n = placement.word.Length - 1;
+                json.WriteStartObject();
+                json.WriteString("word", placement.word);
+                json.WriteBoolean("found", controller.FoundWords.Contains(placement.word));
+                json.WriteNumber("startRow", placement.startingPosition.row);
+                json.WriteNumber("startCol", placement.startingPosition.col);
+                json.WriteNumber("endRow", placement.startingPosition.row + n * placement.verticalDirection);
+                json.WriteNumber("endCol", placement.startingPosition.col + n * placement.horizontalDirection);
+                json.WriteEndObject();
+            }
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+}

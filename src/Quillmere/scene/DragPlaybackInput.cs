@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quillmere.Engine.Hosting;
+using Quillmere.View;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// For frame benchmarks: a pointer held down on the grid's top-left cell that sweeps to the far corner and
+/// back, so every frame runs the drag's hit test, snapping and bar.
+/// </summary>
+public sealed class DragPlaybackInput : IPlatformInput
+{
+    private const int SweepFrames = 60;
+    private readonly CharacterGrid grid;
+    private int frame;
+
+    public DragPlaybackInput(CharacterGrid grid) => this.grid = grid;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerPressed { get; private set; }
+
+    public float ScrollDelta => 0;
+
+    public bool BackPressed => false;
+
+    public bool ConfirmPressed => false;
+
+    public void Poll()
+    {
+        var cells = grid.characterItems;
+        if (cells.Count == 0)
+        {
+            PointerPressed = false;
+            return;
+        }
+        var first = cells[0][0].Rect;
+        var last = cells[^1][^1].Rect;
+        var a = first.TransformPoint(first.LocalRect.Center);
+        var b = last.TransformPoint(last.LocalRect.Center);
+        float t = frame % (2 * SweepFrames) / (float)SweepFrames;
+        PointerPosition = Vector2.Lerp(a, b, t <= 1 ? t : 2 - t);
+        PointerPressed = true;
+        frame++;
+    }
+}

@@ -1,0 +1,60 @@
+using Quillmere.Content;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// Every text the shipped game can put on screen: the random-fill pools, the interface tables, the quiz
+/// bank and the word files.
+/// </summary>
+public static class GameTexts
+{
+    /// <summary>The shipped strings; the word files are read from <paramref name="assetsFolder"/>.</summary>
+    public static IEnumerable<string> Shown(string assetsFolder)
+    {
+        yield return Core.CharacterPools.English.ToUpperInvariant();
+        yield return Core.CharacterPools.Korean;
+        yield return Core.CharacterPools.Japanese;
+        foreach (var (_, texts) in UITexts.Tables)
+        {
+            foreach (var text in texts)
+                yield return text;
+        }
+        var quiz = new QuizInformation();
+        foreach (var list in new[] { quiz.quiz_word_eng, quiz.quiz_word_kor, quiz.quiz_word_jpn })
+        {
+            foreach (var entry in list)
+            {
+                foreach (var text in entry)
+                    yield return text;
+            }
+        }
+        foreach (var file in WordFiles(assetsFolder))
+            yield return file;
+    }
+
+    private static IEnumerable<string> WordFiles(string assetsFolder)
+    {
+        string folder = Path.Combine(assetsFolder, "words");
+        if (!Directory.Exists(folder))
+            yield break;
+        foreach (var path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            // Attribution files sit beside the lists but never reach the screen.
+            string name = Path.GetFileName(path);
+            if (name.StartsWith("LICENSE", StringComparison.OrdinalIgnoreCase) || name.StartsWith("README", StringComparison.OrdinalIgnoreCase))
+                continue;
+            string? text = null;
+            try
+            {
+                text = File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[GameTexts] Cannot read {path}: {e.Message}");
+            }
+            if (text is not null)
+                yield return text;
+        }
+    }
+}

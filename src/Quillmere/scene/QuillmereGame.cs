@@ -1,0 +1,39 @@
+using Quillmere.Engine;
+using Quillmere.Engine.Hosting;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>The game as a desktop backend runs it, with the test tools the command line can ask for.</summary>
+public sealed class QuillmereGame : IHostedGame
+{
+    private readonly QuickPlayOptions quickPlay;
+    private readonly string? boardPath;
+    private readonly bool scriptedDrag;
+    private BoardDump? boardDump;
+
+    /// <param name="quickPlay">What the first Classic board should be.</param>
+    /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
+    /// <param name="scriptedDrag">A scripted pointer sweeps the board instead of the mouse (benchmarks).</param>
+    public QuillmereGame(QuickPlayOptions quickPlay, string? boardPath = null, bool scriptedDrag = false)
+    {
+        this.quickPlay = quickPlay;
+        this.boardPath = boardPath;
+        this.scriptedDrag = scriptedDrag;
+    }
+
+    public IPlatformInput? ScriptedInput { get; private set; }
+
+    public void Build(Scene scene, IWindowMapping window)
+    {
+        var parts = GameSceneBuilder.Build(scene);
+        QuickPlay.Add(parts, quickPlay);
+        if (boardPath is not null)
+            boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window);
+        if (scriptedDrag)
+            ScriptedInput = new DragPlaybackInput(parts.Grid);
+    }
+
+    public IEnumerable<string> ShownTexts() => GameTexts.Shown(Game.TextResource.Root);
+
+    public void AfterFrame() => boardDump?.WriteIfChanged();
+}
