@@ -24,12 +24,15 @@ public sealed partial class DesktopHost
             fonts!.Refresh();
             bool last = lastFrame > 0 && frame + 1 >= lastFrame;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (last && options.DrawListPath is not null)
+                renderer.Calls.StartRecording();
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             host.RunFrame(Raylib.GetFrameTime());
             long ran = Stopwatch.GetTimestamp();
+            var drawList = renderer.Calls.StopRecording();
             game.AfterFrame();
-            if (last && !Finish(host, renderer))
+            if (last && !Finish(host, renderer, drawList))
                 exitCode = 1;
             long finishing = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
@@ -40,7 +43,8 @@ public sealed partial class DesktopHost
                 firstFrameMs = SinceStart();
                 Log.Info($"[DesktopHost] First frame shown {firstFrameMs:F0} ms after launch.");
             }
-            if (stats is not null && frame >= BenchWarmupFrames)
+            // Writing the calls down allocates; that frame is left out of the figures.
+            if (stats is not null && frame >= BenchWarmupFrames && drawList is null)
             {
                 double drawMs = renderer.LastDrawMilliseconds;
                 double runMs = Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds;
@@ -55,9 +59,11 @@ public sealed partial class DesktopHost
     }
 
     /// <summary>Saves what a scripted run asked for, while the frame is still in the back buffer.</summary>
-    private bool Finish(GameHost host, RaylibRenderer renderer)
+    private bool Finish(GameHost host, RaylibRenderer renderer, DrawList? drawList)
     {
         bool ok = true;
+        if (options.DrawListPath is not null && drawList is not null)
+            ok &= SaveDrawList(options.DrawListPath, drawList);
         if (options.ScreenshotPath is not null)
             ok &= SaveScreenshot(options.ScreenshotPath);
         if (options.LayoutPath is not null)
@@ -76,6 +82,24 @@ public sealed partial class DesktopHost
             }
         }
         return ok;
+    }
+
+    private static bool SaveDrawList(string path, DrawList drawList)
+    {
+        try
+        {
+            if (drawList.Save(path, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                Log.Info($"[DesktopHost] {drawList.Lines.Count} draw calls saved to {path}");
+                return true;
+            }
+            Log.Error($"[DesktopHost] Cannot save the textures of the draw list beside {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[DesktopHost] Cannot write the draw list to {path}: {e.Message}");
+        }
+        return false;
     }
 
     private static bool SaveScreenshot(string path)

@@ -22,6 +22,9 @@ public sealed class DesktopOptions
     /// <summary>Where to write the screen rectangles of the scene's labels, as JSON, after the last frame.</summary>
     public string? LayoutPath { get; private set; }
 
+    /// <summary>Where to write the Raylib calls of the last frame and the textures they read, for the frame-floor program.</summary>
+    public string? DrawListPath { get; private set; }
+
     /// <summary>Frames to time and report as one JSON line; 0 for none.</summary>
     public int BenchFrames { get; private set; }
 
@@ -63,6 +66,7 @@ public sealed class DesktopOptions
                 "--nodes" => options.SetCount(arg, value, n => options.Nodes = n),
                 "--screenshot" => SetPath(arg, value, p => options.ScreenshotPath = p),
                 "--dump-layout" => SetPath(arg, value, p => options.LayoutPath = p),
+                "--dump-draws" => SetPath(arg, value, p => options.DrawListPath = p),
                 "--size" => options.SetSize(value),
                 "--sample" => SetFlag(() => options.Sample = true),
                 "--bench-drag" => SetFlag(() => options.BenchDrag = true),
@@ -75,7 +79,7 @@ public sealed class DesktopOptions
             if (used)
                 i++;
         }
-        if (options.ScreenshotPath is not null && options.Frames == 0 && options.BenchFrames == 0)
+        if ((options.ScreenshotPath is not null || options.DrawListPath is not null) && options.Frames == 0 && options.BenchFrames == 0)
             options.Frames = 1;
         return options;
     }

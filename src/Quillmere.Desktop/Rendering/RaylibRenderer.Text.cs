@@ -46,7 +46,7 @@ public sealed partial class RaylibRenderer
                     image = glyph;
                 }
                 float scale = pixels / drawn.BaseSize;
-                Raylib.DrawTexturePro(drawn.Atlas,
+                calls.DrawTexturePro(drawn.Atlas,
                     new Rectangle(image.AtlasX, image.AtlasY, image.Width, image.Height),
                     new Rectangle(origin.X, origin.Y, image.Width * scale, image.Height * scale),
                     new Vector2(-(pen + image.OffsetX * scale), -image.OffsetY * scale),
