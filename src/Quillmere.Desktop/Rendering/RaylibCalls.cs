@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Quillmere.Desktop.Rendering;
@@ -33,31 +34,36 @@ public sealed class RaylibCalls
 
     private Texture2D? shapesTexture;
 
+    // The calls of every frame stay as cheap as direct ones: writing down lives in separate methods.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void ClearBackground(Color color)
     {
-        Recording?.Add($"clear {DrawList.Of(color)}");
+        if (Recording is not null)
+            Write($"clear {DrawList.Of(color)}");
         Raylib.ClearBackground(color);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void DrawRectangleRec(Rectangle rect, Color color)
     {
-        Recording?.Add($"rect {DrawList.Of(rect)} {DrawList.Of(color)}");
+        if (Recording is not null)
+            Write($"rect {DrawList.Of(rect)} {DrawList.Of(color)}");
         Raylib.DrawRectangleRec(rect, color);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void DrawRectanglePro(Rectangle rect, Vector2 origin, float rotation, Color color)
     {
-        Recording?.Add($"rectpro {DrawList.Of(rect)} {DrawList.Of(origin.X)} {DrawList.Of(origin.Y)} {DrawList.Of(rotation)} {DrawList.Of(color)}");
+        if (Recording is not null)
+            Write($"rectpro {DrawList.Of(rect)} {DrawList.Of(origin.X)} {DrawList.Of(origin.Y)} {DrawList.Of(rotation)} {DrawList.Of(color)}");
         Raylib.DrawRectanglePro(rect, origin, rotation, color);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void DrawTexturePro(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint)
     {
-        if (Recording is { } list)
-        {
-            list.Use(texture);
-            list.Add($"tex {texture.Id} {DrawList.Of(source)} {DrawList.Of(dest)} {DrawList.Of(origin.X)} {DrawList.Of(origin.Y)} {DrawList.Of(rotation)} {DrawList.Of(tint)}");
-        }
+        if (Recording is not null)
+            WriteTexture(texture, source, dest, origin, rotation, tint);
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
 
@@ -91,5 +97,15 @@ public sealed class RaylibCalls
     {
         Recording?.Add("flush");
         Rlgl.DrawRenderBatchActive();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Write(string line) => Recording!.Add(line);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WriteTexture(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint)
+    {
+        Recording!.Use(texture);
+        Recording.Add($"tex {texture.Id} {DrawList.Of(source)} {DrawList.Of(dest)} {DrawList.Of(origin.X)} {DrawList.Of(origin.Y)} {DrawList.Of(rotation)} {DrawList.Of(tint)}");
     }
 }

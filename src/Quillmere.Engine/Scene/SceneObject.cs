@@ -46,6 +46,11 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    // The lists themselves, for the per-frame walks: indexing them costs no interface call.
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     /// <summary>The object's own flag.</summary>
     public bool ActiveSelf => activeSelf;
 
