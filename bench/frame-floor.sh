@@ -16,6 +16,8 @@ floor=bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export QUILLMERE_DATA_DIR="$work/data"
+# A first start shows the tutorial; one short run beforehand makes every measured run open the same screen.
+dotnet "$game" --frames 2 "$@" >/dev/null 2>&1 || true
 median() { sed -n 's/.*"frameMedianMs":\([0-9.]*\).*/\1/p'; }
 for round in $(seq "$rounds"); do
   g=$(dotnet "$game" --bench-frames "$frames" --dump-draws "$work/frame.txt" "$@" 2>/dev/null | grep '"frames"')

@@ -33,22 +33,19 @@ public static class TreeRenderer
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            // Exact type tests: the sealed kinds are told apart without walking the class hierarchy, and the
-            // object is known to be active, so only the component's own flags are left to check.
-            var type = c.GetType();
-            if (type == typeof(Image) || type == typeof(Text))
+            // The kinds are sealed, so each test is one compare; the object is known to be active, so only
+            // the component's own flags are left to check.
+            if (c is Image or Text)
             {
                 if (graphic is null && c.Enabled && !c.IsDestroyed)
                     graphic = (Graphic)c;
             }
-            else if (type == typeof(CanvasGroup))
+            else if (c is CanvasGroup group)
             {
-                if (!c.Enabled || c.IsDestroyed)
-                    continue;
-                var group = (CanvasGroup)c;
-                alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                if (group.Enabled && !group.IsDestroyed)
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             }
-            else if (type == typeof(RectMask))
+            else if (c is RectMask)
             {
                 masked |= c.Enabled && !c.IsDestroyed;
             }
