@@ -17,13 +17,18 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export QUILLMERE_DATA_DIR="$work/data"
 # A first start shows the tutorial; one short run beforehand makes every measured run open the same screen.
-dotnet "$game" --frames 2 "$@" >/dev/null 2>&1 || true
+dotnet "$game" --frames 200 "$@" >/dev/null 2>&1 || true
 median() { sed -n 's/.*"frameMedianMs":\([0-9.]*\).*/\1/p'; }
+ratios=()
 for round in $(seq "$rounds"); do
   g=$(dotnet "$game" --bench-frames "$frames" --dump-draws "$work/frame.txt" "$@" 2>/dev/null | grep '"frames"')
   f=$(dotnet "$floor" "$work/frame.txt" --bench-frames "$frames")
   echo "game  $g"
   echo "floor $f"
   gm=$(echo "$g" | median); fm=$(echo "$f" | median)
-  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio $(awk -v g="$gm" -v f="$fm" 'BEGIN { printf "%.3f", g / f }')"
+  ratio=$(awk -v g="$gm" -v f="$fm" 'BEGIN { printf "%.3f", g / f }')
+  ratios+=("$ratio")
+  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}"
 done
+printf '%s\n' "${ratios[@]}" | sort -n | awk '{ r[NR] = $1 } END { printf "median ratio over %d rounds: %.3f\n", NR, (NR % 2) ? r[(NR + 1) / 2] : (r[NR / 2] + r[NR / 2 + 1]) / 2 }'
+

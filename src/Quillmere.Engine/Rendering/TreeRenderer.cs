@@ -30,7 +30,8 @@ public static class TreeRenderer
         var components = obj.ComponentList;
         Graphic? graphic = null;
         bool masked = false;
-        for (int i = 0; i < components.Count; i++)
+        int count = obj.HasDrawComponents ? components.Count : 0;
+        for (int i = 0; i < count; i++)
         {
             var c = components[i];
             // The kinds are sealed, so each test is one compare; the object is known to be active, so only

@@ -51,6 +51,13 @@ public sealed partial class SceneObject
 
     internal List<Component> ComponentList => components;
 
+    /// <summary>Whether a component the renderer reads (a graphic, a canvas group, a mask) is on the object.</summary>
+    internal bool HasDrawComponents => hasDrawComponents;
+
+    private bool hasDrawComponents;
+
+    private static bool IsDrawComponent(Component c) => c is Graphic or CanvasGroup or RectMask;
+
     /// <summary>The object's own flag.</summary>
     public bool ActiveSelf => activeSelf;
 
@@ -174,6 +181,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException("A component belongs to one object.");
         component.Owner = this;
         components.Add(component);
+        hasDrawComponents |= IsDrawComponent(component);
         MarkLayoutDirty();
         Scene.NoteStructuralChange();
         Scene.Register(component);
@@ -243,6 +251,9 @@ public sealed partial class SceneObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        hasDrawComponents = false;
+        for (int i = 0; i < components.Count; i++)
+            hasDrawComponents |= IsDrawComponent(components[i]);
         MarkLayoutDirty();
         Scene.NoteStructuralChange();
     }
