@@ -1,3 +1,4 @@
+using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Hosting;
 using Quillmere.Engine.Hosting;
 using Quillmere.SceneSetup;
@@ -8,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        CrashReport.Install();
         var options = DesktopOptions.Parse(args);
         IHostedGame game = options.Sample || options.Nodes > 0
             ? new SampleGame(options.Nodes)

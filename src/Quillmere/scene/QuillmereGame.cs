@@ -10,6 +10,7 @@ public sealed class QuillmereGame : IHostedGame
     private readonly string? boardPath;
     private readonly bool scriptedDrag;
     private BoardDump? boardDump;
+    private Game.WordSearchController? controller;
 
     /// <param name="quickPlay">What the first Classic board should be.</param>
     /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
@@ -26,12 +27,15 @@ public sealed class QuillmereGame : IHostedGame
     public void Build(Scene scene, IWindowMapping window)
     {
         var parts = GameSceneBuilder.Build(scene);
-        QuickPlay.Add(parts, quickPlay);
+        controller = parts.Controller;
+        var quick = QuickPlay.Add(parts, quickPlay);
         if (boardPath is not null)
-            boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window);
+            boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window, quick);
         if (scriptedDrag)
             ScriptedInput = new DragPlaybackInput(parts.Grid);
     }
+
+    public bool IsReady => controller?.ActiveBoardState == Game.BoardState.BoardActive;
 
     public IEnumerable<string> ShownTexts() => GameTexts.Shown(Game.TextResource.Root);
 

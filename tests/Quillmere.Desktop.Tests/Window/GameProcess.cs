@@ -33,6 +33,12 @@ public sealed class GameProcess : IDisposable
 
     public int ExitCode { get; private set; } = -1;
 
+    /// <summary>Commands the game is started under, e.g. xvfb-run with a screen of its own; empty to start it directly.</summary>
+    public List<string> Launcher { get; } = new();
+
+    /// <summary>False for runs that test what the game does without a display.</summary>
+    public bool NeedsDisplay { get; set; } = true;
+
     public string PathIn(string name) => Path.Combine(DataFolder, name);
 
     /// <summary>Runs the game to its end (it must quit by itself, e.g. with --frames) and returns its exit code.</summary>
@@ -75,15 +81,18 @@ public sealed class GameProcess : IDisposable
 
     private Process Launch(string[] args)
     {
-        Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
+        if (NeedsDisplay && Launcher.Count == 0)
+            Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
         Assert.True(File.Exists(GameAssembly), $"Game binary not found at {GameAssembly}");
-        var start = new ProcessStartInfo("dotnet")
+        var command = Launcher.Concat(["dotnet", GameAssembly]).ToList();
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = DataFolder,
         };
-        start.ArgumentList.Add(GameAssembly);
+        foreach (var part in command.Skip(1))
+            start.ArgumentList.Add(part);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;

@@ -19,9 +19,10 @@ public sealed class QuickPlayTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false)
+    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false, bool keepPreferences = false)
     {
-        host.Scene.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
+        if (!keepPreferences)
+            host.Scene.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
         if (!firstStart)
             host.Scene.Preferences.SetInt("First_Start_Tutorial", 1);
         var parts = GameSceneBuilder.Build(host.Scene);
@@ -43,6 +44,24 @@ public sealed class QuickPlayTests : IDisposable
         Assert.Equal("hard", c.ActiveDifficulty!.difficultyName);
         Assert.Equal("ANIMAL", c.ActiveCategory!.categoryName_ENG);
         Assert.Equal("game", parts.Screens.CurrentScreenId);
+    }
+
+    [Theory]
+    [InlineData(null, 0)]  // the choice the game made from the system language is what stays stored
+    [InlineData(1, 1)]
+    public void The_asked_language_is_played_but_the_stored_choice_stays(int? storedBefore, int storedAfter)
+    {
+        host.Scene.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
+        if (storedBefore is int stored)
+            host.Scene.Preferences.SetInt("Language", stored);
+        var device = new Quillmere.Engine.Platform.FakeDevice();
+        device.SetSystemLanguage(Quillmere.Engine.Platform.SystemLanguage.English);
+        host.Scene.Device = device;
+        var (parts, _) = Build(new QuickPlayOptions("animal", 1, 2), keepPreferences: true);
+        WaitForBoard(parts.Controller);
+
+        Assert.Equal(2, parts.Controller.Language);
+        Assert.Equal(storedAfter, host.Scene.Preferences.GetInt("Language", 100));
     }
 
     [Fact]
