@@ -8,6 +8,7 @@ namespace Quillmere.FrameFloor;
 /// The floor under the game's frame: replays one frame's recorded Raylib calls (same rectangles, glyphs,
 /// textures and scissors, in the same order) in a bare window, timed as the game's --bench-frames times
 /// its frames: 60 warm-up frames, then N measured ones from before BeginDrawing to the flushed batch.
+/// Frames are shown as the game shows them (flush, swap, read input).
 /// </summary>
 public static class Program
 {
@@ -65,7 +66,10 @@ public static class Program
             Raylib.BeginDrawing();
             Replay(calls, byCall, defaultTexel);
             long ran = Stopwatch.GetTimestamp();
-            Raylib.EndDrawing();
+            // As the game shows its frame: flush, swap, then read input.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
+            Raylib.PollInputEvents();
             long presented = Stopwatch.GetTimestamp();
             if (frame < WarmupFrames)
                 continue;

@@ -54,6 +54,14 @@ public sealed partial class RaylibRenderer : IRenderer
             calls.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
     }
 
+    /// <summary>The whole window, bars included, in the scene's pixels: what lies wholly outside it is not drawn.</summary>
+    public RectF VisibleArea(Vector2 screenSize)
+    {
+        var topLeft = viewport.ToEngine(Vector2.Zero);
+        var bottomRight = viewport.ToEngine(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        return RectF.FromMinMax(new Vector2(topLeft.X, bottomRight.Y), new Vector2(bottomRight.X, topLeft.Y));
+    }
+
     public void FillQuad(in DrawQuad quad, EngineColor color)
     {
         if (skip)
