@@ -123,7 +123,8 @@ public sealed partial class SceneObject
         var list = Parent is null ? Scene.RootList : Parent.children;
         int from = list.IndexOf(this);
         int to = Math.Clamp(index, 0, list.Count - 1);
-        if (from == to)
+        // A destroyed object has left its list and has no place to take.
+        if (from < 0 || from == to)
             return;
         list.RemoveAt(from);
         list.Insert(to, this);
