@@ -30,6 +30,7 @@ public sealed partial class DesktopHost : IDisposable
     private FontLibrary? fonts;
     private TextureCache? textures;
     private RaylibAudio? audio;
+    private GameStorage? storage;
     private PreferenceStore? preferences;
     private readonly IHostedGame game;
     private bool windowOpen;
@@ -43,10 +44,10 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Runs until the window closes, the game quits or the scripted frames are done; returns the exit code.</summary>
     public int Run()
     {
-        var paths = DataPaths.FromEnvironment();
-        paths.EnsureFolder();
-        Log.OpenFile(paths.LogFile);
-        preferences = PreferenceStore.Open(paths);
+        storage = GameStorage.Open(Title);
+        if (storage is null)
+            return 1;
+        preferences = storage.Preferences;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -89,15 +90,13 @@ public sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        if (preferences is not null && !preferences.Save())
-            Log.Warning("[DesktopHost] Preferences could not be saved at quit.");
         audio?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();
         if (windowOpen)
             Raylib.CloseWindow();
         windowOpen = false;
-        Log.CloseFile();
+        storage?.Dispose();
     }
 
     private void Resize(Engine.Scene scene, DeviceBase device)

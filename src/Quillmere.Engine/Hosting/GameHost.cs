@@ -23,6 +23,14 @@ public class GameHost
 
     public IPlatformInput? Input { get; set; }
 
+    /// <summary>
+    /// Whether anything in the tree changed between the last frame's drawing and this one's (see
+    /// <see cref="Scene.Version"/>). A backend that keeps the last frame on screen may skip drawing when false.
+    /// </summary>
+    public bool TreeChanged { get; private set; } = true;
+
+    private long drawnVersion = -1;
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void RunFrame(float deltaTime)
     {
@@ -35,6 +43,8 @@ public class GameHost
         Scene.RunComponentSteps();
         Scene.Tweens.Tick(Scene.Time.DeltaTime);
         LayoutPass.Run(Scene);
+        TreeChanged = Scene.Version != drawnVersion;
+        drawnVersion = Scene.Version;
         TreeRenderer.Draw(Scene, Renderer);
         Scene.Audio.Update();
         Scene.Routines.TickEndOfFrame();

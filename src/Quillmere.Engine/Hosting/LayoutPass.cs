@@ -1,6 +1,10 @@
 namespace Quillmere.Engine.Hosting;
 
-/// <summary>Fits canvases to the screen, sizes fitted rectangles bottom-up, then places children of layout groups top-down.</summary>
+/// <summary>
+/// Fits canvases to the screen, sizes fitted rectangles bottom-up, then places children of layout groups
+/// top-down. Only subtrees flagged by a change since the last pass are walked; a frame in which nothing
+/// changed costs a look at each root.
+/// </summary>
 public static class LayoutPass
 {
     public static void Run(Scene scene)
@@ -20,8 +24,11 @@ public static class LayoutPass
 
     private static void Fit(SceneObject obj)
     {
-        if (!obj.ActiveInHierarchy)
+        // A hidden subtree keeps its flags, so it is laid out once it shows again.
+        if (!obj.fitDirty || !obj.ActiveInHierarchy)
             return;
+        // Cleared first: what the fitters below change flags this object again, and is picked up right after.
+        obj.fitDirty = false;
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
             Fit(children[i]);
@@ -32,8 +39,9 @@ public static class LayoutPass
 
     private static void Place(SceneObject obj)
     {
-        if (!obj.ActiveInHierarchy)
+        if (!obj.placeDirty || !obj.ActiveInHierarchy)
             return;
+        obj.placeDirty = false;
         var group = obj.GetComponent<LayoutGroup>();
         if (group is not null && group.IsActiveAndEnabled)
             Guard(group, static g => g.SetLayout());

@@ -22,6 +22,10 @@ public sealed class EventSystem
     private IDragHandler? dragTarget;
     private IPointerUpHandler? upTarget;
     private IPointerClickHandler? clickTarget;
+    private bool hasLastHit;
+    private Vector2 lastHitPosition;
+    private long lastHitVersion;
+    private SceneObject? lastHit;
 
     internal EventSystem(Scene scene) => this.scene = scene;
 
@@ -43,7 +47,7 @@ public sealed class EventSystem
     {
         if (!hasPosition)
             return;
-        var hit = Raycast(position);
+        var hit = CachedRaycast();
         data.Delta = position - data.Position;
         data.Position = position;
         data.HitObject = hit;
@@ -69,6 +73,19 @@ public sealed class EventSystem
             data.ScrollDelta = 0;
         }
         wasPressed = pressed;
+    }
+
+    /// <summary>The last hit stands while neither the pointer nor anything that can move what lies under it changed.</summary>
+    private SceneObject? CachedRaycast()
+    {
+        long version = scene.HitVersion;
+        if (hasLastHit && position == lastHitPosition && version == lastHitVersion)
+            return lastHit;
+        lastHit = Raycast(position);
+        lastHitPosition = position;
+        lastHitVersion = version;
+        hasLastHit = true;
+        return lastHit;
     }
 
     /// <summary>The topmost object under the screen point that takes pointer input, or null.</summary>

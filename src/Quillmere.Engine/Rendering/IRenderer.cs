@@ -25,4 +25,10 @@ public interface IRenderer
     void PopClip();
 
     void EndFrame();
+
+    /// <summary>
+    /// The part of the scene (screen pixels, Y up) that can reach the window; what lies wholly outside it is
+    /// not drawn. The whole screen unless the window shows more or less of it.
+    /// </summary>
+    RectF VisibleArea(Vector2 screenSize) => new(0, 0, screenSize.X, screenSize.Y);
 }

@@ -39,7 +39,11 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
-            Owner?.Scene.RefreshEnabled(this);
+            if (Owner is null)
+                return;
+            Owner.MarkLayoutDirty();
+            Owner.Scene.NoteStructuralChange();
+            Owner.Scene.RefreshEnabled(this);
         }
     }
 
@@ -61,6 +65,36 @@ public abstract class Component
     protected internal virtual void OnApplicationPause(bool paused) { }
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    /// <summary>Sets a value that a size fitter or a layout group reads: the layout runs again and the frame counts as changed.</summary>
+    protected void SetLayoutInput<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        if (Owner is null)
+            return;
+        Owner.MarkLayoutDirty();
+        Owner.Scene.NoteVisualChange();
+    }
+
+    /// <summary>Sets a value that only changes how the object is drawn.</summary>
+    protected void SetLook<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Owner?.Scene.NoteVisualChange();
+    }
+
+    /// <summary>Sets a value that changes what the pointer can hit.</summary>
+    protected void SetHitInput<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Owner?.Scene.NoteStructuralChange();
+    }
 
     /// <summary>Runs <paramref name="routine"/> over several frames; it stops when this component is disabled or destroyed.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Scene.Routines.Start(this, routine);

@@ -17,29 +17,33 @@ namespace Quillmere.Engine;
 /// </summary>
 public sealed partial class Scene
 {
+    // Per thread: a scene runs its frames on one thread, and games (or tests) on other threads have their own.
     [ThreadStatic]
     private static Scene? current;
-    private static Scene? lastCreated;
 
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
     private readonly List<SceneObject> objectsToDestroy = new();
     private readonly List<Component> componentsToDestroy = new();
     private bool anyDestroyed;
+    private Vector2 screenSize = new(540, 960);
+    private ITextMeasurer textMeasurer = ApproximateTextMeasurer.Instance;
 
     public Scene()
     {
         current = this;
-        lastCreated = this;
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Input = new EventSystem(this);
     }
 
-    /// <summary>The scene that new objects go into and that single instances are searched in.</summary>
+    /// <summary>
+    /// The scene that new objects go into and that single instances are searched in: the one last created or
+    /// made active on the calling thread. Worker threads have none.
+    /// </summary>
     public static Scene? Active
     {
-        get => current ?? lastCreated;
+        get => current;
         set => current = value;
     }
 
@@ -59,10 +63,32 @@ public sealed partial class Scene
 
     public IDevice Device { get; set; } = new FakeDevice();
 
-    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+    public ITextMeasurer TextMeasurer
+    {
+        get => textMeasurer;
+        set
+        {
+            if (textMeasurer == value)
+                return;
+            textMeasurer = value;
+            InvalidateLayout();
+        }
+    }
 
     /// <summary>Size of the drawing surface in pixels.</summary>
-    public Vector2 ScreenSize { get; set; } = new(540, 960);
+    public Vector2 ScreenSize
+    {
+        get => screenSize;
+        set
+        {
+            if (screenSize == value)
+                return;
+            screenSize = value;
+            NoteStructuralChange();
+            for (int i = 0; i < roots.Count; i++)
+                roots[i].Rect.OnParentResized();
+        }
+    }
 
     /// <summary>Set when the back key (Escape, the mouse's back button) was pressed this frame.</summary>
     public bool BackKeyPressed { get; internal set; }

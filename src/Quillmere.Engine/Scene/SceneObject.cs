@@ -3,7 +3,7 @@ namespace Quillmere.Engine;
 /// <summary>
 /// A node of the scene: a name, an active flag, a rectangle placement, children in draw order and components.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> children = new();
     private readonly List<Component> components = new();
@@ -62,6 +62,9 @@ public sealed class SceneObject
         if (activeSelf == value)
             return;
         activeSelf = value;
+        // The parent's layout counts active children; a subtree shown again may hold changes made while hidden.
+        MarkLayoutDirty();
+        Scene.NoteStructuralChange();
         RefreshActive();
     }
 
@@ -82,11 +85,14 @@ public sealed class SceneObject
             Scene.RemoveRoot(this);
         else
             Parent.children.Remove(this);
+        Parent?.MarkLayoutDirty();
         Parent = parent;
         if (parent is null)
             Scene.AddRoot(this);
         else
             parent.children.Add(this);
+        Rect.OnParentResized();
+        Scene.NoteStructuralChange();
         RefreshActive();
     }
 
@@ -103,8 +109,14 @@ public sealed class SceneObject
     public void SetSiblingIndex(int index)
     {
         var list = Parent is null ? Scene.RootList : Parent.children;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        int from = list.IndexOf(this);
+        int to = Math.Clamp(index, 0, list.Count - 1);
+        if (from == to)
+            return;
+        list.RemoveAt(from);
+        list.Insert(to, this);
+        Parent?.MarkLayoutDirty();
+        Scene.NoteStructuralChange();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -157,6 +169,8 @@ public sealed class SceneObject
             throw new InvalidOperationException("A component belongs to one object.");
         component.Owner = this;
         components.Add(component);
+        MarkLayoutDirty();
+        Scene.NoteStructuralChange();
         Scene.Register(component);
         return component;
     }
@@ -221,7 +235,12 @@ public sealed class SceneObject
         component.Owner.Scene.DestroyLater(component);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        MarkLayoutDirty();
+        Scene.NoteStructuralChange();
+    }
 
     internal void DetachForDestroy()
     {
@@ -229,7 +248,9 @@ public sealed class SceneObject
             Scene.RemoveRoot(this);
         else
             Parent.children.Remove(this);
+        Parent?.MarkLayoutDirty();
         Parent = null;
+        Scene.NoteStructuralChange();
     }
 
     private void RefreshActive()

@@ -5,7 +5,7 @@ namespace Quillmere.Engine.Storage;
 /// <summary>
 /// Where the game keeps its per-user files. The folder is chosen once, from
 /// <c>$QUILLMERE_DATA_DIR</c> (tests and CI), then <c>$XDG_DATA_HOME/quillmere</c>,
-/// then <c>~/.local/share/quillmere</c>, and created only when <see cref="EnsureFolder"/> is called.
+/// then <c>~/.local/share/quillmere</c>, and created (owner-only) only when <see cref="EnsureFolder"/> is called.
 /// </summary>
 public sealed class DataPaths
 {
@@ -31,15 +31,20 @@ public sealed class DataPaths
     /// <summary>The log file, "quillmere.log" in <see cref="Folder"/>.</summary>
     public string LogFile => Path.Combine(Folder, "quillmere.log");
 
-    /// <summary>Resolves the folder from the process environment.</summary>
-    public static DataPaths FromEnvironment() => FromEnvironment(Environment.GetEnvironmentVariable);
+    /// <summary>The lock file held while the game runs, "quillmere.lock" in <see cref="Folder"/>.</summary>
+    public string LockFile => Path.Combine(Folder, "quillmere.lock");
+
+    /// <summary>Resolves the folder from the process environment; null when there is no usable home (see the overload).</summary>
+    public static DataPaths? FromEnvironment() => FromEnvironment(Environment.GetEnvironmentVariable);
 
     /// <summary>
     /// Resolves the folder through <paramref name="getVariable"/>, so tests can supply their own
-    /// environment without touching the process one. <paramref name="homeFolder"/> is used when
-    /// HOME is unset; it defaults to the user profile folder.
+    /// environment without touching the process one. Returns null, with a warning, when neither an
+    /// explicit folder nor a usable HOME (set, absolute and existing) is given: a shared fallback such as
+    /// the temp folder would let other users read or plant the game's files, so the caller keeps
+    /// preferences in memory and the log on stderr instead.
     /// </summary>
-    public static DataPaths FromEnvironment(Func<string, string?> getVariable, string? homeFolder = null)
+    public static DataPaths? FromEnvironment(Func<string, string?> getVariable)
     {
         string? forced = getVariable(OverrideVariable);
         if (!string.IsNullOrEmpty(forced))
@@ -51,13 +56,10 @@ public sealed class DataPaths
             return new DataPaths(Path.Combine(xdg, FolderName));
 
         string? home = getVariable("HOME");
-        if (string.IsNullOrEmpty(home))
-            home = homeFolder ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home))
+        if (string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home) || !Directory.Exists(home))
         {
-            // No home at all (some service accounts): better a temp folder than no preferences.
-            home = Path.GetTempPath();
-            Log.Warning($"[DataPaths] No home folder found; using {home}");
+            Log.Warning($"[DataPaths] No usable home folder (HOME is {(string.IsNullOrEmpty(home) ? "unset" : home)}); preferences are kept in memory and the log goes to stderr only.");
+            return null;
         }
         return new DataPaths(Path.Combine(home, ".local", "share", FolderName));
     }
@@ -70,13 +72,41 @@ public sealed class DataPaths
     {
         try
         {
-            Directory.CreateDirectory(Folder);
+            CreateOwnerOnlyFolder(Folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Warning($"[DataPaths] Cannot create data folder {Folder}: {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Creates <paramref name="folder"/> (and its missing parents) readable only by its owner. An existing
+    /// folder that others may write to is closed to them, since they could plant links to the game's files.
+    /// </summary>
+    public static void CreateOwnerOnlyFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        if (!Directory.Exists(folder))
+        {
+            string? parent = Path.GetDirectoryName(Path.GetFullPath(folder));
+            if (parent is not null)
+                Directory.CreateDirectory(parent);
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            return;
+        }
+        UnixFileMode mode = File.GetUnixFileMode(folder);
+        const UnixFileMode othersWrite = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+        if ((mode & othersWrite) != 0)
+        {
+            File.SetUnixFileMode(folder, mode & ~othersWrite);
+            Log.Warning($"[DataPaths] The data folder {folder} was writable by others; it no longer is.");
         }
     }
 }

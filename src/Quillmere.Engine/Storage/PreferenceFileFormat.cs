@@ -41,10 +41,16 @@ internal static class PreferenceFileFormat
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Parses a whole file. On failure <paramref name="reason"/> says what was wrong, for the log.</summary>
-    public static bool TryParse(ReadOnlyMemory<byte> bytes, [NotNullWhen(true)] out PreferenceData? data, out string reason)
+    /// <summary>
+    /// Parses a file entry by entry. False, with <paramref name="reason"/>, when nothing of it can be used
+    /// (not JSON at all, not our format, an unknown version). Otherwise every entry that parses with the type
+    /// of its section is in <paramref name="data"/>, and <paramref name="dropped"/> says, one line each, what
+    /// was left out.
+    /// </summary>
+    public static bool TryParse(ReadOnlyMemory<byte> bytes, [NotNullWhen(true)] out PreferenceData? data, out List<string> dropped, out string reason)
     {
         data = null;
+        dropped = new List<string>();
         if (bytes.Span.StartsWith("\uFEFF"u8))
             bytes = bytes[3..];
         if (bytes.IsEmpty)
@@ -57,7 +63,7 @@ internal static class PreferenceFileFormat
             // Parse (not ParseValue) so trailing junk after the object also counts as damage.
             using JsonDocument document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
             var parsed = new PreferenceData();
-            reason = ReadRoot(document.RootElement, parsed);
+            reason = ReadRoot(document.RootElement, parsed, dropped);
             if (reason.Length > 0)
                 return false;
             data = parsed;
@@ -67,44 +73,71 @@ internal static class PreferenceFileFormat
         {
             // InvalidOperationException: a name or string that is not valid UTF-8.
             reason = "invalid JSON: " + e.Message;
+        }
+        // The file is written one entry a line, so a damaged line costs only its own entry.
+        var recovered = PreferenceLineRecovery.Read(bytes.Span, dropped);
+        if (recovered is null)
+        {
+            dropped.Clear();
             return false;
         }
+        dropped.Insert(0, reason);
+        data = recovered;
+        return true;
     }
 
-    private static string ReadRoot(JsonElement root, PreferenceData data)
+    private static string ReadRoot(JsonElement root, PreferenceData data, List<string> dropped)
     {
         if (root.ValueKind != JsonValueKind.Object)
             return "the top level is not an object";
         if (!root.TryGetProperty("version", out JsonElement version))
             return "no \"version\"";
-        if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int number) || number != CurrentVersion)
+        if (!IsCurrentVersion(version))
             return $"unsupported version {version.GetRawText()}";
 
-        return ReadSection(root, "ints", data, data.Ints, TryReadInt)
-            ?? ReadSection(root, "floats", data, data.Floats, TryReadFloat)
-            ?? ReadSection(root, "strings", data, data.Strings, TryReadString)
-            ?? "";
+        ReadSection(root, "ints", data, data.Ints, TryReadInt, dropped);
+        ReadSection(root, "floats", data, data.Floats, TryReadFloat, dropped);
+        ReadSection(root, "strings", data, data.Strings, TryReadString, dropped);
+        return "";
     }
 
-    private delegate bool ValueReader<T>(JsonElement element, out T value);
+    internal static bool IsCurrentVersion(JsonElement version) =>
+        version.ValueKind == JsonValueKind.Number && version.TryGetInt32(out int number) && number == CurrentVersion;
 
-    private static string? ReadSection<T>(JsonElement root, string name, PreferenceData data, Dictionary<string, T> section, ValueReader<T> read)
+    internal delegate bool ValueReader<T>(JsonElement element, out T value);
+
+    private static void ReadSection<T>(JsonElement root, string name, PreferenceData data, Dictionary<string, T> section, ValueReader<T> read, List<string> dropped)
     {
         // A missing section is simply empty.
         if (!root.TryGetProperty(name, out JsonElement element))
-            return null;
+            return;
         if (element.ValueKind != JsonValueKind.Object)
-            return $"\"{name}\" is not an object";
-        foreach (JsonProperty property in element.EnumerateObject())
         {
-            if (!read(property.Value, out T value))
-                return $"\"{name}\" entry \"{property.Name}\" has a wrong value {property.Value.GetRawText()}";
-            if (data.Contains(property.Name))
-                return $"key \"{property.Name}\" appears twice";
-            section[property.Name] = value;
+            dropped.Add($"\"{name}\" is not an object");
+            return;
         }
-        return null;
+        foreach (JsonProperty property in element.EnumerateObject())
+            AddEntry(name, property.Name, property.Value, data, section, read, dropped);
     }
+
+    /// <summary>Adds one entry, or says in <paramref name="dropped"/> why it was left out. The first of two entries with one key stays.</summary>
+    internal static void AddEntry<T>(string sectionName, string key, JsonElement value, PreferenceData data, Dictionary<string, T> section, ValueReader<T> read, List<string> dropped)
+    {
+        if (!read(value, out T parsed))
+            dropped.Add($"\"{sectionName}\" entry \"{Shorten(key)}\" has a wrong value {Shorten(value.GetRawText())}");
+        else if (data.Contains(key))
+            dropped.Add($"key \"{Shorten(key)}\" appears twice; the first one is kept");
+        else
+            section[key] = parsed;
+    }
+
+    internal static ValueReader<int> IntReader => TryReadInt;
+
+    internal static ValueReader<float> FloatReader => TryReadFloat;
+
+    internal static ValueReader<string> StringReader => TryReadString;
+
+    private static string Shorten(string text) => text.Length <= 80 ? text : text[..80] + "…";
 
     private static bool TryReadInt(JsonElement element, out int value)
     {

@@ -18,9 +18,11 @@ public sealed partial class PreferenceStore
     public static PreferenceStore Open(DataPaths paths) => Open(paths.PreferencesFile);
 
     /// <summary>
-    /// Opens the store kept in <paramref name="filePath"/>, creating its folder when needed. Never throws:
-    /// a damaged file is moved aside and the store starts empty; a folder or file that cannot be used
-    /// gives an in-memory store. Both cases log a "[PreferenceStore]" warning.
+    /// Opens the store kept in <paramref name="filePath"/>, creating its folder (owner-only) when needed.
+    /// Never throws, never blocks and never follows a symbolic link: a damaged file, or anything that is not
+    /// a regular file, is moved aside and the store starts empty; a file with some bad entries keeps the
+    /// others, drops each bad one with a warning and is rewritten clean, its original kept aside; a folder or
+    /// file that cannot be used gives an in-memory store. Every case logs a "[PreferenceStore]" warning.
     /// </summary>
     public static PreferenceStore Open(string filePath)
     {
@@ -28,7 +30,9 @@ public sealed partial class PreferenceStore
         try
         {
             path = Path.GetFullPath(filePath);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            string folder = Path.GetDirectoryName(path)!;
+            if (!Directory.Exists(folder))
+                DataPaths.CreateOwnerOnlyFolder(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -39,12 +43,24 @@ public sealed partial class PreferenceStore
         byte[] bytes;
         try
         {
-            if (!File.Exists(path) && !Directory.Exists(path))
+            if (!RegularFile.Exists(path))
                 return new PreferenceStore(path, new PreferenceData());
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxFileBytes)
-                return StartAfterDamage(path, $"the file is {stream.Length} bytes long");
-            bytes = new byte[stream.Length];
+            string? problem = RegularFile.Problem(path);
+            if (problem == "it is a folder")
+            {
+                Log.Warning($"[PreferenceStore] Cannot read {path}: {problem}; preferences will not be kept.");
+                return InMemory();
+            }
+            if (problem is not null)
+                return StartAfterDamage(path, problem);
+            // A FIFO or a device looks empty and would block or never end; an empty entry is never opened.
+            long length = RegularFile.Length(path);
+            if (length == 0)
+                return StartAfterDamage(path, "the file is empty or not a regular file");
+            if (length > MaxFileBytes)
+                return StartAfterDamage(path, $"the file is {length} bytes long");
+            using var stream = RegularFile.OpenRead(path);
+            bytes = new byte[length];
             stream.ReadExactly(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -53,9 +69,33 @@ public sealed partial class PreferenceStore
             return InMemory();
         }
 
-        return PreferenceFileFormat.TryParse(bytes, out PreferenceData? loaded, out string reason)
-            ? new PreferenceStore(path, loaded)
-            : StartAfterDamage(path, reason);
+        if (!PreferenceFileFormat.TryParse(bytes, out PreferenceData? loaded, out List<string> dropped, out string reason))
+            return StartAfterDamage(path, reason);
+        return dropped.Count == 0 ? new PreferenceStore(path, loaded) : KeepWhatParsed(path, loaded, dropped);
+    }
+
+    // The original goes aside untouched (a person may want what was dropped), then the file is rewritten
+    // with what was kept, so the next start reads it clean.
+    private static PreferenceStore KeepWhatParsed(string path, PreferenceData kept, List<string> dropped)
+    {
+        string aside = AsidePath(path);
+        try
+        {
+            File.Copy(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            foreach (string what in dropped)
+                Log.Warning($"[PreferenceStore] {path}: dropped a damaged entry ({what}).");
+            Log.Warning($"[PreferenceStore] {path} cannot be copied aside ({e.Message}); preferences will not be kept.");
+            return new PreferenceStore(null, kept);
+        }
+        foreach (string what in dropped)
+            Log.Warning($"[PreferenceStore] {path}: dropped a damaged entry ({what}); the original file is kept as {aside}.");
+        var store = new PreferenceStore(path, kept);
+        store.changeStamp++;
+        store.Save();
+        return store;
     }
 
     /// <summary>
@@ -120,7 +160,10 @@ public sealed partial class PreferenceStore
     {
         try
         {
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A leftover temp entry (a crash, or a planted link) is removed, never written through.
+            if (RegularFile.Exists(tempPath))
+                File.Delete(tempPath);
+            using (var stream = RegularFile.CreateNew(tempPath))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -156,7 +199,7 @@ public sealed partial class PreferenceStore
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string candidate = $"{path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(candidate) || Directory.Exists(candidate); n++)
+        for (int n = 1; RegularFile.Exists(candidate); n++)
             candidate = $"{path}.corrupt-{stamp}-{n}";
         return candidate;
     }

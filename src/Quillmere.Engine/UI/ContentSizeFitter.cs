@@ -5,11 +5,22 @@ namespace Quillmere.Engine;
 /// <summary>Sizes the rectangle to the preferred size of the object's text or layout group, per axis.</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public bool FitWidth { get; set; }
+    private bool fitWidth;
+    private bool fitHeight = true;
 
-    public bool FitHeight { get; set; } = true;
+    public bool FitWidth
+    {
+        get => fitWidth;
+        set => SetLayoutInput(ref fitWidth, value);
+    }
 
-    /// <summary>Applies the preferred size now; the host's layout pass calls it every frame.</summary>
+    public bool FitHeight
+    {
+        get => fitHeight;
+        set => SetLayoutInput(ref fitHeight, value);
+    }
+
+    /// <summary>Applies the preferred size now; the host's layout pass calls it whenever something at or below this object changed.</summary>
     public void Fit()
     {
         Vector2 preferred;

@@ -12,13 +12,34 @@ public enum GridConstraint
 /// <summary>Places children in equal cells, row after row from the top-left.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    private Vector2 cellSize = new(100, 100);
+    private Vector2 spacing;
+    private GridConstraint constraint;
+    private int constraintCount = 2;
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize
+    {
+        get => cellSize;
+        set => SetLayoutInput(ref cellSize, value);
+    }
 
-    public GridConstraint Constraint { get; set; }
+    public Vector2 Spacing
+    {
+        get => spacing;
+        set => SetLayoutInput(ref spacing, value);
+    }
 
-    public int ConstraintCount { get; set; } = 2;
+    public GridConstraint Constraint
+    {
+        get => constraint;
+        set => SetLayoutInput(ref constraint, value);
+    }
+
+    public int ConstraintCount
+    {
+        get => constraintCount;
+        set => SetLayoutInput(ref constraintCount, value);
+    }
 
     public override Vector2 PreferredSize
     {

@@ -4,15 +4,28 @@ namespace Quillmere.Engine;
 
 /// <summary>
 /// Base of components that place their active children. The host's layout pass calls
-/// <see cref="SetLayout"/> top-down every frame; <see cref="PreferredSize"/> feeds a size fitter.
+/// <see cref="SetLayout"/> top-down whenever something at or below the group changed; <see cref="PreferredSize"/>
+/// feeds a size fitter. A group with inputs of its own (fields set after the first frame) calls
+/// <see cref="SceneObject.MarkLayoutDirty"/> when they change.
 /// </summary>
 public abstract class LayoutGroup : Component
 {
     private readonly List<RectTransform> children = new();
 
-    public Padding Padding { get; set; }
+    private Padding padding;
+    private TextAnchor childAlignment = TextAnchor.UpperLeft;
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public Padding Padding
+    {
+        get => padding;
+        set => SetLayoutInput(ref padding, value);
+    }
+
+    public TextAnchor ChildAlignment
+    {
+        get => childAlignment;
+        set => SetLayoutInput(ref childAlignment, value);
+    }
 
     /// <summary>Size the group would like for its current children.</summary>
     public virtual Vector2 PreferredSize => Rect.Size;

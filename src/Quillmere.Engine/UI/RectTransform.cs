@@ -9,33 +9,69 @@ namespace Quillmere.Engine;
 /// reference point. A root is anchored in the screen rectangle. Y grows upwards; rotation is about Z, in
 /// degrees, counter-clockwise.
 /// </summary>
-public sealed class RectTransform
+public sealed partial class RectTransform
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
+
+    private Vector2 anchorMin = Half;
+    private Vector2 anchorMax = Half;
+    private Vector2 pivot = Half;
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100, 100);
+    private Vector3 localScale = Vector3.One;
+    private Vector3 localEulerAngles;
 
     internal RectTransform(SceneObject owner) => Owner = owner;
 
     public SceneObject Owner { get; }
 
-    public Vector2 AnchorMin { get; set; } = Half;
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => SetSizing(ref anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get; set; } = Half;
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => SetSizing(ref anchorMax, value);
+    }
 
-    public Vector2 Pivot { get; set; } = Half;
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => SetPlacement(ref pivot, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set => SetPlacement(ref anchoredPosition, value);
+    }
 
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => SetSizing(ref sizeDelta, value);
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => SetPlacement(ref localScale, value);
+    }
 
     /// <summary>Euler angles in degrees; only Z turns the drawing.</summary>
-    public Vector3 LocalEulerAngles { get; set; }
+    public Vector3 LocalEulerAngles
+    {
+        get => localEulerAngles;
+        set => SetPlacement(ref localEulerAngles, value);
+    }
 
     public float LocalRotation
     {
-        get => LocalEulerAngles.Z;
-        set => LocalEulerAngles = LocalEulerAngles with { Z = value };
+        get => localEulerAngles.Z;
+        set => LocalEulerAngles = localEulerAngles with { Z = value };
     }
 
     /// <summary>Depth, kept for completeness; never affects drawing.</summary>
@@ -77,8 +113,8 @@ public sealed class RectTransform
     {
         get
         {
-            var p = ParentRect;
-            return p.Size * (AnchorMax - AnchorMin) + SizeDelta;
+            EnsureFresh();
+            return size;
         }
     }
 
@@ -90,8 +126,8 @@ public sealed class RectTransform
     {
         get
         {
-            var size = Size;
-            return new RectF(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+            EnsureFresh();
+            return localRect;
         }
     }
 
@@ -100,8 +136,8 @@ public sealed class RectTransform
     {
         get
         {
-            var xy = AnchorReference(ParentRect) + AnchoredPosition;
-            return new Vector3(xy, LocalZ);
+            EnsureFresh();
+            return new Vector3(localPosition, LocalZ);
         }
         set
         {
@@ -142,16 +178,32 @@ public sealed class RectTransform
 
     internal float WorldZ => LocalZ + (Owner.Parent?.Rect.WorldZ ?? 0);
 
-    public Matrix3x2 LocalMatrix => ComposeLocal(LocalPosition);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            EnsureFresh();
+            return localMatrix;
+        }
+    }
 
     /// <summary>Maps this rectangle's own space (relative to its pivot) to the world.</summary>
     public Matrix3x2 WorldMatrix
     {
         get
         {
-            var local = LocalMatrix;
-            var parent = Owner.Parent;
-            return parent is null ? local : local * parent.Rect.WorldMatrix;
+            EnsureFresh();
+            return worldMatrix;
+        }
+    }
+
+    /// <summary>The axis-aligned screen rectangle that holds this rectangle, turned or not.</summary>
+    public RectF WorldBounds
+    {
+        get
+        {
+            EnsureFresh();
+            return worldBounds;
         }
     }
 
@@ -190,14 +242,9 @@ public sealed class RectTransform
         corners[3] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
     }
 
-    internal Matrix3x2 ComposeLocal(Vector3 localPosition) =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
-
     private Vector2 AnchorReference(RectF parent)
     {
-        var anchor = Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
+        var anchor = Vector2.Lerp(anchorMin, anchorMax, pivot);
         return parent.Min + parent.Size * anchor;
     }
 }

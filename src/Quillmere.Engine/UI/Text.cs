@@ -5,7 +5,7 @@ namespace Quillmere.Engine;
 /// <summary>
 /// A text label. Lines break at line feeds and, when <see cref="WrapLines"/> is on, at the rectangle's width
 /// (between words for Latin text, between any two characters of Hangul or kana/kanji).
-/// The layout is cached until the text, font, size or width change.
+/// The layout is cached until the text, font, size, width or the measurement change.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -17,7 +17,10 @@ public sealed class Text : Graphic
     private bool wrapLines = true;
     private float laidOutWidth = float.NaN;
     private ITextMeasurer? laidOutWith;
+    private int laidOutGeneration;
     private bool dirty = true;
+    private TextAnchor alignment = TextAnchor.MiddleCenter;
+    private float lineSpacing = 1f;
 
     public string Value
     {
@@ -28,7 +31,7 @@ public sealed class Text : Graphic
             if (ReferenceEquals(text, value) || text == value)
                 return;
             text = value;
-            dirty = true;
+            TextChanged();
         }
     }
 
@@ -40,7 +43,7 @@ public sealed class Text : Graphic
             if (font == value)
                 return;
             font = value;
-            dirty = true;
+            TextChanged();
         }
     }
 
@@ -52,7 +55,7 @@ public sealed class Text : Graphic
             if (fontSize == value)
                 return;
             fontSize = value;
-            dirty = true;
+            TextChanged();
         }
     }
 
@@ -64,7 +67,7 @@ public sealed class Text : Graphic
             if (fontStyle == value)
                 return;
             fontStyle = value;
-            dirty = true;
+            TextChanged();
         }
     }
 
@@ -76,14 +79,22 @@ public sealed class Text : Graphic
             if (wrapLines == value)
                 return;
             wrapLines = value;
-            dirty = true;
+            TextChanged();
         }
     }
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    public TextAnchor Alignment
+    {
+        get => alignment;
+        set => SetLook(ref alignment, value);
+    }
 
     /// <summary>Multiplier of the font's line height.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => SetLayoutInput(ref lineSpacing, value);
+    }
 
     public float LineHeight => Measurer.LineHeight(font, fontSize) * LineSpacing;
 
@@ -109,6 +120,16 @@ public sealed class Text : Graphic
     /// <summary>Height of the lines at the current width.</summary>
     public float PreferredHeight => GetLines().Count * LineHeight;
 
+    /// <summary>The lines must be broken again, and a size fitter on the object may need to follow.</summary>
+    private void TextChanged()
+    {
+        dirty = true;
+        if (Owner is null)
+            return;
+        Owner.MarkLayoutDirty();
+        Owner.Scene.NoteVisualChange();
+    }
+
     private ITextMeasurer Measurer => Owner?.Scene.TextMeasurer ?? ApproximateTextMeasurer.Instance;
 
     /// <summary>The lines at the rectangle's current width (cached).</summary>
@@ -116,11 +137,13 @@ public sealed class Text : Graphic
     {
         float width = wrapLines && Owner is not null ? Rect.Size.X : float.PositiveInfinity;
         var measurer = Measurer;
-        if (!dirty && width == laidOutWidth && measurer == laidOutWith)
+        int generation = Owner?.Scene.TextGeneration ?? 0;
+        if (!dirty && width == laidOutWidth && measurer == laidOutWith && generation == laidOutGeneration)
             return lines;
         dirty = false;
         laidOutWidth = width;
         laidOutWith = measurer;
+        laidOutGeneration = generation;
         TextLayout.Break(text, width, font, fontSize, fontStyle, measurer, lines);
         return lines;
     }

@@ -5,7 +5,13 @@ namespace Quillmere.Engine;
 /// <summary>Stacks children top to bottom at their own heights, stretched to the group's width.</summary>
 public sealed class VerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float spacing;
+
+    public float Spacing
+    {
+        get => spacing;
+        set => SetLayoutInput(ref spacing, value);
+    }
 
     public override Vector2 PreferredSize
     {

@@ -104,7 +104,8 @@ public class AllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.True(host.Drawn.Quads > 500, $"{host.Drawn.Quads} quads");
+        // The 400 cells, the scroll view and the rows its mask shows; the ~890 rows below the mask are walked but not drawn.
+        Assert.InRange(host.Drawn.Quads, 409, 420);
         Assert.True(host.Drawn.TextLines > 400, $"{host.Drawn.TextLines} text lines");
         Assert.Equal("Row", host.Scene.Input.Current.HitObject?.Name);
     }

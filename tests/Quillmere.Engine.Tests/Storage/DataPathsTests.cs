@@ -11,7 +11,7 @@ public class DataPathsTests
     private static readonly string Forced = Path.Combine(Root, "forced");
     private static readonly string HomeData = Path.Combine(Home, ".local", "share", "quillmere");
 
-    public static TheoryData<string, string?, string?, string?, string> Precedence => new()
+    public static TheoryData<string, string?, string?, string?, string?> Precedence => new()
     {
         // case, QUILLMERE_DATA_DIR, XDG_DATA_HOME, HOME, expected folder
         { "override beats everything", Forced, Xdg, Home, Forced },
@@ -20,13 +20,17 @@ public class DataPathsTests
         { "relative XDG is ignored", null, "relative/data", Home, HomeData },
         { "empty XDG is ignored", null, "", Home, HomeData },
         { "only HOME", null, null, Home, HomeData },
-        { "no HOME uses the profile folder", null, null, null, Path.Combine(Root, "profile", ".local", "share", "quillmere") },
+        { "no HOME keeps no files", null, null, null, null },
+        { "relative HOME keeps no files", null, null, "home", null },
+        { "missing HOME folder keeps no files", null, null, Path.Combine(Root, "gone"), null },
+        { "no HOME with an absolute XDG", null, Xdg, null, Path.Combine(Xdg, "quillmere") },
     };
 
     [Theory]
     [MemberData(nameof(Precedence))]
-    public void Folder_follows_the_environment_in_order(string name, string? forced, string? xdg, string? home, string expected)
+    public void Folder_follows_the_environment_in_order(string name, string? forced, string? xdg, string? home, string? expected)
     {
+        Directory.CreateDirectory(Home);
         var env = new Dictionary<string, string?>
         {
             ["QUILLMERE_DATA_DIR"] = forced,
@@ -34,9 +38,12 @@ public class DataPathsTests
             ["HOME"] = home,
         };
 
-        DataPaths paths = DataPaths.FromEnvironment(key => env.GetValueOrDefault(key), homeFolder: Path.Combine(Root, "profile"));
+        using var cap = Log.Capture();
+        DataPaths? paths = DataPaths.FromEnvironment(key => env.GetValueOrDefault(key));
 
-        Assert.True(expected == paths.Folder, $"{name}: expected {expected}, got {paths.Folder}");
+        Assert.True(expected == paths?.Folder, $"{name}: expected {expected}, got {paths?.Folder}");
+        // Without a folder the player is told where things go instead.
+        Assert.Equal(expected is null, cap.Contains("[DataPaths] No usable home folder"));
     }
 
     [Fact]
@@ -44,13 +51,29 @@ public class DataPathsTests
     {
         using var temp = new TempFolder();
         string folder = temp.File("nested/data");
-        var paths = DataPaths.FromEnvironment(key => key == "QUILLMERE_DATA_DIR" ? folder : null);
+        var paths = DataPaths.FromEnvironment(key => key == "QUILLMERE_DATA_DIR" ? folder : null)!;
 
         Assert.False(Directory.Exists(folder));
         Assert.Equal(Path.Combine(folder, "preferences.json"), paths.PreferencesFile);
         Assert.Equal(Path.Combine(folder, "quillmere.log"), paths.LogFile);
         Assert.True(paths.EnsureFolder());
         Assert.True(Directory.Exists(folder));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+    }
+
+    [Fact]
+    public void An_existing_folder_others_can_write_is_closed_to_them()
+    {
+        using var temp = new TempFolder();
+        string folder = temp.File("data");
+        Directory.CreateDirectory(folder);
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        using var cap = Log.Capture();
+
+        Assert.True(new DataPaths(folder).EnsureFolder());
+
+        Assert.Equal((UnixFileMode)0b111_101_101, File.GetUnixFileMode(folder));
+        Assert.True(cap.Contains("was writable by others"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
@@ -26,14 +27,6 @@ public class PreferenceStoreFileTests : IDisposable
         { "array at the top", Utf8("[1,2,3]"), "not an object" },
         { "no version", Utf8("{\"ints\":{}}"), "no \"version\"" },
         { "future version", Utf8("{\"version\":2,\"ints\":{}}"), "unsupported version 2" },
-        { "section not an object", Utf8("{\"version\":1,\"ints\":[1]}"), "\"ints\" is not an object" },
-        { "string in ints", Utf8("{\"version\":1,\"ints\":{\"IsSound\":\"1\"}}"), "\"ints\" entry \"IsSound\"" },
-        { "fraction in ints", Utf8("{\"version\":1,\"ints\":{\"IsSound\":1.5}}"), "\"ints\" entry \"IsSound\"" },
-        { "int out of range", Utf8("{\"version\":1,\"ints\":{\"IsSound\":4294967296}}"), "\"ints\" entry \"IsSound\"" },
-        { "bool in floats", Utf8("{\"version\":1,\"floats\":{\"v\":true}}"), "\"floats\" entry \"v\"" },
-        { "word in floats", Utf8("{\"version\":1,\"floats\":{\"v\":\"loud\"}}"), "\"floats\" entry \"v\"" },
-        { "number in strings", Utf8("{\"version\":1,\"strings\":{\"s\":3}}"), "\"strings\" entry \"s\"" },
-        { "key with two types", Utf8("{\"version\":1,\"ints\":{\"k\":1},\"strings\":{\"k\":\"x\"}}"), "key \"k\" appears twice" },
     };
 
     [Theory]
@@ -59,6 +52,131 @@ public class PreferenceStoreFileTests : IDisposable
         using var again = Log.Capture();
         Assert.Equal(1, PreferenceStore.Open(FilePath).GetInt("Language"));
         Assert.Empty(again.Messages(LogLevel.Warning));
+    }
+
+    public static TheoryData<string, string, string> DamagedEntries => new()
+    {
+        // case, the entries of a file that also holds the good "Language": 2 and "name": "Mina", fragment of the one warning
+        { "string in ints", "\"ints\":{\"IsSound\":\"1\",\"Language\":2}", "\"ints\" entry \"IsSound\"" },
+        { "fraction in ints", "\"ints\":{\"Language\":2,\"IsSound\":1.5}", "\"ints\" entry \"IsSound\"" },
+        { "int out of range", "\"ints\":{\"IsSound\":4294967296,\"Language\":2}", "\"ints\" entry \"IsSound\"" },
+        { "bool in floats", "\"ints\":{\"Language\":2},\"floats\":{\"v\":true}", "\"floats\" entry \"v\"" },
+        { "word in floats", "\"ints\":{\"Language\":2},\"floats\":{\"v\":\"loud\"}", "\"floats\" entry \"v\"" },
+        { "number in strings", "\"ints\":{\"Language\":2},\"strings\":{\"s\":3}", "\"strings\" entry \"s\"" },
+        { "key with two types", "\"ints\":{\"Language\":2,\"k\":1},\"floats\":{\"k\":1.5}", "key \"k\" appears twice" },
+        { "section not an object", "\"ints\":{\"Language\":2},\"floats\":[1]", "\"floats\" is not an object" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void A_damaged_entry_is_dropped_and_every_other_one_kept(string name, string entries, string reason)
+    {
+        string content = "{\"version\":1," + (entries.Contains("\"strings\":{")
+            ? entries.Replace("\"strings\":{", "\"strings\":{\"name\":\"Mina\",")
+            : "\"strings\":{\"name\":\"Mina\"}," + entries) + "}";
+        File.WriteAllText(FilePath, content);
+        using var cap = Log.Capture();
+
+        var store = PreferenceStore.Open(FilePath);
+
+        string warning = Assert.Single(cap.Messages(LogLevel.Warning));
+        Assert.True(warning.Contains(reason, StringComparison.Ordinal), $"{name}: {warning}");
+        Assert.Equal(2, store.GetInt("Language", 100));
+        Assert.Equal("Mina", store.GetString("name"));
+        Assert.True(store.IsPersistent);
+        string aside = Assert.Single(Directory.GetFiles(temp.Path, "preferences.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(aside, warning);
+        // The file was rewritten with what was kept: the next start reads it without a word.
+        using var again = Log.Capture();
+        var reopened = PreferenceStore.Open(FilePath);
+        Assert.Equal(2, reopened.GetInt("Language", 100));
+        Assert.Equal("Mina", reopened.GetString("name"));
+        Assert.Empty(again.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_file_broken_on_one_line_keeps_the_entries_of_every_other_line()
+    {
+        var store = PreferenceStore.Open(FilePath);
+        store.SetInt("Language", 1);
+        store.SetInt("GamePlayTotal", 41);
+        store.SetInt("IsSound", 0);
+        store.SetFloat("volume", 0.5f);
+        store.SetString("name", "Mina");
+        Assert.True(store.Save());
+        string text = File.ReadAllText(FilePath);
+        Assert.Contains("\"GamePlayTotal\": 41", text);
+        File.WriteAllText(FilePath, text.Replace("\"GamePlayTotal\": 41", "\"GamePlayTotal\": 4\u0001x"));
+        using var cap = Log.Capture();
+
+        var recovered = PreferenceStore.Open(FilePath);
+
+        Assert.Equal(1, recovered.GetInt("Language", 100));
+        Assert.Equal(0, recovered.GetInt("IsSound", 1));
+        Assert.Equal(0.5f, recovered.GetFloat("volume"));
+        Assert.Equal("Mina", recovered.GetString("name"));
+        Assert.False(recovered.HasKey("GamePlayTotal"));
+        var warnings = cap.Messages(LogLevel.Warning).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("invalid JSON", warnings[0]);
+        Assert.Contains("cannot be read", warnings[1]);
+        Assert.Single(Directory.GetFiles(temp.Path, "preferences.json.corrupt-*"));
+    }
+
+    public static TheoryData<string> NotRegularFiles => new() { "fifo", "link to a file", "broken link" };
+
+    [Theory]
+    [MemberData(nameof(NotRegularFiles))]
+    public async Task Anything_but_a_regular_file_is_set_aside_unopened(string kind)
+    {
+        string target = temp.File("elsewhere.json");
+        File.WriteAllText(target, "{\"version\":1,\"ints\":{\"Language\":2}}");
+        switch (kind)
+        {
+            case "fifo":
+                using (var mkfifo = Process.Start("mkfifo", FilePath))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+            case "link to a file":
+                File.CreateSymbolicLink(FilePath, target);
+                break;
+            default:
+                File.CreateSymbolicLink(FilePath, temp.File("nothing-here"));
+                break;
+        }
+        using var cap = Log.Capture();
+
+        // A FIFO opened for reading would block here for ever.
+        var store = await Task.Run(() => PreferenceStore.Open(FilePath)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(100, store.GetInt("Language", 100));
+        Assert.StartsWith("[PreferenceStore] ", Assert.Single(cap.Messages(LogLevel.Warning)));
+        Assert.False(RegularFile.Exists(FilePath), kind);
+        Assert.Single(Directory.GetFileSystemEntries(temp.Path, "preferences.json.corrupt-*"));
+        store.SetInt("Language", 1);
+        Assert.True(store.Save());
+        Assert.Equal("{\"version\":1,\"ints\":{\"Language\":2}}", File.ReadAllText(target));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+    }
+
+    [Fact]
+    public void A_planted_link_at_the_temp_path_is_replaced_not_written_through()
+    {
+        string victim = temp.File("victim.txt");
+        File.WriteAllText(victim, "keep me");
+        var store = PreferenceStore.Open(FilePath);
+        File.CreateSymbolicLink(store.TempFilePath!, victim);
+
+        store.SetInt("Language", 1);
+        Assert.True(store.Save());
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(1, PreferenceStore.Open(FilePath).GetInt("Language"));
+        Assert.Equal(RegularFile.OwnerOnly, File.GetUnixFileMode(FilePath));
     }
 
     [Fact]

@@ -1,0 +1,55 @@
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Engine.Diagnostics;
+
+/// <summary>
+/// The open log file: appended to, and when it passes its size limit renamed to its ".1" copy (replacing
+/// the one before) and started again, so the log never grows without bound.
+/// </summary>
+internal sealed class LogFile : IDisposable
+{
+    private readonly long maxBytes;
+    private StreamWriter writer;
+
+    private LogFile(string path, long maxBytes, StreamWriter writer)
+    {
+        Path = path;
+        this.maxBytes = maxBytes;
+        this.writer = writer;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The previous file kept beside <see cref="Path"/>.</summary>
+    public string PreviousPath => Path + ".1";
+
+    public static LogFile Open(string path, long maxBytes)
+    {
+        path = System.IO.Path.GetFullPath(path);
+        string? folder = System.IO.Path.GetDirectoryName(path);
+        if (folder is not null && !Directory.Exists(folder))
+            DataPaths.CreateOwnerOnlyFolder(folder);
+        string previous = path + ".1";
+        if (RegularFile.Problem(path) is null && File.Exists(path) && RegularFile.Length(path) >= maxBytes)
+            File.Move(path, previous, overwrite: true);
+        return new LogFile(path, maxBytes, Writer(RegularFile.OpenAppend(path)));
+    }
+
+    public void WriteLine(string line)
+    {
+        writer.WriteLine(line);
+        if (writer.BaseStream.Length >= maxBytes)
+            Rotate();
+    }
+
+    public void Dispose() => writer.Dispose();
+
+    private void Rotate()
+    {
+        writer.Dispose();
+        File.Move(Path, PreviousPath, overwrite: true);
+        writer = Writer(RegularFile.CreateNew(Path));
+    }
+
+    private static StreamWriter Writer(FileStream stream) => new(stream) { AutoFlush = true };
+}
