@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 using Raylib_cs;
 using Quillmere.Desktop.Rendering;
@@ -22,6 +23,8 @@ public sealed class RaylibInput : IPlatformInput
 
     public bool ConfirmPressed { get; private set; }
 
+    public NavigationKey Navigation { get; private set; }
+
     public void Poll()
     {
         PointerPosition = viewport.ToEngine(Raylib.GetMousePosition());
@@ -34,5 +37,24 @@ public sealed class RaylibInput : IPlatformInput
         ConfirmPressed = Raylib.IsKeyPressed(KeyboardKey.Enter)
             || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
             || Raylib.IsKeyPressed(KeyboardKey.Space);
+        Navigation = ReadNavigation();
+    }
+
+    private static NavigationKey ReadNavigation()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+        {
+            bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+            return shift ? NavigationKey.Previous : NavigationKey.Next;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Up))
+            return NavigationKey.Up;
+        if (Raylib.IsKeyPressed(KeyboardKey.Down))
+            return NavigationKey.Down;
+        if (Raylib.IsKeyPressed(KeyboardKey.Left))
+            return NavigationKey.Left;
+        if (Raylib.IsKeyPressed(KeyboardKey.Right))
+            return NavigationKey.Right;
+        return NavigationKey.None;
     }
 }

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 
 namespace Quillmere.Engine.Hosting;
@@ -8,6 +9,7 @@ public sealed class ScriptedInput : IPlatformInput
     private bool backNext;
     private bool confirmNext;
     private float scrollNext;
+    private NavigationKey navigationNext;
 
     public Vector2 PointerPosition { get; set; }
 
@@ -23,6 +25,10 @@ public sealed class ScriptedInput : IPlatformInput
 
     public void PressBack() => backNext = true;
 
+    public void PressNavigation(NavigationKey key) => navigationNext = key;
+
+    public NavigationKey Navigation { get; private set; }
+
     public void Scroll(float notches) => scrollNext += notches;
 
     public void Poll()
@@ -31,6 +37,8 @@ public sealed class ScriptedInput : IPlatformInput
         backNext = false;
         ConfirmPressed = confirmNext;
         confirmNext = false;
+        Navigation = navigationNext;
+        navigationNext = NavigationKey.None;
         ScrollDelta = scrollNext;
         scrollNext = 0;
     }

@@ -6,17 +6,17 @@ namespace Quillmere.SceneSetup;
 /// <summary>The game as a desktop backend runs it, with the test tools the command line can ask for.</summary>
 public sealed class QuillmereGame : IHostedGame
 {
-    private readonly QuickPlayOptions quickPlay;
+    private readonly LaunchOptions launch;
     private readonly string? boardPath;
     private readonly bool scriptedDrag;
     private BoardDump? boardDump;
 
-    /// <param name="quickPlay">What the first Classic board should be.</param>
+    /// <param name="launch">The language, board or menu the command line asks to start on.</param>
     /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
     /// <param name="scriptedDrag">A scripted pointer sweeps the board instead of the mouse (benchmarks).</param>
-    public QuillmereGame(QuickPlayOptions quickPlay, string? boardPath = null, bool scriptedDrag = false)
+    public QuillmereGame(LaunchOptions launch, string? boardPath = null, bool scriptedDrag = false)
     {
-        this.quickPlay = quickPlay;
+        this.launch = launch;
         this.boardPath = boardPath;
         this.scriptedDrag = scriptedDrag;
     }
@@ -26,7 +26,7 @@ public sealed class QuillmereGame : IHostedGame
     public void Build(Scene scene, IWindowMapping window)
     {
         var parts = GameSceneBuilder.Build(scene);
-        QuickPlay.Add(parts, quickPlay);
+        LaunchStart.Add(scene, launch);
         if (boardPath is not null)
             boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window);
         if (scriptedDrag)
