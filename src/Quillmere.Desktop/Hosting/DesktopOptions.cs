@@ -46,6 +46,9 @@ public sealed class DesktopOptions
     /// <summary>The screen to open on: 0 home, 1 main menu, 2 option screen; the home screen when unset.</summary>
     public int? Screen { get; private set; }
 
+    /// <summary>Where to keep what the menus show, for window tests; null for none.</summary>
+    public string? MenuPath { get; private set; }
+
     /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
     public string? BoardPath { get; private set; }
 
@@ -72,6 +75,7 @@ public sealed class DesktopOptions
                 "--category" => SetText(arg, value, v => options.Category = v),
                 "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
+                "--dump-menu" => SetPath(arg, value, p => options.MenuPath = p),
                 "--screen" => SetChoice(arg, value, ["home", "main", "option"], n => options.Screen = n),
                 "--dump-board" => SetPath(arg, value, p => options.BoardPath = p),
                 _ => Unknown(arg),

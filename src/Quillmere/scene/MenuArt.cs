@@ -94,7 +94,9 @@ public static class MenuArt
             var n = Vector2.Normalize(new Vector2(e.Y, -e.X));
             return Vector2.Dot(p - u, n);
         }
-        float d = MathF.Min(MathF.Min(-Edge(a, b), -Edge(b, c)), -Edge(c, a));
-        return d + 0.5f;
+        // Inside lies on the same side of all three edges, whichever way round they are listed.
+        float inner = MathF.Min(MathF.Min(Edge(a, b), Edge(b, c)), Edge(c, a));
+        float outer = MathF.Min(MathF.Min(-Edge(a, b), -Edge(b, c)), -Edge(c, a));
+        return MathF.Max(inner, outer) + 0.5f;
     }
 }

@@ -9,13 +9,17 @@ public sealed class QuillmereGame : IHostedGame
     private readonly LaunchOptions launch;
     private readonly string? boardPath;
     private readonly bool scriptedDrag;
+    private readonly string? menuPath;
     private BoardDump? boardDump;
+    private MenuDump? menuDump;
 
     /// <param name="launch">The language, board or menu the command line asks to start on.</param>
     /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
+    /// <param name="menuPath">Where to keep what the menus show as JSON for window tests; null for none.</param>
     /// <param name="scriptedDrag">A scripted pointer sweeps the board instead of the mouse (benchmarks).</param>
-    public QuillmereGame(LaunchOptions launch, string? boardPath = null, bool scriptedDrag = false)
+    public QuillmereGame(LaunchOptions launch, string? boardPath = null, bool scriptedDrag = false, string? menuPath = null)
     {
+        this.menuPath = menuPath;
         this.launch = launch;
         this.boardPath = boardPath;
         this.scriptedDrag = scriptedDrag;
@@ -29,11 +33,17 @@ public sealed class QuillmereGame : IHostedGame
         LaunchStart.Add(scene, launch);
         if (boardPath is not null)
             boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window);
+        if (menuPath is not null)
+            menuDump = new MenuDump(menuPath, scene, window);
         if (scriptedDrag)
             ScriptedInput = new DragPlaybackInput(parts.Grid);
     }
 
     public IEnumerable<string> ShownTexts() => GameTexts.Shown(Game.TextResource.Root);
 
-    public void AfterFrame() => boardDump?.WriteIfChanged();
+    public void AfterFrame()
+    {
+        boardDump?.WriteIfChanged();
+        menuDump?.WriteIfChanged();
+    }
 }
