@@ -55,6 +55,8 @@ public sealed class LaunchStart : Component
         controller.UIOptionObj?.Btn_Category_OnOff(category);
         screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ShowContent();
         screens.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
+        // Straight onto the board: nothing to zoom from.
+        screens.CompleteMoves();
         controller.StartGame();
     }
 
