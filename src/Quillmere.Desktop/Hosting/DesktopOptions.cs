@@ -43,7 +43,7 @@ public sealed class DesktopOptions
     /// <summary>0 English, 1 Korean, 2 Japanese; the stored choice or the system language when unset.</summary>
     public int? Language { get; private set; }
 
-    /// <summary>The screen to open on: 0 home, 1 main menu, 2 option screen; the home screen when unset.</summary>
+    /// <summary>The screen to open on: 0 home, 1 main menu, 2 option screen, 3 the generic menu; the home screen when unset.</summary>
     public int? Screen { get; private set; }
 
     /// <summary>Where to keep what the menus show, for window tests; null for none.</summary>
@@ -76,7 +76,7 @@ public sealed class DesktopOptions
                 "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
                 "--dump-menu" => SetPath(arg, value, p => options.MenuPath = p),
-                "--screen" => SetChoice(arg, value, ["home", "main", "option"], n => options.Screen = n),
+                "--screen" => SetChoice(arg, value, ["home", "main", "option", "menu"], n => options.Screen = n),
                 "--dump-board" => SetPath(arg, value, p => options.BoardPath = p),
                 _ => Unknown(arg),
             };

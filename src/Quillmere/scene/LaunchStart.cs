@@ -36,7 +36,9 @@ public sealed class LaunchStart : Component
             return;
         if (options.StartsOnBoard)
             StartBoard(controller, screens);
-        else if (options.Screen is LaunchScreen.Main or LaunchScreen.Option)
+        if (options.Screen == LaunchScreen.Menu)
+            StartCoroutine(OpenGenericMenu(controller, screens));
+        else if (!options.StartsOnBoard && options.Screen is LaunchScreen.Main or LaunchScreen.Option)
             OpenMenu(screens, options.Screen.Value);
     }
 
@@ -69,6 +71,18 @@ public sealed class LaunchStart : Component
             screens.CompleteMoves();
             screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.OnClick_StartButton(MenuModeButton.Classic);
         }
+    }
+
+    private static System.Collections.IEnumerator OpenGenericMenu(WordSearchController controller, UIScreenController screens)
+    {
+        while (controller.ActiveBoardState == BoardState.Generating)
+            yield return null;
+        var menu = screens.GetScreenInfo(UIScreenMain.ScreenId);
+        if (menu is null)
+            yield break;
+        screens.MoveScreen(ScreenIndex.Game, screens.uiScreens.IndexOf(menu));
+        screens.CompleteMoves();
+        menu.OnShowing("");
     }
 
     private static int? FindCategory(WordSearchController controller, string? name)

@@ -21,6 +21,7 @@ public static partial class MenuScene
         BuildMain(main, home, option, language);
         BuildOption(option, language);
         BuildSlot(popups[PopupIndex.SlotPicker].GetComponent<PopSlot>()!, canvas, language);
+        BuildGenericMenu(canvas, screens, language);
         var focus = canvas.AddComponent<FocusNavigator>();
         focus.RingSprite = MenuArt.Ring;
         focus.RingColor = MenuTheme.FocusRing;

@@ -8,6 +8,7 @@ public static class MenuTexts
     public static readonly string[] Play = { "PLAY", "시작", "スタート" };
     public static readonly string[] FlagBadges = { "EN", "한", "日" };
     public static readonly string[] ChooseCategory = { "Pick a category", "주제를 고르세요", "テーマをえらんでね" };
+    public static readonly string[] Continue = { "Continue your puzzle", "이어서 하기", "つづきから" };
     public const string HomeLetters = "WORDS";
 
     /// <summary>Every text above, for the fonts.</summary>
@@ -15,7 +16,10 @@ public static class MenuTexts
     {
         yield return GameTitle;
         yield return HomeLetters;
-        foreach (var table in new[] { Subtitle, Play, FlagBadges, ChooseCategory })
+        yield return "Words Found: 0123456789/";
+        yield return "Time Left: :";
+        yield return "ClassicChallengeQuizTutorialQuickeasynormalhardtutorial";
+        foreach (var table in new[] { Subtitle, Play, FlagBadges, ChooseCategory, Continue })
         {
             foreach (var text in table)
                 yield return text;

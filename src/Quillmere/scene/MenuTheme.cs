@@ -97,6 +97,20 @@ public static class MenuTheme
     /// <summary>Label spacing of a reel: the spin of 1420 units runs through 25 labels onto entry 1.</summary>
     public const float ReelSpacing = 1420f / 25f;
 
+    // Generic menu
+    public static readonly Color OptionNormal = Paper;
+    public static readonly Color OptionSelected = Color.FromHex("#FFD9DB");
+    public static readonly Color OptionText = Ink;
+    public static readonly Color OptionHighlightText = Color.FromHex("#A3201A");
+    public static readonly Color OptionDisabledText = Color.FromHex("#5E6172");
+    public static readonly Vector2 ModeCellSize = new(184, 100);
+    public static readonly Vector2 DifficultyCellSize = new(228, 90);
+    public static readonly Vector2 OptionSpacing = new(12, 12);
+    public const int OptionLabelSize = 32;
+    public static readonly Vector2 ContinueCardSize = new(940, 210);
+    public static readonly Vector2 CategoryCellSize = new(460, 130);
+    public const float GenericListTop = 900;
+
     // Buttons
     public const float HoverScale = 1.04f;
     public const float PressScale = 0.95f;

@@ -43,6 +43,8 @@ public partial class UIScreenController
         incoming.Owner.KillTweens();
         var group = GroupOf(incoming.Owner);
         incoming.Rect.LocalScale = new Vector3(ZoomScale, ZoomScale, ZoomScale);
+        // A screen a slide left off to the side comes back in place.
+        incoming.Rect.AnchoredPosition = incoming.Rect.AnchoredPosition with { X = 0 };
         group.Alpha = 0;
         incoming.Owner.SetActive(true);
         int generation = ++moveGeneration;
