@@ -11,7 +11,7 @@ public static class Program
         var options = DesktopOptions.Parse(args);
         IHostedGame game = options.Sample || options.Nodes > 0
             ? new SampleGame(options.Nodes)
-            : new QuillmereGame(new LaunchOptions(options.Category, options.Difficulty, options.Language, (LaunchScreen?)options.Screen), options.BoardPath, options.BenchDrag, options.MenuPath);
+            : new QuillmereGame(new LaunchOptions(options.Category, options.Difficulty, options.Language, (LaunchScreen?)options.Screen), options.BoardPath, options.BenchDrag, options.MenuPath, (MenuBench)options.BenchMenus);
         using var host = new DesktopHost(options, game);
         return host.Run();
     }

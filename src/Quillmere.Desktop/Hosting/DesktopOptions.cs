@@ -31,6 +31,9 @@ public sealed class DesktopOptions
     /// <summary>During a benchmark, a scripted pointer drags across the board instead of the mouse.</summary>
     public bool BenchDrag { get; private set; }
 
+    /// <summary>With --bench-frames: the menus change screens over and over (1) or the slot picker spins (2); 0 for neither.</summary>
+    public int BenchMenus { get; private set; }
+
     /// <summary>Shows the sample scene of the toolkit instead of the game.</summary>
     public bool Sample { get; private set; }
 
@@ -72,6 +75,7 @@ public sealed class DesktopOptions
                 "--size" => options.SetSize(value),
                 "--sample" => SetFlag(() => options.Sample = true),
                 "--bench-drag" => SetFlag(() => options.BenchDrag = true),
+                "--bench-menus" => SetChoice(arg, value, ["none", "move", "spin"], n => options.BenchMenus = n),
                 "--category" => SetText(arg, value, v => options.Category = v),
                 "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),

@@ -10,15 +10,18 @@ public sealed class QuillmereGame : IHostedGame
     private readonly string? boardPath;
     private readonly bool scriptedDrag;
     private readonly string? menuPath;
+    private readonly MenuBench menuBench;
     private BoardDump? boardDump;
     private MenuDump? menuDump;
 
     /// <param name="launch">The language, board or menu the command line asks to start on.</param>
     /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
     /// <param name="menuPath">Where to keep what the menus show as JSON for window tests; null for none.</param>
+    /// <param name="menuBench">Screen changes or slot spins to run over and over while frames are timed.</param>
     /// <param name="scriptedDrag">A scripted pointer sweeps the board instead of the mouse (benchmarks).</param>
-    public QuillmereGame(LaunchOptions launch, string? boardPath = null, bool scriptedDrag = false, string? menuPath = null)
+    public QuillmereGame(LaunchOptions launch, string? boardPath = null, bool scriptedDrag = false, string? menuPath = null, MenuBench menuBench = MenuBench.None)
     {
+        this.menuBench = menuBench;
         this.menuPath = menuPath;
         this.launch = launch;
         this.boardPath = boardPath;
@@ -35,6 +38,8 @@ public sealed class QuillmereGame : IHostedGame
             boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window);
         if (menuPath is not null)
             menuDump = new MenuDump(menuPath, scene, window);
+        if (menuBench != MenuBench.None)
+            MenuBenchDriver.Add(scene, menuBench);
         if (scriptedDrag)
             ScriptedInput = new DragPlaybackInput(parts.Grid);
     }
