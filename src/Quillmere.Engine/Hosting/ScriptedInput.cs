@@ -10,10 +10,14 @@ public sealed class ScriptedInput : IPlatformInput
     private bool confirmNext;
     private float scrollNext;
     private NavigationKey navigationNext;
+    private readonly List<PointerTransition> transitionsNext = new();
+    private readonly List<PointerTransition> transitions = new();
 
     public Vector2 PointerPosition { get; set; }
 
     public bool PointerPressed { get; set; }
+
+    public IReadOnlyList<PointerTransition> PointerTransitions => transitions;
 
     public float ScrollDelta { get; private set; }
 
@@ -31,6 +35,17 @@ public sealed class ScriptedInput : IPlatformInput
 
     public void Scroll(float notches) => scrollNext += notches;
 
+    /// <summary>
+    /// Queues a press or release at <paramref name="screen"/> for the next frame, as a backend reports one that
+    /// happened between frames; the pointer is left there in that state.
+    /// </summary>
+    public void Transition(Vector2 screen, bool pressed)
+    {
+        transitionsNext.Add(new PointerTransition(screen, pressed));
+        PointerPosition = screen;
+        PointerPressed = pressed;
+    }
+
     public void Poll()
     {
         BackPressed = backNext;
@@ -41,5 +56,8 @@ public sealed class ScriptedInput : IPlatformInput
         navigationNext = NavigationKey.None;
         ScrollDelta = scrollNext;
         scrollNext = 0;
+        transitions.Clear();
+        transitions.AddRange(transitionsNext);
+        transitionsNext.Clear();
     }
 }

@@ -13,7 +13,7 @@ namespace Quillmere.SceneSetup;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null)
+    public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null, ServiceOptions? services = null)
     {
         // Made before the screens so that it starts first: the main menu's start then hands over to the home screen.
         var screenController = new SceneObject("UIScreenController", scene).AddComponent<UIScreenController>();
@@ -45,6 +45,7 @@ public static class GameSceneBuilder
         screenController.UiPopups = popups;
 
         AddSound(scene);
+        var serviceParts = ServiceScene.Build(scene, services);
         var language = new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
         MenuScene.Build(canvas, screens, popups, language);
 
@@ -52,7 +53,7 @@ public static class GameSceneBuilder
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
-        return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller);
+        return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);
     }
 
     private static T Screen<T>(SceneObject canvas, string name, string id) where T : UIScreen, new()

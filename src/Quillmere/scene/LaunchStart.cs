@@ -1,17 +1,18 @@
+using System.Collections;
 using Quillmere.Engine;
-using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
 using Quillmere.Screens;
 
 namespace Quillmere.SceneSetup;
 
 /// <summary>
-/// Carries out the command line's start: the language, then a Classic board or a menu. On the very first
-/// start the tutorial runs instead, as it always does.
+/// Carries out the command line's start through the menus: the language for this run, then the menu asked
+/// for. (A board asked for goes straight to play through <see cref="QuickPlay"/>.) On the very first start
+/// the tutorial runs instead, as it always does.
 /// </summary>
 public sealed class LaunchStart : Component
 {
-    private readonly Random random = new();
+    private const string LanguageKey = "Language";
     private LaunchOptions options = new();
 
     public static LaunchStart Add(Scene scene, LaunchOptions options)
@@ -29,37 +30,28 @@ public sealed class LaunchStart : Component
             return;
         if (options.Language is int language)
         {
-            controller.SettingGameLanguage(language);
+            UseLanguageForThisRun(controller, language);
             screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(language);
         }
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
             return;
-        if (options.StartsOnBoard)
-            StartBoard(controller, screens);
         if (options.Screen == LaunchScreen.Menu)
             StartCoroutine(OpenGenericMenu(controller, screens));
-        else if (!options.StartsOnBoard && options.Screen is LaunchScreen.Main or LaunchScreen.Option)
+        else if (options.Screen is LaunchScreen.Main or LaunchScreen.Option)
             OpenMenu(screens, options.Screen.Value);
     }
 
-    private void StartBoard(WordSearchController controller, UIScreenController screens)
+    // A language asked for on the command line is for this run only: the player's stored choice stays.
+    private void UseLanguageForThisRun(WordSearchController controller, int language)
     {
-        int count = controller.categoryInfos.Count;
-        if (count == 0)
-        {
-            Log.Error("[LaunchStart] There is no category to play.");
-            return;
-        }
-        controller.SetSelectedMode(MenuModeButton.Classic);
-        int difficulty = options.Difficulty ?? DifficultyIndex.Normal;
-        controller.UIOptionObj?.Btn_Level_OnOff(difficulty);
-        int category = FindCategory(controller, options.Category) ?? random.Next(count);
-        controller.UIOptionObj?.Btn_Category_OnOff(category);
-        screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ShowContent();
-        screens.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
-        // Straight onto the board: nothing to zoom from.
-        screens.CompleteMoves();
-        controller.StartGame();
+        var preferences = Scene.Preferences;
+        bool stored = preferences.HasKey(LanguageKey);
+        int before = preferences.GetInt(LanguageKey);
+        controller.SettingGameLanguage(language);
+        if (stored)
+            preferences.SetInt(LanguageKey, before);
+        else
+            preferences.DeleteKey(LanguageKey);
     }
 
     private static void OpenMenu(UIScreenController screens, LaunchScreen screen)
@@ -73,9 +65,10 @@ public sealed class LaunchStart : Component
         }
     }
 
-    private static System.Collections.IEnumerator OpenGenericMenu(WordSearchController controller, UIScreenController screens)
+    /// <summary>Once the board asked for is up, the generic menu over it, with its continue card.</summary>
+    private static IEnumerator OpenGenericMenu(WordSearchController controller, UIScreenController screens)
     {
-        while (controller.ActiveBoardState == BoardState.Generating)
+        while (controller.ActiveBoardState is BoardState.None or BoardState.Generating)
             yield return null;
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId);
         if (menu is null)
@@ -83,21 +76,5 @@ public sealed class LaunchStart : Component
         screens.MoveScreen(ScreenIndex.Game, screens.uiScreens.IndexOf(menu));
         screens.CompleteMoves();
         menu.OnShowing("");
-    }
-
-    private static int? FindCategory(WordSearchController controller, string? name)
-    {
-        if (string.IsNullOrWhiteSpace(name))
-            return null;
-        var list = controller.categoryInfos;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (string.Equals(c.categoryName_ENG, name, StringComparison.OrdinalIgnoreCase)
-                || c.categoryName_KOR == name || c.categoryName_JPN == name)
-                return i;
-        }
-        Log.Warning($"[LaunchStart] No category named {name}; a random one is played.");
-        return null;
     }
 }

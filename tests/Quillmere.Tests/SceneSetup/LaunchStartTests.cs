@@ -30,53 +30,47 @@ public sealed class LaunchStartTests : IDisposable
         return parts;
     }
 
-    private void WaitForBoard(WordSearchController c) =>
-        Assert.True(host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
-
     // The main menu's screen stays on under the home screen at start, with its content hidden.
-    private int[] ActiveScreens(GameSceneParts parts) =>
+    private static int[] ShownScreens(GameSceneParts parts) =>
         Enumerable.Range(0, 4).Where(i => parts.Screens.returnOBJ(i)!.ActiveSelf
             && !(i == ScreenIndex.Main && parts.Screens.returnOBJ(i)!.FindChild("Main")?.ActiveSelf == false)).ToArray();
-
-    [Fact]
-    public void Opens_on_a_Classic_board_of_the_asked_category_and_difficulty()
-    {
-        var parts = Build(new LaunchOptions("animal", 2, 0));
-        var c = parts.Controller;
-        WaitForBoard(c);
-        host.StepSeconds(1f);
-
-        Assert.Equal("Classic", c.ActiveMode!.modeName);
-        Assert.Equal("hard", c.ActiveDifficulty!.difficultyName);
-        Assert.Equal("ANIMAL", c.ActiveCategory!.categoryName_ENG);
-        Assert.Equal("game", parts.Screens.CurrentScreenId);
-        Assert.Equal(new[] { ScreenIndex.Game }, ActiveScreens(parts));
-    }
 
     [Theory]
     [InlineData(null, ScreenIndex.Home)]
     [InlineData(LaunchScreen.Home, ScreenIndex.Home)]
     [InlineData(LaunchScreen.Main, ScreenIndex.Main)]
     [InlineData(LaunchScreen.Option, ScreenIndex.Option)]
-    public void Without_a_board_the_asked_menu_is_all_that_shows(LaunchScreen? screen, int shown)
+    public void The_asked_menu_is_all_that_shows(LaunchScreen? screen, int shown)
     {
         var parts = Build(new LaunchOptions(Screen: screen));
         host.StepSeconds(1.5f);
 
-        Assert.Equal(new[] { shown }, ActiveScreens(parts));
+        Assert.Equal(new[] { shown }, ShownScreens(parts));
         Assert.Equal(BoardState.None, parts.Controller.ActiveBoardState);
     }
 
     [Fact]
-    public void The_first_start_plays_the_tutorial_before_any_Classic_board()
+    public void A_language_asked_for_shows_at_once_and_leaves_the_stored_choice()
     {
-        var parts = Build(new LaunchOptions("animal"), firstStart: true);
+        var parts = Build(new LaunchOptions(Language: 2));
+        host.Scene.Preferences.SetInt("Language", 1);
+        host.Step();
+
+        Assert.Equal(2, parts.Controller.Language);
+        Assert.Equal(1, host.Scene.Preferences.GetInt("Language", 100));
+        Assert.True(parts.Screens.returnOBJ(ScreenIndex.Main)!.FindDeep("Btn_Language")!.FindChild("JPN")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_start_plays_the_tutorial_whatever_menu_was_asked_for()
+    {
+        var parts = Build(new LaunchOptions(Screen: LaunchScreen.Option), firstStart: true);
         var c = parts.Controller;
         host.StepSeconds(0.7f);
-        WaitForBoard(c);
+        Assert.True(host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);
         host.StepSeconds(1f);
-        Assert.Equal(new[] { ScreenIndex.Game }, ActiveScreens(parts));
+        Assert.Equal(new[] { ScreenIndex.Game }, ShownScreens(parts));
     }
 }
