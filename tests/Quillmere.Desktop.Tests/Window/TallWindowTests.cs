@@ -15,15 +15,18 @@ public sealed class TallWindowTests
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1},\"floats\":{},\"strings\":{}}");
         string boardPath = game.PathIn("board.json");
         var process = game.Start("--size", size, "--dump-board", boardPath, "--category", "animal", "--difficulty", "hard", "--language", "en");
-        var board = BoardFile.WaitFor(boardPath, b => b.State == "BoardActive", Wait);
+        var board = BoardFile.WaitForSettled(boardPath, b => b.State == "BoardActive", Wait);
         string window = XTool.WindowOf(process.Id);
-        int width = int.Parse(size.Split('x')[0]), height = int.Parse(size.Split('x')[1]);
+        // A window taller than the screen is cut to it; it stays taller than 9:16 all the same.
+        var geometry = XTool.Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n')
+            .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1]));
+        int width = geometry["WIDTH"], height = geometry["HEIGHT"];
+        Assert.True(width < height * 9 / 16, $"The window is {width}x{height}, not taller than 9:16.");
 
         Assert.Equal(144, board.Cells.Count);
         foreach (var ((row, col), (x, y, w, h, _)) in board.Cells)
-            Assert.True(x >= 0 && y >= 0 && x + w <= width && y + h <= height, $"cell ({row},{col}) at {x},{y} {w}x{h} is outside the {size} window");
+            Assert.True(x >= 0 && y >= 0 && x + w <= width && y + h <= height, $"cell ({row},{col}) at {x},{y} {w}x{h} is outside the {width}x{height} window");
 
-        Thread.Sleep(800);
         // The corner-most word reaches toward the board's edges.
         var word = board.Words.OrderByDescending(w => Math.Max(Math.Max(w.StartCol, w.EndCol), 11 - Math.Min(w.StartCol, w.EndCol))).First();
         XTool.Drag(window, board.Center(word.StartRow, word.StartCol), board.Center(word.EndRow, word.EndCol));
