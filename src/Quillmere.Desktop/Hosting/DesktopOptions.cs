@@ -45,6 +45,9 @@ public sealed class DesktopOptions
     /// <summary>During a benchmark, a scripted pointer drags across the board instead of the mouse.</summary>
     public bool BenchDrag { get; private set; }
 
+    /// <summary>With --bench-frames: the menus change screens over and over (1) or the slot picker spins (2); 0 for neither.</summary>
+    public int BenchMenus { get; private set; }
+
     /// <summary>Shows the sample scene of the toolkit instead of the game.</summary>
     public bool Sample { get; private set; }
 
@@ -56,6 +59,12 @@ public sealed class DesktopOptions
 
     /// <summary>0 English, 1 Korean, 2 Japanese; the stored choice or the system language when unset.</summary>
     public int? Language { get; private set; }
+
+    /// <summary>The screen to open on: 0 home, 1 main menu, 2 option screen, 3 the generic menu; the home screen when unset.</summary>
+    public int? Screen { get; private set; }
+
+    /// <summary>Where to keep what the menus show, for window tests; null for none.</summary>
+    public string? MenuPath { get; private set; }
 
     /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
     public string? BoardPath { get; private set; }
@@ -93,10 +102,13 @@ public sealed class DesktopOptions
                 "--size" => options.SetSize(value),
                 "--sample" => options.SetFlag(() => options.Sample = true),
                 "--bench-drag" => options.SetFlag(() => options.BenchDrag = true),
+                "--bench-menus" => options.SetChoice(arg, value, ["none", "move", "spin"], n => options.BenchMenus = n),
                 "--category" => options.SetText(arg, value, v => options.Category = v),
                 "--difficulty" => options.SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => options.SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
                 "--dump-board" => options.SetPath(arg, value, p => options.BoardPath = p),
+                "--dump-menu" => options.SetPath(arg, value, p => options.MenuPath = p),
+                "--screen" => options.SetChoice(arg, value, ["home", "main", "option", "menu"], n => options.Screen = n),
                 "--soak" => options.SetCount(arg, value, n => options.SoakSeconds = n),
                 "--ads" => options.SetChoice(arg, value, ["off", "demo"], n => options.AdsDemo = n == 1),
                 "--service-action" => options.SetChoice(arg, value, SceneSetup.ServiceAction.Names, n => options.ServiceAction = SceneSetup.ServiceAction.Names[n]),

@@ -102,6 +102,9 @@ public sealed partial class Scene
     /// <summary>Set when Enter or Space was pressed this frame.</summary>
     public bool ConfirmKeyPressed { get; internal set; }
 
+    /// <summary>The focus key pressed this frame, or none.</summary>
+    public NavigationKey NavigationKeyPressed { get; internal set; }
+
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal List<SceneObject> RootList => roots;
