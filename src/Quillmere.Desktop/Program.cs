@@ -1,3 +1,4 @@
+using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Hosting;
 using Quillmere.Engine.Hosting;
 using Quillmere.SceneSetup;
@@ -11,10 +12,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        CrashReport.Install();
         var options = DesktopOptions.Parse(args);
         IHostedGame game = options.Sample || options.Nodes > 0
             ? new SampleGame(options.Nodes)
-            : new QuillmereGame(new QuickPlayOptions(options.Category, options.Difficulty, options.Language), options.BoardPath, options.BenchDrag, options.SoakSeconds > 0 ? SoakSeed : null);
+            : new QuillmereGame(new LaunchOptions(options.Category, options.Difficulty, options.Language, (LaunchScreen?)options.Screen), options.BoardPath, options.BenchDrag,
+                options.SoakSeconds > 0 ? SoakSeed : null, new ServiceOptions(options.AdsDemo, Action: options.ServiceAction), options.MenuPath, (MenuBench)options.BenchMenus);
         using var host = new DesktopHost(options, game);
         return host.Run();
     }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Quillmere.Desktop.Diagnostics;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Diagnostics;
 
@@ -23,7 +24,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         deviceOpen = Raylib.IsAudioDeviceReady();
         IsSilent = !deviceOpen;
         if (IsSilent)
-            Log.Warning("[RaylibAudio] No audio device; the game runs silently.");
+            Log.Warning($"[RaylibAudio] No audio device; the game runs silently ({NativeLog.SoundLibraryComplaints} complaints from the sound library while looking for one).");
     }
 
     public bool IsSilent { get; }

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 
 namespace Quillmere.Engine.Hosting;
@@ -8,10 +9,15 @@ public sealed class ScriptedInput : IPlatformInput
     private bool backNext;
     private bool confirmNext;
     private float scrollNext;
+    private NavigationKey navigationNext;
+    private readonly List<PointerTransition> transitionsNext = new();
+    private readonly List<PointerTransition> transitions = new();
 
     public Vector2 PointerPosition { get; set; }
 
     public bool PointerPressed { get; set; }
+
+    public IReadOnlyList<PointerTransition> PointerTransitions => transitions;
 
     public float ScrollDelta { get; private set; }
 
@@ -23,7 +29,22 @@ public sealed class ScriptedInput : IPlatformInput
 
     public void PressBack() => backNext = true;
 
+    public void PressNavigation(NavigationKey key) => navigationNext = key;
+
+    public NavigationKey Navigation { get; private set; }
+
     public void Scroll(float notches) => scrollNext += notches;
+
+    /// <summary>
+    /// Queues a press or release at <paramref name="screen"/> for the next frame, as a backend reports one that
+    /// happened between frames; the pointer is left there in that state.
+    /// </summary>
+    public void Transition(Vector2 screen, bool pressed)
+    {
+        transitionsNext.Add(new PointerTransition(screen, pressed));
+        PointerPosition = screen;
+        PointerPressed = pressed;
+    }
 
     public void Poll()
     {
@@ -31,7 +52,12 @@ public sealed class ScriptedInput : IPlatformInput
         backNext = false;
         ConfirmPressed = confirmNext;
         confirmNext = false;
+        Navigation = navigationNext;
+        navigationNext = NavigationKey.None;
         ScrollDelta = scrollNext;
         scrollNext = 0;
+        transitions.Clear();
+        transitions.AddRange(transitionsNext);
+        transitionsNext.Clear();
     }
 }

@@ -17,12 +17,15 @@ namespace Quillmere.Engine;
 /// </summary>
 public sealed partial class Scene
 {
+    // Per thread: a scene runs its frames on one thread, and games (or tests) on other threads have their own.
     [ThreadStatic]
     private static Scene? current;
-    private static Scene? lastCreated;
 
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
+    // Those not started yet, and those with a per-frame step of their own, each in order of creation.
+    private readonly List<Component> startQueue = new();
+    private readonly List<Component> updaters = new();
     private readonly List<SceneObject> objectsToDestroy = new();
     private readonly List<Component> componentsToDestroy = new();
     private bool anyDestroyed;
@@ -32,16 +35,18 @@ public sealed partial class Scene
     public Scene()
     {
         current = this;
-        lastCreated = this;
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Input = new EventSystem(this);
     }
 
-    /// <summary>The scene that new objects go into and that single instances are searched in.</summary>
+    /// <summary>
+    /// The scene that new objects go into and that single instances are searched in: the one last created or
+    /// made active on the calling thread. Worker threads have none.
+    /// </summary>
     public static Scene? Active
     {
-        get => current ?? lastCreated;
+        get => current;
         set => current = value;
     }
 
@@ -60,6 +65,9 @@ public sealed partial class Scene
     public PreferenceStore Preferences { get; set; } = PreferenceStore.InMemory();
 
     public IDevice Device { get; set; } = new FakeDevice();
+
+    /// <summary>Clipboard, link opener and notifications; a recording stand-in until a host sets the real ones.</summary>
+    public ISystemServices SystemServices { get; set; } = new RecordingSystemServices();
 
     public ITextMeasurer TextMeasurer
     {
@@ -93,6 +101,9 @@ public sealed partial class Scene
 
     /// <summary>Set when Enter or Space was pressed this frame.</summary>
     public bool ConfirmKeyPressed { get; internal set; }
+
+    /// <summary>The focus key pressed this frame, or none.</summary>
+    public NavigationKey NavigationKeyPressed { get; internal set; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -134,6 +145,9 @@ public sealed partial class Scene
     internal void Register(Component component)
     {
         components.Add(component);
+        startQueue.Add(component);
+        if (component.hasUpdate)
+            updaters.Add(component);
         RefreshEnabled(component);
     }
 

@@ -10,6 +10,9 @@ public partial class WordSearchController
     // Counts the starts; a board delivered for an earlier start than the latest is stale.
     private int generationRequest;
 
+    // Stops the search of the latest start once a newer start or the end of the controller makes it stale.
+    private CancellationTokenSource? generationCancel;
+
     /// <summary>Starts a puzzle of the selected mode and difficulty with <paramref name="categoryInfo"/>.</summary>
     public void StartCategory(CategoryInfo? categoryInfo)
     {
@@ -42,11 +45,13 @@ public partial class WordSearchController
 
     private void CreateBoard(BoardConfig config)
     {
+        CancelGeneration();
         SetActiveBoardState(BoardState.Generating);
+        var cancel = generationCancel = new CancellationTokenSource();
         int request = ++generationRequest;
         void Delivered(Board? board)
         {
-            if (request != generationRequest)
+            if (request != generationRequest || cancel.IsCancellationRequested)
             {
                 Log.Info("[WordSearchController] A board of an earlier start arrived after a newer start and was dropped.");
                 return;
@@ -55,10 +60,10 @@ public partial class WordSearchController
         }
         try
         {
-            if (ActiveMode!.modeName == ModeNames.Tutorial)
-                BoardCreator.TutorialCreateBoard(config, Delivered);
+            if (config.isTutorial)
+                BoardCreator.TutorialCreateBoard(config, Delivered, cancel.Token);
             else
-                BoardCreator.CreateBoard(config, Delivered);
+                BoardCreator.CreateBoard(config, Delivered, cancel.Token);
         }
         catch (Exception e)
         {
@@ -67,9 +72,16 @@ public partial class WordSearchController
         }
     }
 
+    private void CancelGeneration()
+    {
+        // Not disposed: the worker may still be reading the token, and a cancelled source holds nothing.
+        generationCancel?.Cancel();
+        generationCancel = null;
+    }
+
     private void OnBoardCreated(Board? board)
     {
-        if (!IsPlayable(board) && ActiveMode!.modeName != "Quiz")
+        if (!IsPlayable(board) && ActiveMode!.modeName != ModeNames.Quiz)
         {
             Log.Error(board is null ? "[WordSearchController] Failed to create board." : "[WordSearchController] The board holds no word.");
             if (!TryAnotherListAfterFailedBoard())
@@ -144,14 +156,16 @@ public partial class WordSearchController
     {
         // Only a registered screen controller: looking one up every frame would warn every frame.
         var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
+        // An interstitial on screen holds the clock: a timed puzzle never runs under an ad.
         if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause
-            && screens?.CurrentScreenId == UIScreenController.GameScreenId)
+            && screens?.CurrentScreenId == UIScreenController.GameScreenId && !Services.AdNetworkController.HoldsGame)
         {
             TimeLeft -= Time.DeltaTime;
             if (TimeLeft <= 0)
                 SetActiveBoardState(BoardState.TimesUp);
         }
-        if (Scene.BackKeyPressed)
+        // The statistics popup and an ad on screen sit above every screen and popup, so the back key is theirs.
+        if (Scene.BackKeyPressed && !Global.TakesBackKey)
             screens?.BackKey_PopClose();
     }
 }

@@ -16,6 +16,7 @@ namespace Quillmere.SceneSetup;
 public sealed class QuickPlay : Component
 {
     private const float BannerDelaySeconds = 0.9f;
+    private const string LanguageKey = "Language";
     private const float NoticeSeconds = 8f;
     private const int NoticeFontSize = 40;
     private static readonly Vector2 NoticeSize = new(1000, 200);
@@ -32,6 +33,9 @@ public sealed class QuickPlay : Component
     private float showBannerIn = -1;
 
     public bool IsBannerShown => banner.ActiveSelf;
+
+    /// <summary>The banner's "New Game" button.</summary>
+    public RectTransform NewGameButton { get; private set; } = null!;
 
     /// <summary>The message about a word list that could not be used, while it is shown; else empty.</summary>
     public string NoticeShown => notice.Owner.ActiveSelf ? notice.Value : "";
@@ -53,7 +57,7 @@ public sealed class QuickPlay : Component
         if (controller is null)
             return;
         if (options.Language is int language)
-            controller.SettingGameLanguage(language);
+            UseLanguageForThisRun(language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
         controller.OnLanguageChanged += OnLanguageChanged;
         controller.OnWordListUnusable += ShowNotice;
@@ -117,6 +121,22 @@ public sealed class QuickPlay : Component
         controller.SelectedCategorys(FindCategory(options.Category) ?? random.Next(count));
         UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
         controller.StartGame();
+    }
+
+    /// <summary>
+    /// The command line's language holds for this run only: a player trying a language from the command
+    /// line does not expect the game to keep it, so the stored choice is put back as it was.
+    /// </summary>
+    private void UseLanguageForThisRun(int language)
+    {
+        var preferences = Scene.Preferences;
+        bool stored = preferences.HasKey(LanguageKey);
+        int before = preferences.GetInt(LanguageKey);
+        controller!.SettingGameLanguage(language);
+        if (stored)
+            preferences.SetInt(LanguageKey, before);
+        else
+            preferences.DeleteKey(LanguageKey);
     }
 
     private int? FindCategory(string? name)
@@ -216,6 +236,7 @@ public sealed class QuickPlay : Component
         buttonImage.Type = ImageType.Sliced;
         buttonImage.Color = GameTheme.PanelColor;
         buttonObj.AddComponent<Button>().AddListener(NewGame);
+        NewGameButton = buttonObj.Rect;
         button = Label(buttonObj, "Text", 56, Color.White, Vector2.Zero);
         banner.SetActive(false);
     }

@@ -35,6 +35,9 @@ public sealed class RandomPlayInput : IPlatformInput
 
     public bool PointerPressed { get; private set; }
 
+    // Presses change with the frames here, so the state alone tells them.
+    public IReadOnlyList<PointerTransition> PointerTransitions => [];
+
     public float ScrollDelta => 0;
 
     public bool BackPressed => false;

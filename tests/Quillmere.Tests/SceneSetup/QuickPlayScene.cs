@@ -14,9 +14,10 @@ public sealed class QuickPlayScene : IDisposable
     public HeadlessHost Host { get; } = new();
 
     /// <summary>Builds the scene; <paramref name="configure"/> may change the controller's tables before it is created.</summary>
-    public (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false, Action<WordSearchController>? configure = null)
+    public (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false, Action<WordSearchController>? configure = null, bool keepPreferences = false)
     {
-        Host.Scene.Preferences = PreferenceStore.Open(Path.Combine(Folder, "prefs.json"));
+        if (!keepPreferences)
+            Host.Scene.Preferences = PreferenceStore.Open(Path.Combine(Folder, "prefs.json"));
         if (!firstStart)
             Host.Scene.Preferences.SetInt("First_Start_Tutorial", 1);
         var parts = GameSceneBuilder.Build(Host.Scene, configure);

@@ -10,7 +10,8 @@ public sealed class QuickPlayTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false) => scene.Build(options, firstStart);
+    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false, bool keepPreferences = false) =>
+        scene.Build(options, firstStart, keepPreferences: keepPreferences);
 
     private void WaitForBoard(WordSearchController c) =>
         Assert.True(scene.Host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
@@ -26,6 +27,25 @@ public sealed class QuickPlayTests : IDisposable
         Assert.Equal("hard", c.ActiveDifficulty!.difficultyName);
         Assert.Equal("ANIMAL", c.ActiveCategory!.categoryName_ENG);
         Assert.Equal("game", parts.Screens.CurrentScreenId);
+    }
+
+    [Theory]
+    [InlineData(null, 0)]  // the choice the game made from the system language is what stays stored
+    [InlineData(1, 1)]
+    public void The_asked_language_is_played_but_the_stored_choice_stays(int? storedBefore, int storedAfter)
+    {
+        var host = scene.Host;
+        host.Scene.Preferences = Quillmere.Engine.Storage.PreferenceStore.Open(Path.Combine(scene.Folder, "prefs.json"));
+        if (storedBefore is int stored)
+            host.Scene.Preferences.SetInt("Language", stored);
+        var device = new Quillmere.Engine.Platform.FakeDevice();
+        device.SetSystemLanguage(Quillmere.Engine.Platform.SystemLanguage.English);
+        host.Scene.Device = device;
+        var (parts, _) = Build(new QuickPlayOptions("animal", 1, 2), keepPreferences: true);
+        WaitForBoard(parts.Controller);
+
+        Assert.Equal(2, parts.Controller.Language);
+        Assert.Equal(storedAfter, host.Scene.Preferences.GetInt("Language", 100));
     }
 
     [Fact]
