@@ -20,7 +20,7 @@ public sealed class InstantInputInWindowTests
         string? window = null;
         foreach (bool zeroLength in new[] { false, true, true })
         {
-            var board = BoardFile.WaitFor(boardPath, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
+            var board = BoardFile.WaitForSettled(boardPath, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
             window ??= XTool.WindowOf(process.Id);
             var found = new List<string>();
             foreach (var word in board.Words)
