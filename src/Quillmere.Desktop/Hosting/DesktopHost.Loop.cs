@@ -40,7 +40,7 @@ public sealed partial class DesktopHost
         {
             Resize(host.Scene, device);
             fonts!.Refresh();
-            bool last = frame + 1 >= lastFrame;
+            bool last = lastFrame > 0 && frame + 1 >= lastFrame;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();

@@ -5,6 +5,7 @@ using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Fonts;
 using Quillmere.Desktop.Input;
 using Quillmere.Desktop.Rendering;
+using Quillmere.Desktop.Services;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
@@ -79,6 +80,7 @@ public sealed partial class DesktopHost : IDisposable
             Preferences = preferences,
             Device = device,
             Audio = audio,
+            SystemServices = new DesktopSystemServices(),
         };
         Resize(scene, device);
         game.Build(scene, viewport);
@@ -90,7 +92,8 @@ public sealed partial class DesktopHost : IDisposable
         }
         var input = new RaylibInput(viewport, peek);
         FaultDrill.Run();
-        if (options.IsScripted)
+        // A long session plays itself at the player's frame rate, every frame drawn, until its time is up.
+        if (options.IsScripted || options.SoakSeconds > 0)
             return RunScripted(new GameHost(scene, renderer, game.ScriptedInput ?? input), renderer, input, device);
         var recorder = new FrameRecorder(renderer);
         return RunInteractive(new GameHost(scene, recorder, game.ScriptedInput ?? input), recorder, renderer, input, device);

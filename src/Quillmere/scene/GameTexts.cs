@@ -37,6 +37,8 @@ public static class GameTexts
             yield return category.NameKorean;
             yield return category.NameJapanese;
         }
+        foreach (var text in ServiceScene.Texts())
+            yield return text;
         foreach (var file in WordFiles(assetsFolder))
             yield return file;
     }

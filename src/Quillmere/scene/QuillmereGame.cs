@@ -10,6 +10,7 @@ public sealed class QuillmereGame : IHostedGame
     private readonly string? boardPath;
     private readonly bool scriptedDrag;
     private readonly int? randomPlaySeed;
+    private readonly ServiceOptions? services;
     private BoardDump? boardDump;
     private Game.WordSearchController? controller;
 
@@ -17,8 +18,10 @@ public sealed class QuillmereGame : IHostedGame
     /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
     /// <param name="scriptedDrag">A scripted pointer sweeps the board instead of the mouse (benchmarks).</param>
     /// <param name="randomPlaySeed">When set, a scripted player plays board after board (long sessions).</param>
-    public QuillmereGame(QuickPlayOptions quickPlay, string? boardPath = null, bool scriptedDrag = false, int? randomPlaySeed = null)
+    /// <param name="services">How the device services run (the demo ads); null for the shipped settings.</param>
+    public QuillmereGame(QuickPlayOptions quickPlay, string? boardPath = null, bool scriptedDrag = false, int? randomPlaySeed = null, ServiceOptions? services = null)
     {
+        this.services = services;
         this.quickPlay = quickPlay;
         this.boardPath = boardPath;
         this.scriptedDrag = scriptedDrag;
@@ -29,7 +32,7 @@ public sealed class QuillmereGame : IHostedGame
 
     public void Build(Scene scene, IWindowMapping window)
     {
-        var parts = GameSceneBuilder.Build(scene);
+        var parts = GameSceneBuilder.Build(scene, services: services);
         controller = parts.Controller;
         var quick = QuickPlay.Add(parts, quickPlay);
         if (boardPath is not null)
