@@ -79,7 +79,7 @@ public sealed partial class DesktopHost
         var sinceDraw = Stopwatch.StartNew();
         bool drawn = false, redraw = true;
         int stillFrames = 0, fontCount = -1;
-        long previous = Stopwatch.GetTimestamp();
+        long previous = Stopwatch.GetTimestamp(), next = previous;
         while (!Raylib.WindowShouldClose() && !device.IsQuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
@@ -121,7 +121,9 @@ public sealed partial class DesktopHost
                 drawn = true;
             }
             int rate = hidden ? HiddenFrameRate : Raylib.IsWindowFocused() ? FrameRate : UnfocusedFrameRate;
-            WaitUntil(start + Stopwatch.Frequency / rate, input, hidden);
+            // Frames keep to the rate's beat; after a slow frame the beat starts again rather than rushing to catch up.
+            next = Math.Max(next + Stopwatch.Frequency / rate, Stopwatch.GetTimestamp() - Stopwatch.Frequency / rate);
+            WaitUntil(next, input, hidden);
         }
         return 0;
     }
