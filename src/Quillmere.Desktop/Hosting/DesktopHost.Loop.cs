@@ -122,7 +122,10 @@ public sealed partial class DesktopHost
             }
             int rate = hidden ? HiddenFrameRate : Raylib.IsWindowFocused() ? FrameRate : UnfocusedFrameRate;
             // Frames keep to the rate's beat; after a slow frame the beat starts again rather than rushing to catch up.
-            next = Math.Max(next + Stopwatch.Frequency / rate, Stopwatch.GetTimestamp() - Stopwatch.Frequency / rate);
+            long period = Stopwatch.Frequency / rate;
+            next += period;
+            if (next < Stopwatch.GetTimestamp() - period)
+                next = Stopwatch.GetTimestamp();
             WaitUntil(next, input, hidden);
         }
         return 0;
