@@ -14,6 +14,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly string assetsFolder;
     private readonly Dictionary<string, SoundBank?> sounds = new(StringComparer.Ordinal);
     private readonly List<MusicVoice> music = new();
+    private readonly HashSet<string> missingWarned = new(StringComparer.Ordinal);
     private bool deviceOpen;
 
     public RaylibAudio(string assetsFolder)
@@ -35,7 +36,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         string path = Path.Combine(assetsFolder, clip.Path);
         if (!File.Exists(path))
         {
-            Log.Warning($"[RaylibAudio] Sound file not found: {clip.Path}");
+            // Once per clip: an effect plays on every word found, and the log would fill with the same line.
+            if (missingWarned.Add(clip.Path))
+                Log.Warning($"[RaylibAudio] Sound file not found: {clip.Path}");
             return NullAudioBackend.Instance.Play(clip, volume, loop);
         }
         return loop ? PlayMusic(path, volume) : PlaySound(path, volume);

@@ -35,6 +35,7 @@ public sealed partial class DesktopHost
         double firstFrameMs = 0;
         int exitCode = 0;
         long previous = Stopwatch.GetTimestamp();
+        var soak = options.SoakSeconds > 0 ? new SoakSession(options.SoakSeconds, seed: 15) : null;
         for (int frame = 0; !Raylib.WindowShouldClose() && !device.IsQuitRequested; frame++)
         {
             Resize(host.Scene, device);
@@ -63,7 +64,12 @@ public sealed partial class DesktopHost
             }
             if (last)
                 break;
+            soak?.Step();
+            if (soak is { IsDone: true })
+                break;
         }
+        if (soak is not null)
+            Console.WriteLine(soak.Finish());
         if (stats is not null)
             Console.WriteLine(stats.ToJson(options.Nodes, firstFrameMs));
         return exitCode;

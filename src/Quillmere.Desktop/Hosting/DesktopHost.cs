@@ -5,6 +5,7 @@ using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Fonts;
 using Quillmere.Desktop.Input;
 using Quillmere.Desktop.Rendering;
+using Quillmere.Desktop.Services;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
@@ -79,6 +80,7 @@ public sealed partial class DesktopHost : IDisposable
             Preferences = preferences,
             Device = device,
             Audio = audio,
+            SystemServices = new DesktopSystemServices(),
         };
         Resize(scene, device);
         game.Build(scene, viewport);

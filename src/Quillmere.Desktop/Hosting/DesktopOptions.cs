@@ -57,6 +57,15 @@ public sealed class DesktopOptions
     /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
     public string? BoardPath { get; private set; }
 
+    /// <summary>Seconds of a scripted long session (the game plays itself while the window is resized); 0 for none.</summary>
+    public int SoakSeconds { get; private set; }
+
+    /// <summary>The stand-in ad network shows its demo interstitials ("--ads demo").</summary>
+    public bool AdsDemo { get; private set; }
+
+    /// <summary>A device service to run once the game has settled, for window tests ("--service-action share").</summary>
+    public string? ServiceAction { get; private set; }
+
     /// <summary>True when the run ends after a set number of frames (tests, benchmarks): no vsync, no frame cap.</summary>
     public bool IsScripted => Frames > 0 || BenchFrames > 0;
 
@@ -84,6 +93,9 @@ public sealed class DesktopOptions
                 "--difficulty" => options.SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => options.SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
                 "--dump-board" => options.SetPath(arg, value, p => options.BoardPath = p),
+                "--soak" => options.SetCount(arg, value, n => options.SoakSeconds = n),
+                "--ads" => options.SetChoice(arg, value, ["off", "demo"], n => options.AdsDemo = n == 1),
+                "--service-action" => options.SetChoice(arg, value, SceneSetup.ServiceAction.Names, n => options.ServiceAction = SceneSetup.ServiceAction.Names[n]),
                 _ => options.Unknown(arg),
             };
             if (consumed)

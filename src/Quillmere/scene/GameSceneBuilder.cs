@@ -13,7 +13,7 @@ namespace Quillmere.SceneSetup;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null)
+    public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null, ServiceOptions? services = null)
     {
         var canvas = new SceneObject("Canvas", scene);
         var scaler = canvas.AddComponent<Canvas>();
@@ -43,13 +43,14 @@ public static class GameSceneBuilder
             .AddComponent(new UIScreenController { uiScreens = screens, UiPopups = popups });
 
         AddSound(scene);
+        var serviceParts = ServiceScene.Build(scene, services);
         new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
 
         var gameScreen = screens[ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
-        return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller);
+        return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);
     }
 
     private static T Screen<T>(SceneObject canvas, string name, string id) where T : UIScreen, new()

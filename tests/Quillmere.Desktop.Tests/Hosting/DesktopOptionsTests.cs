@@ -16,6 +16,18 @@ public sealed class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData(new string[0], false, null)]
+    [InlineData(new[] { "--ads", "demo", "--service-action", "share" }, true, "share")]
+    [InlineData(new[] { "--ads", "off" }, false, null)]
+    [InlineData(new[] { "--ads", "always", "--service-action", "format-disk" }, false, null)]
+    public void Ads_stay_off_unless_the_demo_is_asked_for(string[] args, bool demo, string? action)
+    {
+        var options = DesktopOptions.Parse(args);
+
+        Assert.Equal((demo, action), (options.AdsDemo, options.ServiceAction));
+    }
+
+    [Theory]
     [InlineData(new[] { "--screenshot", "a.png" }, true)]
     [InlineData(new[] { "--dump-layout", "l.json" }, true)]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "3" }, false)]
