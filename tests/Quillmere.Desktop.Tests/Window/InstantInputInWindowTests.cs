@@ -30,7 +30,7 @@ public sealed class InstantInputInWindowTests
                 board = BoardFile.WaitFor(boardPath, b => b.Words.Count(w => w.Found) == found.Count || b.State != "BoardActive", Wait);
                 Assert.Equal(found.Order(), board.Words.Where(w => w.Found).Select(w => w.Text).Order());
             }
-            board = BoardFile.WaitFor(boardPath, b => b.NewGame is not null, Wait);
+            board = BoardFile.WaitForSettled(boardPath, b => b.NewGame is not null, Wait);
             Assert.Equal("Completed", board.State);
             XTool.Click(window, board.NewGame!.Value, zeroLength);
         }
