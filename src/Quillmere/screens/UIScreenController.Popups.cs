@@ -113,6 +113,13 @@ public partial class UIScreenController
             EffectSound.Instance?.SystemSound(SystemSounds.PopupClose);
             return;
         }
+        // The main menu's language popup is no listed popup, yet it sits on top while it shows.
+        if (WordSearchController.Instance is { IsPopLanguage: true } && uiScreens.Count > ScreenIndex.Main
+            && uiScreens[ScreenIndex.Main] is UIMain { Popup_Language.ActiveSelf: true } main)
+        {
+            main.PopupLanguage_CLose();
+            return;
+        }
         if (IsPopupOpen(PopupIndex.Review))
         {
             CloseByKey(PopupIndex.Review);
