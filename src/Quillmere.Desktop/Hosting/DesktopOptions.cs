@@ -33,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>Where to write the screen rectangles of the scene's labels, as JSON, after the last frame.</summary>
     public string? LayoutPath { get; private set; }
 
+    /// <summary>Where to write the Raylib calls of the last frame and the textures they read, for the frame-floor program.</summary>
+    public string? DrawListPath { get; private set; }
+
     /// <summary>Frames to time and report as one JSON line; 0 for none.</summary>
     public int BenchFrames { get; private set; }
 
@@ -79,7 +82,7 @@ public sealed class DesktopOptions
     public bool IsScripted => Frames > 0 || BenchFrames > 0;
 
     /// <summary>True when a screenshot or layout is asked for without a frame count: it is taken once the first screen is drawn and still.</summary>
-    public bool CapturesWhenSettled => !IsScripted && (ScreenshotPath is not null || LayoutPath is not null);
+    public bool CapturesWhenSettled => !IsScripted && (ScreenshotPath is not null || LayoutPath is not null || DrawListPath is not null);
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -95,6 +98,7 @@ public sealed class DesktopOptions
                 "--nodes" => options.SetCount(arg, value, n => options.Nodes = n),
                 "--screenshot" => options.SetPath(arg, value, p => options.ScreenshotPath = p),
                 "--dump-layout" => options.SetPath(arg, value, p => options.LayoutPath = p),
+                "--dump-draws" => options.SetPath(arg, value, p => options.DrawListPath = p),
                 "--size" => options.SetSize(value),
                 "--sample" => options.SetFlag(() => options.Sample = true),
                 "--bench-drag" => options.SetFlag(() => options.BenchDrag = true),

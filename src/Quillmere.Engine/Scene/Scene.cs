@@ -23,6 +23,9 @@ public sealed partial class Scene
 
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
+    // Those not started yet, and those with a per-frame step of their own, each in order of creation.
+    private readonly List<Component> startQueue = new();
+    private readonly List<Component> updaters = new();
     private readonly List<SceneObject> objectsToDestroy = new();
     private readonly List<Component> componentsToDestroy = new();
     private bool anyDestroyed;
@@ -142,6 +145,9 @@ public sealed partial class Scene
     internal void Register(Component component)
     {
         components.Add(component);
+        startQueue.Add(component);
+        if (component.hasUpdate)
+            updaters.Add(component);
         RefreshEnabled(component);
     }
 
