@@ -63,6 +63,12 @@ public class GameHost
         Input.Poll();
         Scene.BackKeyPressed = Input.BackPressed;
         Scene.ConfirmKeyPressed = Input.ConfirmPressed;
+        var transitions = Input.PointerTransitions;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            Scene.Input.SetPointer(transitions[i].Position, transitions[i].Pressed);
+            Scene.Input.Process();
+        }
         Scene.Input.SetPointer(Input.PointerPosition, Input.PointerPressed);
         if (Input.ScrollDelta != 0)
             Scene.Input.AddScroll(Input.ScrollDelta);

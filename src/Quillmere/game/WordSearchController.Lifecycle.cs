@@ -26,7 +26,8 @@ public partial class WordSearchController
             Log.Error("[WordSearchController] Cannot start a category because there is no selected mode.");
             return;
         }
-        if (!TryPrepareConfig(SelectedMode, SelectedDifficulty, categoryInfo, out var config))
+        failedLists.Clear();
+        if (!TryPrepareWithStandIn(SelectedMode, SelectedDifficulty, ref categoryInfo, out var config))
             return;
 
         FoundWords.Clear();
@@ -80,6 +81,13 @@ public partial class WordSearchController
 
     private void OnBoardCreated(Board? board)
     {
+        if (!IsPlayable(board) && ActiveMode!.modeName != "Quiz")
+        {
+            Log.Error(board is null ? "[WordSearchController] Failed to create board." : "[WordSearchController] The board holds no word.");
+            if (!TryAnotherListAfterFailedBoard())
+                SetActiveBoardState(BoardState.None);
+            return;
+        }
         if (board is null)
         {
             Log.Error("[WordSearchController] Failed to create board.");

@@ -16,15 +16,29 @@ namespace Quillmere.SceneSetup;
 public sealed class QuickPlay : Component
 {
     private const float BannerDelaySeconds = 0.9f;
+    private const string LanguageKey = "Language";
+    private const float NoticeSeconds = 8f;
+    private const int NoticeFontSize = 40;
+    private static readonly Vector2 NoticeSize = new(1000, 200);
+    private static readonly Vector2 NoticeOffset = new(0, -60);
     private readonly Random random = new();
     private QuickPlayOptions options = new();
     private SceneObject banner = null!;
     private Text title = null!;
     private Text button = null!;
+    private Text notice = null!;
+    private float hideNoticeIn = -1;
+    private bool checkStranded;
     private WordSearchController? controller;
     private float showBannerIn = -1;
 
     public bool IsBannerShown => banner.ActiveSelf;
+
+    /// <summary>The banner's "New Game" button.</summary>
+    public RectTransform NewGameButton { get; private set; } = null!;
+
+    /// <summary>The message about a word list that could not be used, while it is shown; else empty.</summary>
+    public string NoticeShown => notice.Owner.ActiveSelf ? notice.Value : "";
 
     /// <summary>Adds the component and its "board cleared" banner over the game screen.</summary>
     public static QuickPlay Add(GameSceneParts parts, QuickPlayOptions options)
@@ -33,6 +47,7 @@ public sealed class QuickPlay : Component
         var quick = new SceneObject("QuickPlay", parts.Canvas.Scene).AddComponent<QuickPlay>();
         quick.options = options;
         quick.BuildBanner(parts.GameScreen.Owner);
+        quick.BuildNotice(parts.GameScreen.Owner);
         return quick;
     }
 
@@ -42,9 +57,13 @@ public sealed class QuickPlay : Component
         if (controller is null)
             return;
         if (options.Language is int language)
-            controller.SettingGameLanguage(language);
+            UseLanguageForThisRun(language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
         controller.OnLanguageChanged += OnLanguageChanged;
+        controller.OnWordListUnusable += ShowNotice;
+        // The tutorial of the first start may have found its list unusable before this component started.
+        if (controller.LastWordListNotice.Length > 0)
+            ShowNotice(controller.LastWordListNotice);
         // The controller starts the tutorial by itself on the first run; the Classic board follows it.
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
             NewGame();
@@ -58,6 +77,19 @@ public sealed class QuickPlay : Component
             if (showBannerIn < 0)
                 ShowBanner();
         }
+        if (hideNoticeIn >= 0)
+        {
+            hideNoticeIn -= Time.DeltaTime;
+            if (hideNoticeIn < 0)
+                notice.Owner.SetActive(false);
+        }
+        // No list could make a board: the banner's button (and Enter) stays the way on.
+        if (checkStranded && controller is not null)
+        {
+            checkStranded = false;
+            if (controller.ActiveBoardState is not (BoardState.Generating or BoardState.BoardActive))
+                ShowBanner(cleared: false);
+        }
         if (banner.ActiveSelf && Scene.ConfirmKeyPressed)
             NewGame();
     }
@@ -68,6 +100,7 @@ public sealed class QuickPlay : Component
             return;
         controller.OnBoardStateChanged -= OnBoardStateChanged;
         controller.OnLanguageChanged -= OnLanguageChanged;
+        controller.OnWordListUnusable -= ShowNotice;
     }
 
     /// <summary>Starts a Classic board in the asked (or a random) category at the asked (or normal) difficulty.</summary>
@@ -88,6 +121,22 @@ public sealed class QuickPlay : Component
         controller.SelectedCategorys(FindCategory(options.Category) ?? random.Next(count));
         UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
         controller.StartGame();
+    }
+
+    /// <summary>
+    /// The command line's language holds for this run only: a player trying a language from the command
+    /// line does not expect the game to keep it, so the stored choice is put back as it was.
+    /// </summary>
+    private void UseLanguageForThisRun(int language)
+    {
+        var preferences = Scene.Preferences;
+        bool stored = preferences.HasKey(LanguageKey);
+        int before = preferences.GetInt(LanguageKey);
+        controller!.SettingGameLanguage(language);
+        if (stored)
+            preferences.SetInt(LanguageKey, before);
+        else
+            preferences.DeleteKey(LanguageKey);
     }
 
     private int? FindCategory(string? name)
@@ -111,13 +160,47 @@ public sealed class QuickPlay : Component
     {
         if (controller?.ActiveBoardState is BoardState.Completed or BoardState.TimesUp)
             showBannerIn = BannerDelaySeconds;
+        else if (controller?.ActiveBoardState is BoardState.None)
+            checkStranded = true;
     }
 
-    private void ShowBanner()
+    private void ShowNotice(string message)
+    {
+        notice.Value = message;
+        notice.Font = GameFonts.For(controller?.Language ?? 0);
+        notice.Owner.SetActive(true);
+        notice.Owner.SetAsLastSibling();
+        hideNoticeIn = NoticeSeconds;
+        checkStranded = true;
+    }
+
+    private void ShowBanner() => ShowBanner(cleared: true);
+
+    private void ShowBanner(bool cleared)
     {
         Relabel();
+        if (!cleared)
+            title.Value = "";
         banner.SetActive(true);
         banner.SetAsLastSibling();
+        if (notice.Owner.ActiveSelf)
+            notice.Owner.SetAsLastSibling();
+    }
+
+    private void BuildNotice(SceneObject screen)
+    {
+        var obj = new SceneObject("Text_Notice", screen);
+        obj.Rect.AnchorMin = obj.Rect.AnchorMax = new Vector2(0.5f, 1);
+        obj.Rect.Pivot = new Vector2(0.5f, 1);
+        obj.Rect.AnchoredPosition = NoticeOffset;
+        obj.Rect.SizeDelta = NoticeSize;
+        notice = obj.AddComponent<Text>();
+        notice.FontSize = NoticeFontSize;
+        notice.Color = GameTheme.Ink;
+        notice.Font = GameFonts.Default;
+        notice.WrapLines = true;
+        notice.RaycastTarget = false;
+        obj.SetActive(false);
     }
 
     private void OnLanguageChanged() => Relabel();
@@ -153,6 +236,7 @@ public sealed class QuickPlay : Component
         buttonImage.Type = ImageType.Sliced;
         buttonImage.Color = GameTheme.PanelColor;
         buttonObj.AddComponent<Button>().AddListener(NewGame);
+        NewGameButton = buttonObj.Rect;
         button = Label(buttonObj, "Text", 56, Color.White, Vector2.Zero);
         banner.SetActive(false);
     }
