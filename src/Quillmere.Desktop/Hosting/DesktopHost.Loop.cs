@@ -40,15 +40,18 @@ public sealed partial class DesktopHost
         {
             Resize(host.Scene, device);
             fonts!.Refresh();
-            bool last = frame + 1 >= lastFrame;
+            bool last = lastFrame > 0 && frame + 1 >= lastFrame;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (last && options.DrawListPath is not null)
+                renderer.Calls.StartRecording();
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             long ran = Stopwatch.GetTimestamp();
+            var drawList = renderer.Calls.StopRecording();
             game.AfterFrame();
-            if (last && !Capture(host))
+            if (last && !Capture(host, drawList))
                 exitCode = 1;
             long finishing = Stopwatch.GetTimestamp();
             Present(input);
@@ -56,7 +59,8 @@ public sealed partial class DesktopHost
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             if (frame == 0)
                 firstFrameMs = ReportFirstFrame();
-            if (stats is not null && frame >= BenchWarmupFrames)
+            // Writing the calls down allocates; that frame is left out of the figures.
+            if (stats is not null && frame >= BenchWarmupFrames && drawList is null)
             {
                 double drawMs = renderer.LastDrawMilliseconds;
                 double runMs = Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds;
@@ -136,8 +140,10 @@ public sealed partial class DesktopHost
     private int CaptureSettled(GameHost host, FrameRecorder recorder, RaylibRenderer renderer, RaylibInput input)
     {
         Raylib.BeginDrawing();
+        if (options.DrawListPath is not null)
+            renderer.Calls.StartRecording();
         recorder.Replay(renderer);
-        bool ok = Capture(host);
+        bool ok = Capture(host, renderer.Calls.StopRecording());
         Present(input);
         return ok ? 0 : 1;
     }

@@ -92,7 +92,8 @@ public sealed partial class DesktopHost : IDisposable
         }
         var input = new RaylibInput(viewport, peek);
         FaultDrill.Run();
-        if (options.IsScripted)
+        // A long session plays itself at the player's frame rate, every frame drawn, until its time is up.
+        if (options.IsScripted || options.SoakSeconds > 0)
             return RunScripted(new GameHost(scene, renderer, game.ScriptedInput ?? input), renderer, input, device);
         var recorder = new FrameRecorder(renderer);
         return RunInteractive(new GameHost(scene, recorder, game.ScriptedInput ?? input), recorder, renderer, input, device);

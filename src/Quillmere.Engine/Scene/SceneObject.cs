@@ -46,6 +46,18 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    // The lists themselves, for the per-frame walks: indexing them costs no interface call.
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
+    /// <summary>Whether a component the renderer reads (a graphic, a canvas group, a mask) is on the object.</summary>
+    internal bool HasDrawComponents => hasDrawComponents;
+
+    private bool hasDrawComponents;
+
+    private static bool IsDrawComponent(Component c) => c is Graphic or CanvasGroup or RectMask;
+
     /// <summary>The object's own flag.</summary>
     public bool ActiveSelf => activeSelf;
 
@@ -111,7 +123,8 @@ public sealed partial class SceneObject
         var list = Parent is null ? Scene.RootList : Parent.children;
         int from = list.IndexOf(this);
         int to = Math.Clamp(index, 0, list.Count - 1);
-        if (from == to)
+        // A destroyed object has left its list and has no place to take.
+        if (from < 0 || from == to)
             return;
         list.RemoveAt(from);
         list.Insert(to, this);
@@ -169,6 +182,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException("A component belongs to one object.");
         component.Owner = this;
         components.Add(component);
+        hasDrawComponents |= IsDrawComponent(component);
         MarkLayoutDirty();
         Scene.NoteStructuralChange();
         Scene.Register(component);
@@ -238,6 +252,9 @@ public sealed partial class SceneObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        hasDrawComponents = false;
+        for (int i = 0; i < components.Count; i++)
+            hasDrawComponents |= IsDrawComponent(components[i]);
         MarkLayoutDirty();
         Scene.NoteStructuralChange();
     }

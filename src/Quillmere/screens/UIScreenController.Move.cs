@@ -30,16 +30,21 @@ public partial class UIScreenController
 
         var incoming = uiScreens[show];
         // The screen really showing may not be the one named (Quick Start names the main menu after the
-        // option screen took its place), so it goes too.
-        var showing = currentUIScreen;
+        // option screen took its place, and the home screen is shown without a change), so every other
+        // screen still on goes too.
         ZoomOut(hide);
-        if (showing is not null && showing != incoming && showing != uiScreens[hide] && showing.Owner.ActiveSelf)
-            ZoomOut(uiScreens.IndexOf(showing));
+        for (int i = 0; i < uiScreens.Count; i++)
+        {
+            if (i != show && i != hide)
+                ZoomOut(i);
+        }
 
         // A pending fade-out of the incoming screen must not switch it off once it is back.
         incoming.Owner.KillTweens();
         var group = GroupOf(incoming.Owner);
         incoming.Rect.LocalScale = new Vector3(ZoomScale, ZoomScale, ZoomScale);
+        // A screen a slide left off to the side comes back in place.
+        incoming.Rect.AnchoredPosition = incoming.Rect.AnchoredPosition with { X = 0 };
         group.Alpha = 0;
         incoming.Owner.SetActive(true);
         int generation = ++moveGeneration;
@@ -51,6 +56,13 @@ public partial class UIScreenController
                 moving = false;
         });
         currentUIScreen = incoming;
+    }
+
+    /// <summary>Brings every screen change under way to its end at once.</summary>
+    public void CompleteMoves()
+    {
+        foreach (var screen in uiScreens)
+            screen.Owner.KillTweens(complete: true);
     }
 
     /// <summary>Switches screen <paramref name="index"/> off.</summary>

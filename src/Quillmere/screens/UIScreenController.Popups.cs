@@ -108,6 +108,12 @@ public partial class UIScreenController
     /// <summary>The back key: closes the top-most listed popup, asks for the pause popup on the game, else for the quit popup.</summary>
     public void BackKey_PopClose()
     {
+        // Leaving a Quick Start spin must also drop the screen change and the start it has pending.
+        if (PopupIndex.SlotPicker < UiPopups.Count && UiPopups[PopupIndex.SlotPicker].GetComponent<PopSlot>() is { } slot && slot.CancelByBackKey())
+        {
+            EffectSound.Instance?.SystemSound(SystemSounds.PopupClose);
+            return;
+        }
         if (IsPopupOpen(PopupIndex.Review))
         {
             CloseByKey(PopupIndex.Review);

@@ -66,7 +66,7 @@ public sealed class ServicesInWindowTests
     public void AToastIsDrawnNearTheBottomAndGoesAway()
     {
         using var game = new GameProcess();
-        var process = game.Start("--service-action", "toast");
+        var process = game.Start("--size", "540x960", "--service-action", "toast");
         string window = XTool.WindowOf(process.Id);
         WaitForLog(game, "First frame shown");
         var first = Shot(window, game.PathIn("clear.png"));
@@ -82,7 +82,7 @@ public sealed class ServicesInWindowTests
     public void TheDemoAdShowsAsALabelledOverlayAndCloses()
     {
         using var game = new GameProcess();
-        var process = game.Start("--ads", "demo", "--service-action", "interstitial");
+        var process = game.Start("--size", "540x960", "--ads", "demo", "--service-action", "interstitial");
         string window = XTool.WindowOf(process.Id);
         WaitForLog(game, "[ServiceAction] Ran interstitial");
         var first = Shot(window, game.PathIn("first.png"));
