@@ -58,6 +58,24 @@ public class InterstitialCycleTests : IDisposable
     }
 
     [Fact]
+    public void ASecondRequestWhileTheAdIsUpWaitsForTheSameClose()
+    {
+        var ad = new ScriptedInterstitial();
+        network.Answer(ad);
+        rig.Host.Step();
+        var order = new List<string>();
+        ads.ShowInterstitialAd(() => order.Add("first"));
+
+        ads.ShowInterstitialAd(() => order.Add("second"));
+        Assert.Empty(order);
+        Assert.Equal(1, ad.Shows);
+
+        ad.Close();
+        rig.Host.Step();
+        Assert.Equal(["first", "second"], order);
+    }
+
+    [Fact]
     public void AReleasedAdIsNotShownWhileTheNextOneLoads()
     {
         var first = new ScriptedInterstitial();
