@@ -57,7 +57,11 @@ public sealed partial class DesktopHost
             long presented = Stopwatch.GetTimestamp();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             if (frame == 0)
+            {
                 firstFrameMs = ReportFirstFrame();
+                // The font atlases were just built: their scratch buffers are the largest free blocks of the run.
+                NativeHeap.Trim();
+            }
             // Writing the calls down allocates; that frame is left out of the figures.
             if (stats is not null && frame >= BenchWarmupFrames && drawList is null)
             {
@@ -67,6 +71,7 @@ public sealed partial class DesktopHost
             }
             if (last)
                 break;
+            NativeHeap.TrimIfDue();
         }
         if (stats is not null)
             Console.WriteLine(stats.ToJson(options.Nodes, firstFrameMs));
@@ -123,9 +128,14 @@ public sealed partial class DesktopHost
                 sinceDraw.Restart();
                 redraw = false;
                 if (!drawn)
+                {
                     ReportFirstFrame();
+                    // The font atlases were just built: their scratch buffers are the largest free blocks of the run.
+                    NativeHeap.Trim();
+                }
                 drawn = true;
             }
+            NativeHeap.TrimIfDue();
             int rate = hidden ? HiddenFrameRate : Raylib.IsWindowFocused() ? FrameRate : UnfocusedFrameRate;
             // Frames keep to the rate's beat; after a slow frame the beat starts again rather than rushing to catch up.
             long period = Stopwatch.Frequency / rate;
