@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 using Raylib_cs;
 using Quillmere.Desktop.Rendering;
@@ -20,6 +21,7 @@ public sealed class RaylibInput : IPlatformInput
     private bool down;
     private bool back;
     private bool confirm;
+    private NavigationKey navigation;
     private float scroll;
 
     /// <param name="peek">The window system's event queue, when it can be read; without it presses are read from Raylib's state after each poll.</param>
@@ -40,6 +42,8 @@ public sealed class RaylibInput : IPlatformInput
     public bool BackPressed { get; private set; }
 
     public bool ConfirmPressed { get; private set; }
+
+    public NavigationKey Navigation { get; private set; }
 
     /// <summary>Reads what arrived since the last pump; cheap enough to call every millisecond.</summary>
     public void Pump()
@@ -73,6 +77,10 @@ public sealed class RaylibInput : IPlatformInput
                 case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
                     confirm = true;
                     break;
+                default:
+                    if (navigation == NavigationKey.None)
+                        navigation = NavigationOf((KeyboardKey)key);
+                    break;
             }
         }
         // A press the queue did not show (or no queue at all): take it from the state, where the pointer is now.
@@ -93,13 +101,15 @@ public sealed class RaylibInput : IPlatformInput
         ScrollDelta = scroll;
         BackPressed = back;
         ConfirmPressed = confirm;
+        Navigation = navigation;
+        navigation = NavigationKey.None;
         scroll = 0;
         back = false;
         confirm = false;
     }
 
     /// <summary>True when something arrived since the last frame that the next frame should show soon.</summary>
-    public bool HasPending => pending.Count > 0 || back || confirm || scroll != 0;
+    public bool HasPending => pending.Count > 0 || back || confirm || navigation != NavigationKey.None || scroll != 0;
 
     private void Add(PeekedPress press)
     {
@@ -108,4 +118,16 @@ public sealed class RaylibInput : IPlatformInput
         down = press.Pressed;
         pending.Add(press);
     }
+
+    private static NavigationKey NavigationOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Tab => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)
+            ? NavigationKey.Previous
+            : NavigationKey.Next,
+        KeyboardKey.Up => NavigationKey.Up,
+        KeyboardKey.Down => NavigationKey.Down,
+        KeyboardKey.Left => NavigationKey.Left,
+        KeyboardKey.Right => NavigationKey.Right,
+        _ => NavigationKey.None,
+    };
 }

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using Quillmere.Engine.Rendering;
 
 namespace Quillmere.Engine.Hosting;
@@ -58,11 +59,13 @@ public class GameHost
         {
             Scene.BackKeyPressed = false;
             Scene.ConfirmKeyPressed = false;
+            Scene.NavigationKeyPressed = NavigationKey.None;
             return;
         }
         Input.Poll();
         Scene.BackKeyPressed = Input.BackPressed;
         Scene.ConfirmKeyPressed = Input.ConfirmPressed;
+        Scene.NavigationKeyPressed = Input.Navigation;
         var transitions = Input.PointerTransitions;
         for (int i = 0; i < transitions.Count; i++)
         {

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 
 namespace Quillmere.Engine.Hosting;
@@ -25,6 +26,9 @@ public interface IPlatformInput
 
     /// <summary>True on the frame Enter or Space went down.</summary>
     bool ConfirmPressed { get; }
+
+    /// <summary>The focus key that went down this frame (Tab, Shift+Tab, an arrow), if any.</summary>
+    NavigationKey Navigation => NavigationKey.None;
 
     void Poll();
 }

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 
 namespace Quillmere.Engine.Hosting;
@@ -8,6 +9,7 @@ public sealed class ScriptedInput : IPlatformInput
     private bool backNext;
     private bool confirmNext;
     private float scrollNext;
+    private NavigationKey navigationNext;
     private readonly List<PointerTransition> transitionsNext = new();
     private readonly List<PointerTransition> transitions = new();
 
@@ -26,6 +28,10 @@ public sealed class ScriptedInput : IPlatformInput
     public void PressConfirm() => confirmNext = true;
 
     public void PressBack() => backNext = true;
+
+    public void PressNavigation(NavigationKey key) => navigationNext = key;
+
+    public NavigationKey Navigation { get; private set; }
 
     public void Scroll(float notches) => scrollNext += notches;
 
@@ -46,6 +52,8 @@ public sealed class ScriptedInput : IPlatformInput
         backNext = false;
         ConfirmPressed = confirmNext;
         confirmNext = false;
+        Navigation = navigationNext;
+        navigationNext = NavigationKey.None;
         ScrollDelta = scrollNext;
         scrollNext = 0;
         transitions.Clear();
