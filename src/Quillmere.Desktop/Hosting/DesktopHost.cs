@@ -92,8 +92,7 @@ public sealed partial class DesktopHost : IDisposable
         }
         var input = new RaylibInput(viewport, peek);
         FaultDrill.Run();
-        // A long session plays itself at the player's frame rate, every frame drawn, until its time is up.
-        if (options.IsScripted || options.SoakSeconds > 0)
+        if (options.IsScripted)
             return RunScripted(new GameHost(scene, renderer, game.ScriptedInput ?? input), renderer, input, device);
         var recorder = new FrameRecorder(renderer);
         return RunInteractive(new GameHost(scene, recorder, game.ScriptedInput ?? input), recorder, renderer, input, device);

@@ -27,11 +27,10 @@ public static class TreeRenderer
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
         var rect = obj.Rect;
-        var components = obj.ComponentList;
+        var components = obj.DrawComponents;
         Graphic? graphic = null;
         bool masked = false;
-        int count = obj.HasDrawComponents ? components.Count : 0;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < components.Length; i++)
         {
             var c = components[i];
             // The kinds are sealed, so each test is one compare; the object is known to be active, so only
