@@ -10,6 +10,8 @@ public class UIScreen : Component
 
     public RectTransform RectT => Rect;
 
+    protected override void Awake() => InterfaceScaling.Apply(Scene);
+
     /// <summary>Called once by the screen controller when it starts.</summary>
     public virtual void Initialize()
     {

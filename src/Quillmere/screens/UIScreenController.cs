@@ -1,28 +1,40 @@
 using Quillmere.Engine;
-using Quillmere.Game;
+using Quillmere.Engine.Diagnostics;
 using Quillmere.Support;
 
 namespace Quillmere.Screens;
 
 /// <summary>
-/// Navigation between the screens and popups, by index. For now screens change at once and popups
-/// open without fading.
+/// Navigation between the full-size screens (a zoom-and-fade change by index, or a slide by id) and the
+/// popups (fades by index, one "open" flag each), and the device's back key.
 /// </summary>
-public class UIScreenController : SingletonComponent<UIScreenController>
+public partial class UIScreenController : SingletonComponent<UIScreenController>
 {
     public const string MainScreenId = "main";
     public const string OptionScreenId = "option";
     public const string GameScreenId = "game";
     public const string HomeScreenId = "home";
 
+    /// <summary>Length of a slide, in milliseconds of the game's own tweens.</summary>
+    public float animationSpeed = 400;
+
     public List<UIScreen> uiScreens = new();
     public List<SceneObject> UiPopups = new();
     public List<bool> pop_flag = new();
 
     private UIScreen? currentUIScreen;
+    public bool isAnimating;
+
+    /// <summary>Raised by <see cref="Show"/> with the ids of the screen left (null when none), the screen shown, and whether it overlays.</summary>
+    public event Action<string?, string, bool>? OnSwitchingScreens;
+
+    public float AnimationSpeed => animationSpeed;
 
     /// <summary>The id of the screen shown last; empty before the first change.</summary>
     public string CurrentScreenId => currentUIScreen?.id ?? "";
+
+    /// <summary>The screen shown last, or null before the first change.</summary>
+    public UIScreen? CurrentScreen => currentUIScreen;
 
     protected override void Start()
     {
@@ -37,50 +49,39 @@ public class UIScreenController : SingletonComponent<UIScreenController>
             uiScreens[0].Owner.SetActive(true);
     }
 
-    public void MoveScreen(int hide, int show)
-    {
-        if (!IsScreen(hide) || !IsScreen(show))
-            return;
-        uiScreens[hide].Owner.SetActive(false);
-        uiScreens[show].Owner.SetActive(true);
-        currentUIScreen = uiScreens[show];
-    }
+    protected override void Update() => InterfaceScaling.Apply(Scene);
 
-    public void PopupOpen(int index)
+    /// <summary>The first screen whose id is <paramref name="id"/>, or null (logged).</summary>
+    public UIScreen? GetScreenInfo(string id)
     {
-        if (index < 0 || index >= pop_flag.Count || pop_flag[index])
-            return;
-        if (WordSearchController.Instance is { } controller)
+        foreach (var screen in uiScreens)
         {
-            if (index == PopupIndex.Settings)
-            {
-                if (controller.IsSetting)
-                    return;
-                controller.IsSetting = true;
-            }
-            else if (index is PopupIndex.Pause or PopupIndex.MoreHints)
-            {
-                if (controller.IsPause)
-                    return;
-                controller.IsPause = true;
-            }
+            if (string.Equals(screen.id, id, StringComparison.Ordinal))
+                return screen;
         }
-        pop_flag[index] = true;
-        UiPopups[index].SetActive(true);
-    }
-
-    /// <summary>The back key: on the running game it asks for the pause popup, elsewhere for the quit popup.</summary>
-    public void BackKey_PopClose()
-    {
-        if (CurrentScreenId == GameScreenId && WordSearchController.Instance is { IsPause: false })
-            PopupOpen(PopupIndex.Pause);
-        else
-            PopupOpen(PopupIndex.Quit);
+        Log.Error("[UIScreenController] No UIScreen exists with the id " + id);
+        return null;
     }
 
     public SceneObject? returnOBJ(int index) => IsScreen(index) ? uiScreens[index].Owner : null;
 
-    public SceneObject? returnPopOBJ(int index) => index >= 0 && index < UiPopups.Count ? UiPopups[index] : null;
+    public SceneObject? returnPopOBJ(int index) => IsPopup(index) ? UiPopups[index] : null;
 
-    private bool IsScreen(int index) => index >= 0 && index < uiScreens.Count;
+    private bool IsScreen(int index)
+    {
+        if (index >= 0 && index < uiScreens.Count)
+            return true;
+        Log.Error("[UIScreenController] No screen at index " + index);
+        return false;
+    }
+
+    private bool IsPopup(int index)
+    {
+        if (index >= 0 && index < UiPopups.Count && index < pop_flag.Count)
+            return true;
+        Log.Error("[UIScreenController] No popup at index " + index);
+        return false;
+    }
+
+    private static CanvasGroup GroupOf(SceneObject obj) => obj.GetComponent<CanvasGroup>() ?? obj.AddComponent<CanvasGroup>();
 }

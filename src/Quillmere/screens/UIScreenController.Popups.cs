@@ -1,0 +1,160 @@
+using Quillmere.Engine;
+using Quillmere.Engine.Tweening;
+using Quillmere.Game;
+using Quillmere.Services;
+
+namespace Quillmere.Screens;
+
+public partial class UIScreenController
+{
+    private const float PopupOpenFade = 0.3f;
+    private const float PopupCloseFade = 0.2f;
+
+    /// <summary>Popups the back key leaves alone: the results, the tutorial's end and the slot picker.</summary>
+    private const int FirstKeptPopup = PopupIndex.ResultClassic;
+    private const int LastKeptPopup = PopupIndex.SlotPicker;
+
+    /// <summary>Whether popup <paramref name="index"/> is open (or still fading out).</summary>
+    public bool IsPopupOpen(int index) => index >= 0 && index < pop_flag.Count && pop_flag[index];
+
+    public void PopupOpen(int index)
+    {
+        if (!IsPopup(index) || pop_flag[index])
+            return;
+        var controller = WordSearchController.Instance;
+        if (controller is not null)
+        {
+            if (index == PopupIndex.Settings)
+            {
+                if (controller.IsSetting)
+                    return;
+                controller.IsSetting = true;
+            }
+            else if (PausesGame(index))
+            {
+                if (controller.IsPause)
+                    return;
+                EffectSound_ing.Instance?.SoundPause();
+                controller.IsPause = true;
+            }
+        }
+        pop_flag[index] = true;
+        var popup = UiPopups[index];
+        popup.KillTweens();
+        var group = GroupOf(popup);
+        group.Alpha = 0;
+        popup.SetActive(true);
+        popup.SetAsLastSibling();
+        group.Fade(1f, PopupOpenFade);
+    }
+
+    public void PopupClose(int index)
+    {
+        if (!IsPopup(index) || !pop_flag[index])
+            return;
+        var controller = WordSearchController.Instance;
+        if (controller is not null)
+        {
+            if (index == PopupIndex.Settings && !controller.IsSetting)
+                return;
+            if (PausesGame(index) && !controller.IsPause)
+                return;
+        }
+        var popup = UiPopups[index];
+        if (!popup.ActiveSelf)
+            return;
+        popup.KillTweens();
+        GroupOf(popup).Fade(0f, PopupCloseFade).OnComplete(() => PopupCloseComplete(index));
+    }
+
+    public void PopupCloseComplete(int index)
+    {
+        if (!IsPopup(index))
+            return;
+        pop_flag[index] = false;
+        UiPopups[index].SetActive(false);
+        var controller = WordSearchController.Instance;
+        if (controller is null)
+            return;
+        if (index == PopupIndex.Settings)
+        {
+            controller.IsSetting = false;
+        }
+        else if (PausesGame(index))
+        {
+            controller.IsPause = false;
+            EffectSound_ing.Instance?.SoundUnPause();
+        }
+    }
+
+    /// <summary>Fills the round and record texts of a Challenge or Quiz result popup, then opens it.</summary>
+    public void PopupOpenChallenge(int index, int level, bool new_record)
+    {
+        if (!IsPopup(index))
+            return;
+        var content = UiPopups[index].FindDeep("def_c");
+        if (content is not null)
+        {
+            SetText(content.FindDeep("Title_Level"), "Round " + level);
+            string record = new_record ? "NEW RECORD!" : "";
+            SetText(content.FindDeep("Highscore"), record);
+            foreach (var panel in RecordPanels)
+                SetText(content.FindDeep(panel)?.FindDeep("Highscore"), record);
+        }
+        PopupOpen(index);
+        WordSearchController.Instance?.GamePlayOpenReview();
+    }
+
+    /// <summary>The back key: closes the top-most listed popup, asks for the pause popup on the game, else for the quit popup.</summary>
+    public void BackKey_PopClose()
+    {
+        if (IsPopupOpen(PopupIndex.Review))
+        {
+            CloseByKey(PopupIndex.Review);
+            return;
+        }
+        if (IsPopupOpen(PopupIndex.Help))
+        {
+            CloseByKey(PopupIndex.Help);
+            return;
+        }
+        bool closed = false;
+        for (int i = 0; i < pop_flag.Count; i++)
+        {
+            if (i >= FirstKeptPopup && i <= LastKeptPopup)
+                continue;
+            if (pop_flag[i])
+            {
+                CloseByKey(i);
+                closed = true;
+                break;
+            }
+        }
+        if (CurrentScreenId == GameScreenId && WordSearchController.Instance is { IsPause: false })
+        {
+            EffectSound.Instance?.SystemSound(SystemSounds.PopupOpen);
+            PopupOpen(PopupIndex.Pause);
+        }
+        else if (!closed)
+        {
+            EffectSound.Instance?.SystemSound(SystemSounds.PopupOpen);
+            PopupOpen(PopupIndex.Quit);
+        }
+    }
+
+    private static readonly string[] RecordPanels = { "share (1)", "rate (1)", "rate (2)", "feed1", "ads (1)" };
+
+    private void CloseByKey(int index)
+    {
+        EffectSound.Instance?.SystemSound(SystemSounds.PopupClose);
+        PopupClose(index);
+    }
+
+    private static bool PausesGame(int index) => index is PopupIndex.Pause or PopupIndex.MoreHints;
+
+    private static void SetText(SceneObject? obj, string value)
+    {
+        if (obj?.GetComponent<Text>() is { } text)
+            text.Value = value;
+    }
+}
