@@ -58,11 +58,14 @@ public class GameHost
         {
             Scene.BackKeyPressed = false;
             Scene.ConfirmKeyPressed = false;
+            Scene.SetKeys("", false, (0, 0));
             return;
         }
         Input.Poll();
         Scene.BackKeyPressed = Input.BackPressed;
         Scene.ConfirmKeyPressed = Input.ConfirmPressed;
+        Scene.SetKeys(Input.TypedText, Input.BackspacePressed, Input.ArrowPressed);
+        Scene.SetFocus(Input.HasFocus);
         Scene.Input.SetPointer(Input.PointerPosition, Input.PointerPressed);
         if (Input.ScrollDelta != 0)
             Scene.Input.AddScroll(Input.ScrollDelta);

@@ -20,4 +20,16 @@ public interface IPlatformInput
     bool ConfirmPressed { get; }
 
     void Poll();
+
+    /// <summary>Characters typed since the last frame, in order.</summary>
+    string TypedText => "";
+
+    /// <summary>True on the frame Backspace went down.</summary>
+    bool BackspacePressed => false;
+
+    /// <summary>The arrow key that went down this frame: −1, 0 or +1 across (right +1) and down (down +1).</summary>
+    (int Across, int Down) ArrowPressed => (0, 0);
+
+    /// <summary>False while the window has lost the focus or is minimised.</summary>
+    bool HasFocus => true;
 }

@@ -19,6 +19,25 @@ public sealed class ScriptedInput : IPlatformInput
 
     public bool ConfirmPressed { get; private set; }
 
+    private string typedNext = "";
+    private bool backspaceNext;
+    private (int, int) arrowNext;
+
+    public string TypedText { get; private set; } = "";
+
+    public bool BackspacePressed { get; private set; }
+
+    public (int Across, int Down) ArrowPressed { get; private set; }
+
+    /// <summary>The window's focus; it stays as set.</summary>
+    public bool HasFocus { get; set; } = true;
+
+    public void Type(string text) => typedNext += text;
+
+    public void PressBackspace() => backspaceNext = true;
+
+    public void PressArrow(int across, int down) => arrowNext = (across, down);
+
     public void PressConfirm() => confirmNext = true;
 
     public void PressBack() => backNext = true;
@@ -33,5 +52,11 @@ public sealed class ScriptedInput : IPlatformInput
         confirmNext = false;
         ScrollDelta = scrollNext;
         scrollNext = 0;
+        TypedText = typedNext;
+        typedNext = "";
+        BackspacePressed = backspaceNext;
+        backspaceNext = false;
+        ArrowPressed = arrowNext;
+        arrowNext = (0, 0);
     }
 }

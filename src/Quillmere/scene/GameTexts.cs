@@ -20,6 +20,8 @@ public static class GameTexts
             foreach (var text in texts)
                 yield return text;
         }
+        foreach (var text in GameScreenTexts.All)
+            yield return text;
         var quiz = new QuizInformation();
         foreach (var list in new[] { quiz.quiz_word_eng, quiz.quiz_word_kor, quiz.quiz_word_jpn })
         {

@@ -47,6 +47,7 @@ public sealed partial class WordList
                     if (tutorialLabel is not null)
                         tutorialLabel.Value = Localized.Pick(controller.Language, UITexts.Text_UIScreenOption_Tutorial);
                     Tint(tutorialLabel, GameScreenTheme.TutorialColor);
+                    ShowInstruction(controller.Language);
                     break;
                 default:
                     UI_Classic?.SetActive(true);
@@ -74,6 +75,16 @@ public sealed partial class WordList
         };
         if (state is not null)
             UI_Hand.GetComponent<Engine.Animation.AnimationPlayer>()?.Play(state);
+    }
+
+    // Beside the hand, one line says what to do, in the player's language.
+    private void ShowInstruction(int language)
+    {
+        var line = UI_Tutorial?.FindDeep("Instruction")?.GetComponent<Text>();
+        if (line is null)
+            return;
+        line.Font = Localized.IsJapanese(language) ? font_jpn : font_other;
+        line.Value = Localized.Pick(language, GameScreenTexts.TutorialInstruction);
     }
 
     private void ClassicLabel(WordSearchController controller)

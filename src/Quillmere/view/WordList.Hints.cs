@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Tweening;
@@ -11,11 +12,9 @@ namespace Quillmere.View;
 
 public sealed partial class WordList
 {
-    private static readonly string[] NoHintsLeft = { "There is no hints", "힌트가 모두 소진 되었습니다.", "これ以上ヒントが使えません。" };
-    private const string HintAlreadyShown = "You got hint";
 
     /// <summary>Shows a toast to the player; set with the scene (the device's toast by default).</summary>
-    public Action<string> showToast = PlayerToast.Show;
+    public Action<string> showToast = GameServices.Toast;
 
     /// <summary>The Quiz header's hint button: reveals the current answer, once per question.</summary>
     public void BtnHint()
@@ -29,7 +28,7 @@ public sealed partial class WordList
             if (hint_flag)
             {
                 Log.Info("[WordList] 이미본 힌트");
-                showToast(HintAlreadyShown);
+                showToast(GameScreenTexts.HintAlreadyShown);
                 return;
             }
             hint_flag = true;
@@ -50,7 +49,7 @@ public sealed partial class WordList
         if (!controller.Quiz_Hint_AD_Flag)
             UIScreenController.Instance?.PopupOpen(PopupIndex.MoreHints);
         else
-            showToast(Localized.Pick(controller.Language, NoHintsLeft));
+            showToast(Localized.Pick(controller.Language, GameScreenTexts.NoHintsLeft));
     }
 
     /// <summary>The more-hints popup's accepting button: three more hints, once per run.</summary>
