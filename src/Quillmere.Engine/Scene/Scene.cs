@@ -17,9 +17,9 @@ namespace Quillmere.Engine;
 /// </summary>
 public sealed partial class Scene
 {
+    // Per thread: a scene runs its frames on one thread, and games (or tests) on other threads have their own.
     [ThreadStatic]
     private static Scene? current;
-    private static Scene? lastCreated;
 
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
@@ -32,16 +32,18 @@ public sealed partial class Scene
     public Scene()
     {
         current = this;
-        lastCreated = this;
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Input = new EventSystem(this);
     }
 
-    /// <summary>The scene that new objects go into and that single instances are searched in.</summary>
+    /// <summary>
+    /// The scene that new objects go into and that single instances are searched in: the one last created or
+    /// made active on the calling thread. Worker threads have none.
+    /// </summary>
     public static Scene? Active
     {
-        get => current ?? lastCreated;
+        get => current;
         set => current = value;
     }
 

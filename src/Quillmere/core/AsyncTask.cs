@@ -35,7 +35,8 @@ public class AsyncTask : Component
         this.onFinishedCallback = onFinishedCallback;
         var info = new TaskInfo();
         taskInfo = info;
-        var thread = new Thread(() => Work(info, task, data)) { IsBackground = false, Name = "AsyncTask" };
+        // A background thread: closing the game never waits for a generation nobody will see.
+        var thread = new Thread(() => Work(info, task, data)) { IsBackground = true, Name = "AsyncTask" };
         thread.Start();
     }
 

@@ -19,6 +19,7 @@ internal sealed class BoardAttempt
     private string[] questions;
     private int[] starts;
     private int[] directions;
+    private int[] wordIndices;
 
     public BoardAttempt(int rows, int columns, int capacity)
     {
@@ -32,6 +33,7 @@ internal sealed class BoardAttempt
         questions = new string[capacity];
         starts = new int[capacity];
         directions = new int[capacity];
+        wordIndices = new int[capacity];
     }
 
     public static BoardAttempt From(Board board)
@@ -52,7 +54,10 @@ internal sealed class BoardAttempt
         Count = 0;
     }
 
-    public void Record(string word, string wordNoSpaces, string? question, int start, int direction)
+    /// <summary>The index in the prepared words of the i-th placed word; −1 for a word placed on its own.</summary>
+    public int WordIndexAt(int i) => wordIndices[i];
+
+    public void Record(string word, string wordNoSpaces, string? question, int wordIndex, int start, int direction)
     {
         if (Count == listed.Length)
         {
@@ -62,12 +67,14 @@ internal sealed class BoardAttempt
             Array.Resize(ref questions, size);
             Array.Resize(ref starts, size);
             Array.Resize(ref directions, size);
+            Array.Resize(ref wordIndices, size);
         }
         listed[Count] = word;
         placed[Count] = wordNoSpaces;
         questions[Count] = question!;
         starts[Count] = start;
         directions[Count] = direction;
+        wordIndices[Count] = wordIndex;
         Count++;
     }
 

@@ -42,10 +42,12 @@ public static partial class BoardCreator
 
     private static void PlaceAllOn(BoardConfig boardConfig, Random random, Board board, bool deterministic)
     {
-        bool isQuiz = IsQuizMode();
+        bool isQuiz = boardConfig.isQuiz;
         var attempt = BoardAttempt.From(board);
-        new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))
-            .PlaceAll(attempt, PreparedWords.From(boardConfig, isQuiz), deterministic);
+        var filter = FilterIndex.For(boardConfig.filterWords);
+        var words = PreparedWords.From(boardConfig, isQuiz);
+        words.Classify(board.rowSize, board.columnSize, filter, CharacterSet.For(boardConfig.randomCharacters ?? ""));
+        new BoardPlacer(filter, new BoardRandom(random)).PlaceAll(attempt, words, deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }
 
@@ -53,11 +55,11 @@ public static partial class BoardCreator
     {
         if (string.IsNullOrEmpty(wordNoSpaces))
             return;
-        bool isQuiz = IsQuizMode();
+        bool isQuiz = boardConfig.isQuiz;
         var attempt = BoardAttempt.From(board);
         string? question = isQuiz ? PreparedWords.QuestionOf(boardConfig, word) : null;
         new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))
-            .PlaceWord(attempt, word, wordNoSpaces, question, deterministic);
+            .PlaceWord(attempt, word, wordNoSpaces, question, -1, deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }
 }

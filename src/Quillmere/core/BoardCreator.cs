@@ -5,49 +5,54 @@ namespace Quillmere.Core;
 /// <summary>
 /// Makes boards: hides the words along the eight directions by repeated random attempts within the config's
 /// time budget, keeps filter words off the board and fills the rest with random characters, on a worker thread.
+/// Everything a generation needs comes in its <see cref="BoardConfig"/>.
 /// </summary>
 public static partial class BoardCreator
 {
-    public const string QuizModeName = "Quiz";
-
     /// <summary>
-    /// The name of the active mode; the game controller points this at its own state. It is read on the
-    /// main thread when a generation starts, so the worker never reaches into the controller.
+    /// Starts a randomised search; <paramref name="OnBoardCompleted"/> gets the board, or null, on the main thread.
+    /// Once <paramref name="cancellation"/> is set the search stops before its next attempt and delivers null.
     /// </summary>
-    public static Func<string?> ActiveModeName { get; set; } = static () => null;
-
-    /// <summary>Starts a randomised search; <paramref name="OnBoardCompleted"/> gets the board, or null, on the main thread.</summary>
-    public static void CreateBoard(BoardConfig boardConfig, Action<Board?> OnBoardCompleted) =>
-        Start(boardConfig, OnBoardCompleted, tutorial: false);
+    public static void CreateBoard(BoardConfig boardConfig, Action<Board?> OnBoardCompleted, CancellationToken cancellation = default) =>
+        Start(boardConfig, OnBoardCompleted, tutorial: boardConfig?.isTutorial ?? false, cancellation);
 
     /// <summary>Like <see cref="CreateBoard"/> but every word always goes to the same place.</summary>
-    public static void TutorialCreateBoard(BoardConfig boardConfig, Action<Board?> OnBoardCompleted) =>
-        Start(boardConfig, OnBoardCompleted, tutorial: true);
+    public static void TutorialCreateBoard(BoardConfig boardConfig, Action<Board?> OnBoardCompleted, CancellationToken cancellation = default) =>
+        Start(boardConfig, OnBoardCompleted, tutorial: true, cancellation);
 
-    private static void Start(BoardConfig boardConfig, Action<Board?> onBoardCompleted, bool tutorial)
+    private static void Start(BoardConfig? boardConfig, Action<Board?> onBoardCompleted, bool tutorial, CancellationToken cancellation)
     {
         if (onBoardCompleted is null)
         {
             Log.Error("[WordSearch] A board was requested without a callback.");
             return;
         }
-        bool isQuiz = IsQuizMode();
-        AsyncTask.Start(
-            boardConfig,
-            data => Generate(data as BoardConfig, isQuiz, tutorial, BoardRandom.ForGeneration(), out _),
-            result => onBoardCompleted(result as Board));
+        // Taken here, on the caller's thread: the worker then touches none of the caller's lists.
+        var request = BoardRequest.From(boardConfig, boardConfig?.isQuiz ?? false, tutorial, cancellation);
+        // An unusable request still answers in a later frame, like every other.
+        AsyncTask.Start(request, request is null ? static _ => null : RunTask, DeliverTo(onBoardCompleted));
     }
 
-    private static bool IsQuizMode()
+    /// <summary>The task body: a request in, a board (or null) out; any other input is a logged error.</summary>
+    internal static object? RunTask(object? data)
     {
-        try
-        {
-            return ActiveModeName() == QuizModeName;
-        }
-        catch (Exception e)
-        {
-            Log.Error("[WordSearch] The active mode could not be read: " + e.Message);
-            return false;
-        }
+        if (data is BoardRequest request)
+            return Generate(request, BoardRandom.ForGeneration(), out _);
+        Log.Error($"[BoardCreator] A generation was handed {Describe(data)} instead of a board request.");
+        return null;
     }
+
+    /// <summary>The task callback: a board or null goes to <paramref name="onBoardCompleted"/>; any other result is a logged error and null.</summary>
+    internal static Action<object?> DeliverTo(Action<Board?> onBoardCompleted) => result =>
+    {
+        if (result is null or Board)
+        {
+            onBoardCompleted((Board?)result);
+            return;
+        }
+        Log.Error($"[BoardCreator] A generation returned {Describe(result)} instead of a board.");
+        onBoardCompleted(null);
+    };
+
+    private static string Describe(object? value) => value is null ? "nothing" : "a " + value.GetType().Name;
 }

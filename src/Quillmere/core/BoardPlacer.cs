@@ -28,13 +28,13 @@ internal sealed class BoardPlacer
     {
         for (int i = 0; i < words.Count; i++)
         {
-            if (words.NoSpaces[i].Length > 0)
-                PlaceWord(attempt, words.Listed[i], words.NoSpaces[i], words.Questions[i], deterministic);
+            if (words.Placeable[i])
+                PlaceWord(attempt, words.Listed[i], words.NoSpaces[i], words.Questions[i], i, deterministic);
         }
     }
 
     /// <summary>Tries every candidate start in every direction; a word that fits nowhere leaves the attempt as it was.</summary>
-    public bool PlaceWord(BoardAttempt attempt, string word, string wordNoSpaces, string? question, bool deterministic)
+    public bool PlaceWord(BoardAttempt attempt, string word, string wordNoSpaces, string? question, int wordIndex, bool deterministic)
     {
         int n = wordNoSpaces.Length;
         int rows = attempt.Rows;
@@ -82,7 +82,7 @@ internal sealed class BoardPlacer
                         cells[written[i]] = Board.BlankChar;
                     continue;
                 }
-                attempt.Record(word, wordNoSpaces, question, start, dir);
+                attempt.Record(word, wordNoSpaces, question, wordIndex, start, dir);
                 return true;
             }
         }
@@ -107,9 +107,14 @@ internal sealed class BoardPlacer
 
     public ReadOnlySpan<int> Candidates(int count) => candidates.AsSpan(0, count);
 
-    /// <summary>Fills every blank in reading order; false (after logging the error) when some cell has no safe character.</summary>
-    public bool Fill(BoardAttempt attempt, string pool)
+    /// <summary>
+    /// Scatters the decoys of the placed words, then fills every blank in reading order; false (after logging the
+    /// error) when some cell has no safe character.
+    /// </summary>
+    public bool Fill(BoardAttempt attempt, string pool, PreparedWords? words = null)
     {
+        if (words is not null)
+            ScatterDecoys(attempt, words);
         char[] cells = attempt.Cells;
         int columns = attempt.Columns;
         for (int cell = 0; cell < cells.Length; cell++)
@@ -140,6 +145,41 @@ internal sealed class BoardPlacer
             while (filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns));
         }
         return true;
+    }
+
+    /// <summary>
+    /// Puts each character of the placed words that the pool lacks once into a random blank cell where it completes
+    /// no filter word, so no such character shows only inside a hidden word and gives it away.
+    /// </summary>
+    private void ScatterDecoys(BoardAttempt attempt, PreparedWords words)
+    {
+        string decoys = "";
+        for (int i = 0; i < attempt.Count; i++)
+        {
+            int index = attempt.WordIndexAt(i);
+            if (index < 0 || words.Lacking[index].Length == 0)
+                continue;
+            foreach (char ch in words.Lacking[index])
+            {
+                if (decoys.IndexOf(ch) < 0)
+                    decoys += ch;
+            }
+        }
+        char[] cells = attempt.Cells;
+        int columns = attempt.Columns;
+        foreach (char decoy in decoys)
+        {
+            int remaining = CollectCandidates(attempt, Board.BlankChar);
+            while (remaining > 0)
+            {
+                int cell = TakeAt(candidates, ref remaining, random.Next(remaining));
+                cells[cell] = decoy;
+                int row = cell / columns;
+                if (!filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns))
+                    break;
+                cells[cell] = Board.BlankChar;
+            }
+        }
     }
 
     public bool CompletesFilterWord(BoardAttempt attempt, int row, int col, int dr, int dc, int length)

@@ -6,6 +6,8 @@ namespace Quillmere.Core;
 /// The filter words arranged for the per-cell check. Any filter word of two or more letters that runs through
 /// a cell also covers one of its neighbours, so the check looks up each (cell letter, neighbour letter) pair and
 /// tries only the alignments that pair allows. Built once per filter list and reused while its contents stay the same.
+/// Latin letters compare without case, as the board shows them in capitals: the index is built from folded
+/// letters and gives both cases of a letter the same code, so only the final spelling check folds a cell.
 /// </summary>
 internal sealed class FilterIndex
 {
@@ -33,6 +35,7 @@ internal sealed class FilterIndex
     private FilterIndex(string[] words)
     {
         source = words;
+        words = words.Select(FoldCase).ToArray();
         letters = string.Concat(words).ToCharArray();
         singleLetters = string.Concat(words.Where(w => w.Length == 1));
         code = words.Any(w => w.Length > 1) ? new ushort[char.MaxValue + 1] : [];
@@ -42,6 +45,8 @@ internal sealed class FilterIndex
             if (code[ch] == 0)
                 code[ch] = (ushort)width++;
         }
+        for (char ch = 'a'; code.Length > 0 && ch <= 'z'; ch++)
+            code[ch - 'a' + 'A'] = code[ch];
 
         // A word through the cell at index v has its letter v+1 on the neighbour it runs towards; only the last
         // letter has none and is found through letter v-1 on the neighbour behind it.
@@ -90,7 +95,7 @@ internal sealed class FilterIndex
         char ch = cells[cell];
         if (ch == Board.BlankChar || IsEmpty)
             return false;
-        if (singleLetters.Length > 0 && singleLetters.Contains(ch))
+        if (singleLetters.Length > 0 && singleLetters.Contains(Fold(ch)))
             return true;
         if (code.Length == 0 || code[ch] == 0)
             return false;
@@ -131,11 +136,35 @@ internal sealed class FilterIndex
         int offset = entryOffset[entry];
         for (int i = 0; i < length; i++, p += delta)
         {
-            if (cells[p] != letters[offset + i])
+            if (Fold(cells[p]) != letters[offset + i])
                 return false;
         }
         return true;
     }
+
+    /// <summary>True when the word, laid out in a line, spells a filter word forwards or backwards: it can never be placed.</summary>
+    public bool SpelledIn(string word)
+    {
+        if (IsEmpty || word.Length == 0)
+            return false;
+        char[] line = word.ToCharArray();
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (Matches(line, 1, line.Length, 0, i))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A Latin capital as its small letter; every other character as it is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static char Fold(char ch) => (uint)(ch - 'A') <= 'Z' - 'A' ? (char)(ch | 0x20) : ch;
+
+    private static string FoldCase(string word) => string.Create(word.Length, word, static (span, w) =>
+    {
+        for (int i = 0; i < w.Length; i++)
+            span[i] = Fold(w[i]);
+    });
 
     private bool IsBuiltFrom(List<string> words)
     {

@@ -7,16 +7,20 @@ namespace Quillmere.Game;
 /// </summary>
 public sealed class TextResource
 {
-    private static string? root;
+    // Per logical flow, so that games side by side (tests do that) can each read their own folder.
+    private static readonly AsyncLocal<string?> root = new();
 
     public TextResource(string path) => Path = path;
 
-    /// <summary>The folder that resource paths are relative to; the "assets" folder beside the game unless set (null restores that).</summary>
+    /// <summary>
+    /// The folder that resource paths are relative to; the "assets" folder beside the game unless set (null restores
+    /// that). Setting it holds for the calling flow and the work it starts, not for other threads already running.
+    /// </summary>
     [AllowNull]
     public static string Root
     {
-        get => root ?? System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
-        set => root = value;
+        get => root.Value ?? System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
+        set => root.Value = value;
     }
 
     /// <summary>Path below <see cref="Root"/>.</summary>

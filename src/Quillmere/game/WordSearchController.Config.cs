@@ -14,13 +14,10 @@ public partial class WordSearchController
 {
     private const int LanguageNeverSet = 100;
 
-    private Func<string?>? modeSource;
-
     protected override void OnDestroy()
     {
-        // A destroyed controller must not keep deciding the mode of later boards.
-        if (BoardCreator.ActiveModeName == modeSource)
-            BoardCreator.ActiveModeName = static () => null;
+        // Nobody will see the board of a generation still running.
+        CancelGeneration();
         base.OnDestroy();
     }
 
@@ -28,8 +25,6 @@ public partial class WordSearchController
     {
         base.Awake();
         Time.TargetFrameRate = 60;
-        // The generator asks which mode runs: Quiz boards keep the word order of their questions.
-        BoardCreator.ActiveModeName = modeSource = () => ActiveMode?.modeName;
         var prefs = Scene.Preferences;
         IsPushAlert = prefs.GetInt("IsPushAlert", 1);
         IsSound = prefs.GetInt("IsSound", 1);

@@ -10,6 +10,9 @@ public partial class WordSearchController
     // Counts the starts; a board delivered for an earlier start than the latest is stale.
     private int generationRequest;
 
+    // Stops the search of the latest start once a newer start or the end of the controller makes it stale.
+    private CancellationTokenSource? generationCancel;
+
     /// <summary>Starts a puzzle of the selected mode and difficulty with <paramref name="categoryInfo"/>.</summary>
     public void StartCategory(CategoryInfo? categoryInfo)
     {
@@ -41,11 +44,13 @@ public partial class WordSearchController
 
     private void CreateBoard(BoardConfig config)
     {
+        CancelGeneration();
         SetActiveBoardState(BoardState.Generating);
+        var cancel = generationCancel = new CancellationTokenSource();
         int request = ++generationRequest;
         void Delivered(Board? board)
         {
-            if (request != generationRequest)
+            if (request != generationRequest || cancel.IsCancellationRequested)
             {
                 Log.Info("[WordSearchController] A board of an earlier start arrived after a newer start and was dropped.");
                 return;
@@ -54,16 +59,23 @@ public partial class WordSearchController
         }
         try
         {
-            if (ActiveMode!.modeName == ModeNames.Tutorial)
-                BoardCreator.TutorialCreateBoard(config, Delivered);
+            if (config.isTutorial)
+                BoardCreator.TutorialCreateBoard(config, Delivered, cancel.Token);
             else
-                BoardCreator.CreateBoard(config, Delivered);
+                BoardCreator.CreateBoard(config, Delivered, cancel.Token);
         }
         catch (Exception e)
         {
             Log.Error($"[WordSearchController] The board generation could not start: {e.Message}");
             OnBoardCreated(null);
         }
+    }
+
+    private void CancelGeneration()
+    {
+        // Not disposed: the worker may still be reading the token, and a cancelled source holds nothing.
+        generationCancel?.Cancel();
+        generationCancel = null;
     }
 
     private void OnBoardCreated(Board? board)

@@ -17,6 +17,8 @@ public partial class WordSearchController
             filterWords = filterWords,
             randomCharacters = randomCharacters,
             words_question = new List<string>(),
+            isQuiz = mode.modeName == ModeNames.Quiz,
+            isTutorial = mode.modeName == ModeNames.Tutorial,
         };
         List<string> words;
         switch (mode.modeName)

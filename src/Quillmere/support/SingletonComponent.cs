@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 
@@ -5,49 +6,64 @@ namespace Quillmere.Support;
 
 /// <summary>
 /// Base of the components that exist once in the scene, reached through <see cref="Instance"/>.
-/// An instance counts as gone once it is destroyed or once another scene has become the active one,
-/// so a fresh scene never sees the previous scene's components.
+/// Each scene keeps its own instance, so a fresh scene never sees the previous scene's components and
+/// games running side by side (as tests do) never see each other's.
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : Component
 {
-    private static T? instance;
+    private sealed class Slot
+    {
+        public T? Instance;
+    }
 
-    /// <summary>The registered instance, or the first active T in the active scene when none is registered.</summary>
+    private static readonly ConditionalWeakTable<Scene, Slot> slots = new();
+
+    /// <summary>The registered instance of the active scene, or the first active T in it when none is registered.</summary>
     public static T? Instance
     {
         get
         {
-            if (!IsLive(instance))
-            {
-                instance = Scene.Active?.FindFirst<T>();
-                if (instance is null)
-                    Log.Warning(string.Format("[SingletonComponent] Returning null instance for component of type {0}.", typeof(T).Name));
-            }
+            var scene = Scene.Active;
+            var slot = scene is null ? null : slots.GetOrCreateValue(scene);
+            if (slot is not null && !IsLive(slot.Instance, scene!))
+                slot.Instance = scene!.FindFirst<T>();
+            var instance = slot?.Instance;
+            if (instance is null)
+                Log.Warning(string.Format("[SingletonComponent] Returning null instance for component of type {0}.", typeof(T).Name));
             return instance;
         }
     }
 
-    /// <summary>Whether an instance is registered or was already found; never searches.</summary>
-    public static bool Exists => IsLive(instance);
+    /// <summary>Whether the active scene has an instance registered or already found; never searches.</summary>
+    public static bool Exists
+    {
+        get
+        {
+            var scene = Scene.Active;
+            return scene is not null && slots.TryGetValue(scene, out var slot) && IsLive(slot.Instance, scene);
+        }
+    }
 
-    /// <summary>Registers this object's T unless another one already is; the first registration wins.</summary>
+    /// <summary>Registers this object's T in its scene unless another one already is; the first registration wins.</summary>
     public bool SetInstance()
     {
         var own = Owner.GetComponent<T>();
-        if (IsLive(instance) && instance != own)
+        var scene = Owner.Scene;
+        var slot = slots.GetOrCreateValue(scene);
+        if (IsLive(slot.Instance, scene) && slot.Instance != own)
         {
             Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T).FullName);
             return false;
         }
-        instance = own;
+        slot.Instance = own;
         return true;
     }
 
     protected override void Awake() => SetInstance();
 
-    private static bool IsLive(T? candidate) =>
+    private static bool IsLive(T? candidate, Scene scene) =>
         candidate is not null
         && !candidate.IsDestroyed
         && !candidate.Owner.IsDestroyed
-        && candidate.Owner.Scene == Scene.Active;
+        && candidate.Owner.Scene == scene;
 }

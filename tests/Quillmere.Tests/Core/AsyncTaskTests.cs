@@ -118,6 +118,54 @@ public class AsyncTaskTests
         Assert.Contains(null, boards);
     }
 
+    [Fact]
+    public void Workers_are_background_threads_so_closing_the_game_never_waits_for_one()
+    {
+        object? background = null;
+        AsyncTask.Start(null, _ => Thread.CurrentThread.IsBackground, r => background = r);
+
+        Assert.True(host.StepUntilReal(() => background is not null, TimeSpan.FromSeconds(20)));
+        Assert.Equal(true, background);
+    }
+
+    [Fact]
+    public void A_cancelled_generation_stops_long_before_its_budget_and_delivers_no_board()
+    {
+        // Twelve letters, none shared, on nine cells: without the cancel this would search for ten minutes.
+        var config = Configs.Of(3, 3, ["abc", "def", "ghi", "jkl"], budget: 600_000);
+        var words = config.words.ToList();
+        using var cancel = new CancellationTokenSource();
+        using var cap = Log.Capture();
+        var boards = new List<Board?>();
+        BoardCreator.CreateBoard(config, boards.Add, cancel.Token);
+        host.Step(3);
+        Assert.Empty(boards);
+
+        cancel.Cancel();
+
+        Assert.True(host.StepUntilReal(() => boards.Count == 1, TimeSpan.FromSeconds(20)));
+        Assert.Null(boards[0]);
+        Assert.True(cap.Contains("[BoardCreator] A generation was cancelled after"));
+        Assert.Equal(words, config.words);
+    }
+
+    [Theory]
+    [InlineData("task", "[BoardCreator] A generation was handed a String instead of a board request.")]
+    [InlineData("callback", "[BoardCreator] A generation returned a Int32 instead of a board.")]
+    public void A_value_of_the_wrong_type_at_either_end_of_a_generation_is_a_logged_error(string end, string expected)
+    {
+        using var cap = Log.Capture();
+        var boards = new List<Board?>();
+
+        if (end == "task")
+            Assert.Null(BoardCreator.RunTask("garden"));
+        else
+            BoardCreator.DeliverTo(boards.Add)(42);
+
+        Assert.Contains(expected, cap.Messages(LogLevel.Error));
+        Assert.Equal(end == "task" ? [] : [null], boards);
+    }
+
     private AsyncTask TaskObject() => host.Scene.Find("AsyncTask")!.GetComponent<AsyncTask>()!;
 
     private static void WaitUntilDone(AsyncTask task) =>

@@ -50,12 +50,18 @@ public class BoardFilterTests
     }
 
     [Fact]
-    public void Filter_check_compares_exactly_and_ignores_blank_cells()
+    public void Filter_check_folds_Latin_case_only_and_ignores_blank_cells()
     {
-        var config = Configs.Of(1, 3, [], filter: ["Cat", "a  "]);
+        // The board shows Latin letters in capitals, so "Cat" among "cAt" reads the same; kana have no case.
+        var config = Configs.Of(1, 3, [], filter: ["Cat", "a  ", "ばか"]);
         var board = Configs.Blank(1, 3);
-        board.boardCharacters[0] = ['c', 'a', 't'];
-
+        board.boardCharacters[0] = ['c', 'A', 't'];
+        Assert.True(BoardCreator.CheckForFilterWord(config, board, new Position(0, 1)));
+        board.boardCharacters[0] = ['T', 'a', 'C'];
+        Assert.True(BoardCreator.CheckForFilterWord(config, board, new Position(0, 0)));
+        board.boardCharacters[0] = ['ば', 'カ', ' '];
+        Assert.False(BoardCreator.CheckForFilterWord(config, board, new Position(0, 0)));
+        board.boardCharacters[0] = ['c', 'a', 'ţ'];
         Assert.False(BoardCreator.CheckForFilterWord(config, board, new Position(0, 1)));
         board.boardCharacters[0] = [' ', ' ', ' '];
         Assert.False(BoardCreator.CheckForFilterWord(config, board, new Position(0, 0)));

@@ -55,7 +55,7 @@ internal static class BoardScanner
             for (int r = 0; r < board.rowSize; r++)
                 for (int c = 0; c < board.columnSize; c++)
                     foreach (var d in Directions)
-                        if (Read(board, r, c, d.Row, d.Col, filter.Length) == filter)
+                        if (string.Equals(Read(board, r, c, d.Row, d.Col, filter.Length), filter, StringComparison.OrdinalIgnoreCase))
                             problems.Add($"filter word '{filter}' readable from ({r}, {c}) towards {d}");
         }
         return problems;

@@ -20,32 +20,38 @@ public class BoardSearchTests
         Assert.True(clock.ElapsedMilliseconds < 1000);
     }
 
-    [Fact]
-    public void Word_longer_than_the_board_uses_the_whole_budget_and_the_best_board_lacks_it()
+    [Theory]
+    [InlineData("elephant")] // longer than every line of a 7 by 7 board
+    [InlineData(" ")] // nothing left once the spaces are removed
+    [InlineData("scrapbook")] // holds the filter word "crap"
+    [InlineData("parc")] // holds it backwards
+    [InlineData("PARC")] // and in capitals
+    public void A_word_that_can_never_be_placed_ends_the_search_once_the_others_are_placed(string impossible)
     {
-        var config = Configs.Of(7, 7, ["elephant", "cow", "pig"], budget: 60);
-        var clock = Stopwatch.StartNew();
+        var config = Configs.Of(7, 7, ["cow", impossible, "pig"], filter: ["crap"], budget: 600_000);
+        using var cap = Log.Capture();
 
         var board = BoardCreator.Generate(config, false, false, new Random(5), out int attempts);
 
-        Assert.True(clock.ElapsedMilliseconds >= 60);
-        Assert.True(attempts > 1);
-        Assert.NotNull(board);
-        Assert.Equal(["cow", "pig"], board.usedWords.Order());
+        Assert.Equal(1, attempts);
+        Assert.Equal(["cow", "pig"], board!.usedWords.Order());
         Assert.Empty(BoardScanner.Problems(board, config, false));
+        int emptyWarnings = cap.Messages(LogLevel.Warning).Count(m => m == "[WordSearch] One of the words is an empty string.");
+        Assert.Equal(impossible.Trim().Length == 0 ? 1 : 0, emptyWarnings);
     }
 
     [Fact]
-    public void Empty_word_is_warned_about_once_and_keeps_the_board_from_completing()
+    public void Words_that_cannot_all_fit_together_still_use_the_whole_budget()
     {
-        var config = Configs.Of(7, 7, ["cow", " ", "pig"], budget: 40);
-        using var cap = Log.Capture();
+        // Twelve letters, none shared, on nine cells: each word fits alone, never all four.
+        var config = Configs.Of(3, 3, ["abc", "def", "ghi", "jkl"], budget: 40);
+        var clock = Stopwatch.StartNew();
 
         var board = BoardCreator.Generate(config, false, false, new Random(6), out int attempts);
 
-        Assert.Single(cap.Messages(LogLevel.Warning), "[WordSearch] One of the words is an empty string.");
+        Assert.True(clock.ElapsedMilliseconds >= 40);
         Assert.True(attempts > 1);
-        Assert.Equal(["cow", "pig"], board!.usedWords.Order());
+        Assert.InRange(board!.usedWords.Count, 1, 3);
     }
 
     [Theory]
@@ -62,14 +68,14 @@ public class BoardSearchTests
     }
 
     [Fact]
-    public void Words_are_sorted_longest_first_in_the_callers_list_keeping_ties_in_order()
+    public void Words_are_placed_longest_first_keeping_ties_in_order_and_the_callers_list_is_left_alone()
     {
         var config = Configs.Of(12, 12, ["ox", "zebra", "ant", "ice cream", "bee", "hippo"]);
 
         var board = BoardCreator.Generate(config, false, false, new Random(8), out _)!;
 
-        Assert.Equal(["ice cream", "zebra", "hippo", "ant", "bee", "ox"], config.words);
-        Assert.Equal(config.words, board.usedWords);
+        Assert.Equal(["ice cream", "zebra", "hippo", "ant", "bee", "ox"], board.usedWords);
+        Assert.Equal(["ox", "zebra", "ant", "ice cream", "bee", "hippo"], config.words);
     }
 
     [Fact]

@@ -14,21 +14,22 @@ internal static class ReferenceGenerator
     public static Board? Generate(BoardConfig config, bool isQuiz, Random random, int attempts)
     {
         List<string> words = isQuiz ? config.words : config.words.OrderByDescending(w => w.Length).ToList();
+        var placeable = words.Where(w => CanEverBePlaced(config, w.Replace(" ", ""))).ToList();
         Board? best = null;
         for (int a = 0; a < attempts; a++)
         {
             var board = NewBoard(config);
             foreach (string word in words)
             {
-                string noSpaces = word.Replace(" ", "");
-                if (noSpaces.Length > 0)
-                    PlaceWord(config, words, isQuiz, random, board, word, noSpaces);
+                if (placeable.Contains(word))
+                    PlaceWord(config, words, isQuiz, random, board, word, word.Replace(" ", ""));
             }
             if (best is null || board.usedWords.Count > best.usedWords.Count)
                 best = board;
-            if (best.usedWords.Count == words.Count)
+            if (best.usedWords.Count == placeable.Count)
                 break;
         }
+        ScatterDecoys(config, random, best!);
         return Fill(config, random, best!) ? best : null;
     }
 
@@ -94,6 +95,39 @@ internal static class ReferenceGenerator
         }
     }
 
+    // Not empty, fits some line, and reads no filter word (either way, Latin letters without case).
+    private static bool CanEverBePlaced(BoardConfig config, string w) =>
+        w.Length > 0 && w.Length <= Math.Max(config.rowSize, config.columnSize)
+        && !config.filterWords.Any(f => Fold(w).Contains(Fold(f)) || Fold(w).Contains(new string(Fold(f).Reverse().ToArray())));
+
+    // Each character of the placed words that the pool cannot draw goes once to a random blank cell where it spells no filter word.
+    private static void ScatterDecoys(BoardConfig config, Random random, Board board)
+    {
+        string pool = Fold(config.randomCharacters);
+        var decoys = board.wordPlacements.SelectMany(p => p.word).Where(ch => !pool.Contains(Fold(ch.ToString()))).Distinct().ToList();
+        var grid = board.boardCharacters;
+        foreach (char decoy in decoys)
+        {
+            var blanks = new List<(int Row, int Col)>();
+            for (int r = 0; r < config.rowSize; r++)
+                for (int c = 0; c < config.columnSize; c++)
+                    if (grid[r][c] == ' ')
+                        blanks.Add((r, c));
+            while (blanks.Count > 0)
+            {
+                int k = random.Next(blanks.Count);
+                var (row, col) = blanks[k];
+                blanks.RemoveAt(k);
+                grid[row][col] = decoy;
+                if (!HasFilterWord(config, grid, row, col))
+                    break;
+                grid[row][col] = ' ';
+            }
+        }
+    }
+
+    private static string Fold(string s) => new(s.Select(ch => ch is >= 'A' and <= 'Z' ? char.ToLowerInvariant(ch) : ch).ToArray());
+
     private static bool Fill(BoardConfig config, Random random, Board board)
     {
         var grid = board.boardCharacters;
@@ -125,9 +159,9 @@ internal static class ReferenceGenerator
             return false;
         foreach (string f in config.filterWords)
             for (int v = 0; v < f.Length; v++)
-                if (f[v] == ch)
+                if (Fold(f[v].ToString()) == Fold(ch.ToString()))
                     foreach (var d in Directions)
-                        if (Enumerable.Range(0, f.Length).All(i => At(grid, row + (i - v) * d.Row, col + (i - v) * d.Col) == f[i]))
+                        if (Enumerable.Range(0, f.Length).All(i => At(grid, row + (i - v) * d.Row, col + (i - v) * d.Col) is char at && Fold(at.ToString()) == Fold(f[i].ToString())))
                             return true;
         return false;
     }

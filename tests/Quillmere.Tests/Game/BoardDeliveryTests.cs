@@ -1,3 +1,4 @@
+using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
 
@@ -6,17 +7,56 @@ namespace Quillmere.Tests.Game;
 public class BoardDeliveryTests
 {
     [Fact]
-    public void A_destroyed_Quiz_controller_no_longer_decides_the_mode_of_later_boards()
+    public void A_Quiz_game_and_a_Classic_game_on_two_threads_each_keep_their_own_mode()
     {
-        var game = new GameFixture();
-        var c = game.Create();
-        c.Quiz_New_Game();
-        game.WaitForBoard();
-        Assert.Equal("Quiz", Quillmere.Core.BoardCreator.ActiveModeName());
+        Board? Play(bool quiz)
+        {
+            using var game = new GameFixture();
+            var c = game.Create();
+            if (quiz)
+            {
+                c.Quiz_New_Game();
+            }
+            else
+            {
+                c.SetSelectedMode(0);
+                c.StartCategory(c.categoryInfos[0]);
+            }
+            game.WaitForBoard();
+            return c.ActiveBoard;
+        }
+        Board? quizBoard = null, classicBoard = null;
+        var threads = new[] { new Thread(() => quizBoard = Play(quiz: true)), new Thread(() => classicBoard = Play(quiz: false)) };
+        foreach (var t in threads)
+            t.Start();
+        foreach (var t in threads)
+            Assert.True(t.Join(TimeSpan.FromSeconds(30)));
 
-        game.Dispose();
+        Assert.NotEmpty(quizBoard!.usedQuestions);
+        Assert.Equal(quizBoard.usedWords.Count, quizBoard.usedQuestions.Count);
+        Assert.Empty(classicBoard!.usedQuestions);
+    }
 
-        Assert.Null(Quillmere.Core.BoardCreator.ActiveModeName());
+    [Fact]
+    public void A_newer_start_stops_the_search_of_the_older_one_and_leaves_its_words_alone()
+    {
+        using var game = new GameFixture();
+        // Twelve letters, none shared, on nine cells: the search can never place all four.
+        var crowded = game.Category("crowded", "abc", "def", "ghi", "jkl");
+        var easy = game.Category("easy", "sun", "sky");
+        var c = game.Create(c => c.categoryInfos = new() { crowded, easy });
+        c.SetSelectedMode(0);
+        c.SelectedDifficulty = new DifficultyInfo { difficultyName = "tiny", boardRowSize = 3, boardColumnSize = 3, maxWords = 4, maxWordLength = 3 };
+        var crowdedWords = c.allCategoryWords["crowded"].ToList();
+        using var log = Log.Capture();
+
+        c.StartCategory(crowded);
+        c.StartCategory(easy);
+        Assert.True(game.Host.StepUntilReal(() => log.Contains("dropped"), TimeSpan.FromSeconds(20)));
+
+        Assert.True(log.Contains("[BoardCreator] A generation was cancelled after"));
+        Assert.Equal(crowdedWords, c.allCategoryWords["crowded"]);
+        Assert.Same(easy, c.ActiveCategory);
     }
 
     [Fact]
