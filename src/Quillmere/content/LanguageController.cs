@@ -1,14 +1,122 @@
+using Quillmere.Engine;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Platform;
+using Quillmere.Game;
 using Quillmere.Support;
 
 namespace Quillmere.Content;
 
-/// <summary>Puts the interface texts into the current language. For now it only remembers the language shown.</summary>
+/// <summary>
+/// Puts the fixed interface texts of the menus and popups into a language and switches their font.
+/// Labels are registered by their key (the names of <see cref="UITexts.Tables"/>); they are kept in
+/// table order whenever they are registered.
+/// </summary>
 public class LanguageController : SingletonComponent<LanguageController>
 {
-    public int DeviceLanguage;
+    private const int LanguageNeverSet = 100;
 
-    /// <summary>The language index last applied.</summary>
+    public int DeviceLanguage;
+    public Font? font_other;
+    public Font? font_jpn;
+    public List<FontStyle> font_weight = new();
+    public List<Text> text_objs = new();
+
+    private readonly List<int> tablePositions = new();
+
+    /// <summary>The language last applied by <see cref="Change_Language_UI"/>.</summary>
     public int ShownLanguage { get; private set; }
 
-    public void Change_Language_UI(int index) => ShownLanguage = index;
+    protected override void Awake()
+    {
+        base.Awake();
+        DeviceLanguage = StartLanguage(Scene.Preferences.GetInt("Language", LanguageNeverSet), Scene.Device.SystemLanguage);
+        Change_Language_UI(DeviceLanguage);
+    }
+
+    /// <summary>The stored choice, else the device's language; a stored value that is no language means English.</summary>
+    public static int StartLanguage(int stored, SystemLanguage system)
+    {
+        if (stored == LanguageNeverSet)
+        {
+            return system switch
+            {
+                SystemLanguage.Korean => (int)GameLanguage.Korean,
+                SystemLanguage.Japanese => (int)GameLanguage.Japanese,
+                _ => (int)GameLanguage.English,
+            };
+        }
+        return Localized.Index(stored);
+    }
+
+    /// <summary>
+    /// Binds <paramref name="label"/> to the texts of <paramref name="key"/>; its current style is the one it
+    /// gets back in English and Korean. The label shows the current language at once.
+    /// </summary>
+    public void Register(string key, Text label)
+    {
+        int position = TablePosition(key);
+        if (position < 0)
+        {
+            Log.Warning("[LanguageController] No interface text has the key " + key);
+            return;
+        }
+        int at = 0;
+        while (at < tablePositions.Count && tablePositions[at] <= position)
+            at++;
+        tablePositions.Insert(at, position);
+        text_objs.Insert(at, label);
+        font_weight.Insert(at, label.FontStyle);
+        Apply(at, ShownLanguage);
+    }
+
+    /// <summary>Shows every registered label in the language at <paramref name="index"/>, with its font.</summary>
+    public void Change_Language_UI(int index)
+    {
+        ShownLanguage = Localized.Index(index);
+        for (int i = 0; i < text_objs.Count; i++)
+            Apply(i, ShownLanguage);
+    }
+
+    public string ModeNameEasy() => InGameLanguage(UITexts.Text_UIScreenOption_Easy);
+
+    public string ModeNameNormal() => InGameLanguage(UITexts.Text_UIScreenOption_Normal);
+
+    public string ModeNameHard() => InGameLanguage(UITexts.Text_UIScreenOption_Hard);
+
+    public string ModeNameTutorial() => InGameLanguage(UITexts.Text_UIScreenOption_Tutorial);
+
+    private static string InGameLanguage(string[] table)
+    {
+        int language = WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
+        return Localized.Pick(language, table);
+    }
+
+    private void Apply(int i, int language)
+    {
+        var label = text_objs[i];
+        label.Value = Localized.Pick(language, UITexts.Tables[tablePositions[i]].Texts);
+        if (Localized.IsJapanese(language))
+        {
+            label.FontStyle = FontStyle.Normal;
+            if (font_jpn is not null)
+                label.Font = font_jpn;
+        }
+        else
+        {
+            label.FontStyle = font_weight[i];
+            if (font_other is not null)
+                label.Font = font_other;
+        }
+    }
+
+    private static int TablePosition(string key)
+    {
+        var tables = UITexts.Tables;
+        for (int i = 0; i < tables.Count; i++)
+        {
+            if (tables[i].Key == key)
+                return i;
+        }
+        return -1;
+    }
 }

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Quillmere.Engine;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Screens;
+
+/// <summary>The home screen: the game's title and its play button.</summary>
+public class UIHome : UIScreen
+{
+    /// <summary>The letter grid stands this much lower in ordinary play than in the first-start tutorial.</summary>
+    public const float GridDropInPlay = -175;
+
+    public static UIHome? instance;
+
+    public SceneObject? Home;
+
+    /// <summary>The game screen's letter grid, whose anchored position this screen and the game screen set.</summary>
+    public SceneObject? charGrid;
+
+    protected override void Start()
+    {
+        instance = this;
+        Log.Info("chargrid working");
+        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
+        {
+            Log.Info("chargrid3 working");
+            if (charGrid is not null)
+                charGrid.Rect.AnchoredPosition = new Vector2(0, GridDropInPlay);
+        }
+        else
+        {
+            Log.Info("chargrid2 working");
+            if (charGrid is not null)
+                charGrid.Rect.AnchoredPosition = Vector2.Zero;
+        }
+        Home?.SetActive(true);
+    }
+
+    // The play button switches the panel off; coming back to this screen must show it again.
+    protected override void OnEnable() => Home?.SetActive(true);
+
+    public void playBtn()
+    {
+        var screens = UIScreenController.Instance;
+        if (screens is null || screens.IsMoving)
+            return;
+        screens.MoveScreen(ScreenIndex.Home, ScreenIndex.Main);
+        Home?.SetActive(false);
+        screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ShowContent();
+    }
+}
