@@ -148,7 +148,8 @@ public partial class WordSearchController
     {
         // Only a registered screen controller: looking one up every frame would warn every frame.
         var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
-        if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause
+        // The clock also stops while the window is in the background.
+        if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause && Scene.HasFocus
             && screens?.CurrentScreenId == UIScreenController.GameScreenId)
         {
             TimeLeft -= Time.DeltaTime;

@@ -27,7 +27,7 @@ public static class GameSceneBuilder
         {
             Screen<UIMain>(canvas, "UIScreenMain", UIScreenController.MainScreenId),
             Screen<UIOption>(canvas, "UIScreenOption", UIScreenController.OptionScreenId),
-            Screen<UIScreen>(canvas, "UIScreenGame", UIScreenController.GameScreenId),
+            Screen<UIGameScreen>(canvas, "UIScreenGame", UIScreenController.GameScreenId),
             Screen<UIScreen>(canvas, "UIScreenHome", UIScreenController.HomeScreenId),
         };
         var popups = new List<SceneObject>();
@@ -43,11 +43,12 @@ public static class GameSceneBuilder
             .AddComponent(new UIScreenController { uiScreens = screens, UiPopups = popups });
 
         AddSound(scene);
-        new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
+        var languages = new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
 
         var gameScreen = screens[ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
+        GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, languages);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller);
     }

@@ -44,5 +44,43 @@ public static class GameScreenTheme
     public const float CelebrationSeconds = 1.4f;
     public const int CelebrationPieces = 24;
 
+    // Popups and buttons.
+    public static readonly Color Dim = new(0, 0, 0, 0.55f);
+    public static readonly Color CardColor = Color.FromHex("#FFFDF8");
+    public static readonly Color CardText = Color.FromHex("#2B2D42");
+    public static readonly Color ButtonColor = Color.FromHex("#5B8DEF");
+    public static readonly Color SecondaryButtonColor = Color.FromHex("#8D99AE");
+    public static readonly Color ButtonTextColor = Color.White;
+    public static readonly Color ToggleOnColor = Color.FromHex("#2BA84A");
+    public static readonly Color ToggleOffColor = Color.FromHex("#B0B0B0");
+    public static readonly Color StarOn = Color.FromHex("#FFC107");
+    public static readonly Color StarOff = Color.FromHex("#D5D5D5");
+    public static readonly Color RecordColor = Color.FromHex("#E63946");
+    public const int ButtonFontSize = 44;
+    public const int TitleFontSize = 60;
+    public const int BodyFontSize = 40;
+    public static readonly Vector2 CardSize = new(900, 1100);
+    public static readonly Vector2 WideButton = new(560, 120);
+    public static readonly Vector2 HalfButton = new(360, 120);
+
+    // Header, timer and hint button of the game screen.
+    public static readonly Color HeaderText = Color.White;
+    public const int HeaderFontSize = 46;
+    public const int QuestionFontSize = 42;
+    public static readonly Color TimerBackChallenge = Color.FromHex("#3A3A3A");
+    public static readonly Color TimerBackQuiz = Color.FromHex("#5B46C8");
+    public static readonly Color TimeBarColor = Color.FromHex("#FFD23F");
+    public static readonly Color HintColor = Color.FromHex("#FF8C42");
+    public static readonly Color BubbleColor = Color.FromHex("#FFFFFF");
+    public static readonly Color HandColor = Color.FromHex("#FFD9B3");
+    public static readonly Color HandShadow = new(0, 0, 0, 0.35f);
+    public static readonly Color LoadingColor = new(0.96f, 0.94f, 0.9f, 0.92f);
+    public static readonly Color CursorColor = new(0.9f, 0.22f, 0.27f, 0.4f);
+    public static readonly Color[] CelebrationColors =
+    {
+        Color.FromHex("#E69F00"), Color.FromHex("#56B4E9"), Color.FromHex("#009E73"),
+        Color.FromHex("#F0E442"), Color.FromHex("#D55E00"), Color.FromHex("#CC79A7"),
+    };
+
     private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1);
 }

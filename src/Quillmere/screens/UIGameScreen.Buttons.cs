@@ -9,9 +9,6 @@ namespace Quillmere.Screens;
 
 public sealed partial class UIGameScreen
 {
-    /// <summary>Where the home screen's decorative grid rests when the player comes back.</summary>
-    private static readonly Vector2 HomeGridPosition = new(0, -175);
-
     /// <summary>"New Game" of a result popup; <paramref name="pop_num"/> is the popup holding the button.</summary>
     public void OnNewGameButtonClicked(int pop_num)
     {
@@ -30,12 +27,11 @@ public sealed partial class UIGameScreen
                 break;
             case ModeNames.Classic:
                 controller.GamePlayCounter();
-                controller.StartCategory(controller.SelectedCategory);
+                popup_Slot?.GetComponent<PopSlot>()?.PopOpen();
                 break;
             default:
                 controller.GamePlayCounter();
-                popup_Slot?.GetComponent<PopSlot>()?.select_random_data();
-                controller.StartCategory(controller.SelectedCategory);
+                popup_Slot?.GetComponent<PopSlot>()?.PopOpen1();
                 break;
         }
     }
@@ -116,9 +112,7 @@ public sealed partial class UIGameScreen
 
     private static void PlaceHomeGrid()
     {
-        var home = UIScreenController.Instance?.returnOBJ(ScreenIndex.Home);
-        var grid = home?.FindDeep("charGrid");
-        if (grid is not null)
-            grid.Rect.AnchoredPosition = HomeGridPosition;
+        if (UIHome.instance?.charGrid is { } grid)
+            grid.Rect.AnchoredPosition = new Vector2(0, UIHome.GridDropInPlay);
     }
 }

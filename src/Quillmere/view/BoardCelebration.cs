@@ -10,7 +10,7 @@ namespace Quillmere.View;
 /// </summary>
 public sealed class BoardCelebration : Component
 {
-    public List<RectTransform> pieces = new();
+    public List<Image> pieces = new();
     public float seconds = 1.4f;
     public float reach = 520;
 
@@ -60,10 +60,9 @@ public sealed class BoardCelebration : Component
         for (int i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
-            piece.AnchoredPosition = directions[i] * (travel * reach) - new Vector2(0, fall);
-            piece.LocalRotation = 360 * t * (i % 2 == 0 ? 1 : -1);
-            if (piece.Owner.GetComponent<Image>() is { } image)
-                image.Color = image.Color.WithAlpha(1 - t * t);
+            piece.Rect.AnchoredPosition = directions[i] * (travel * reach) - new Vector2(0, fall);
+            piece.Rect.LocalRotation = 360 * t * (i % 2 == 0 ? 1 : -1);
+            piece.Color = piece.Color.WithAlpha(1 - t * t);
         }
     }
 }
