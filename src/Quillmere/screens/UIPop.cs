@@ -12,7 +12,7 @@ public sealed class UIPop : Component
         var controller = WordSearchController.Instance;
         if (controller is null)
             return;
-        var box = Owner.FindChild("InBox");
+        var box = Owner.FindDeep("InBox");
         ShowToggle(box?.FindChild("Btn_Sound"), controller.IsSound != 0);
         ShowToggle(box?.FindChild("Btn_Push"), controller.IsPushAlert != 0);
     }

@@ -9,8 +9,9 @@ namespace Quillmere.Tests.GameScreen;
 /// <summary>The real game scene on the headless host, with the steps a player takes on the game screen.</summary>
 public sealed class GameScreenScript : IDisposable
 {
-    public GameScreenScript(Action<GameFixture>? prepare = null)
+    public GameScreenScript(Action<GameFixture>? prepare = null, string? folder = null)
     {
+        Game = new GameFixture(folder);
         prepare?.Invoke(Game);
         Game.Create();
         Game.Host.Step();
@@ -18,7 +19,7 @@ public sealed class GameScreenScript : IDisposable
         List.showToast = Toasts.Add;
     }
 
-    public GameFixture Game { get; } = new();
+    public GameFixture Game { get; }
 
     public WordSearchController C => Game.Controller;
 
