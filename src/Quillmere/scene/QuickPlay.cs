@@ -1,38 +1,26 @@
-using System.Numerics;
-using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
-using Quillmere.Engine.Mathematics;
 using Quillmere.Game;
 using Quillmere.Screens;
-using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
 /// <summary>
-/// Until the menus exist, the game opens straight onto a Classic board, and a cleared board offers the
-/// next one. On the very first start the tutorial runs first, as it always does.
+/// Until the menus exist, the game opens straight onto a board of the asked mode (a Classic board unless
+/// told otherwise); the result popups lead on from there. On the very first start the tutorial runs first,
+/// as it always does.
 /// </summary>
 public sealed class QuickPlay : Component
 {
-    private const float BannerDelaySeconds = 0.9f;
     private readonly Random random = new();
     private QuickPlayOptions options = new();
-    private SceneObject banner = null!;
-    private Text title = null!;
-    private Text button = null!;
     private WordSearchController? controller;
-    private float showBannerIn = -1;
 
-    public bool IsBannerShown => banner.ActiveSelf;
-
-    /// <summary>Adds the component and its "board cleared" banner over the game screen.</summary>
+    /// <summary>Adds the component on its own object: the game screen is hidden until a board starts, and a hidden component never starts.</summary>
     public static QuickPlay Add(GameSceneParts parts, QuickPlayOptions options)
     {
-        // Its own object: the game screen is hidden until a board starts, and a hidden component never starts.
         var quick = new SceneObject("QuickPlay", parts.Canvas.Scene).AddComponent<QuickPlay>();
         quick.options = options;
-        quick.BuildBanner(parts.GameScreen.Owner);
         return quick;
     }
 
@@ -43,40 +31,25 @@ public sealed class QuickPlay : Component
             return;
         if (options.Language is int language)
             controller.SettingGameLanguage(language);
-        controller.OnBoardStateChanged += OnBoardStateChanged;
-        controller.OnLanguageChanged += OnLanguageChanged;
-        // The controller starts the tutorial by itself on the first run; the Classic board follows it.
+        // The controller starts the tutorial by itself on the first run; the asked board follows it.
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
             NewGame();
     }
 
-    protected override void Update()
-    {
-        if (showBannerIn >= 0)
-        {
-            showBannerIn -= Time.DeltaTime;
-            if (showBannerIn < 0)
-                ShowBanner();
-        }
-        if (banner.ActiveSelf && Scene.ConfirmKeyPressed)
-            NewGame();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (controller is null)
-            return;
-        controller.OnBoardStateChanged -= OnBoardStateChanged;
-        controller.OnLanguageChanged -= OnLanguageChanged;
-    }
-
-    /// <summary>Starts a Classic board in the asked (or a random) category at the asked (or normal) difficulty.</summary>
+    /// <summary>Starts the asked mode; for Classic, the asked (or a random) category at the asked (or normal) difficulty.</summary>
     public void NewGame()
     {
         if (controller is null)
             return;
-        banner.SetActive(false);
-        showBannerIn = -1;
+        int mode = options.Mode ?? MenuModeButton.Classic;
+        if (mode != MenuModeButton.Classic)
+        {
+            // Quick Start's picker changes the screen itself once it stops.
+            if (mode != MenuModeButton.QuickStart)
+                UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
+            controller.SetSelectedMode(mode);
+            return;
+        }
         controller.SetSelectedMode(MenuModeButton.Classic);
         controller.SetSelectedDifficulty(options.Difficulty ?? DifficultyIndex.Normal);
         int count = controller.categoryInfos.Count;
@@ -105,69 +78,5 @@ public sealed class QuickPlay : Component
         Log.Warning($"[QuickPlay] No category named {name}; a random one is played.");
         options = options with { Category = null };
         return null;
-    }
-
-    private void OnBoardStateChanged()
-    {
-        if (controller?.ActiveBoardState is BoardState.Completed or BoardState.TimesUp)
-            showBannerIn = BannerDelaySeconds;
-    }
-
-    private void ShowBanner()
-    {
-        Relabel();
-        banner.SetActive(true);
-        banner.SetAsLastSibling();
-    }
-
-    private void OnLanguageChanged() => Relabel();
-
-    private void Relabel()
-    {
-        int language = controller?.Language ?? 0;
-        title.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Title);
-        button.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Btn_NewGame);
-        var font = GameFonts.For(language);
-        title.Font = font;
-        button.Font = font;
-    }
-
-    private void BuildBanner(SceneObject screen)
-    {
-        banner = new SceneObject("Banner_Cleared", screen);
-        banner.Rect.Stretch();
-        var shade = banner.AddComponent<Image>();
-        shade.Color = new Color(0, 0, 0, 0.45f);
-        var panel = new SceneObject("Panel", banner);
-        panel.Rect.SizeDelta = new Vector2(760, 440);
-        var panelImage = panel.AddComponent<Image>();
-        panelImage.Sprite = ProceduralArt.RoundedRect(96, 96, 40);
-        panelImage.Type = ImageType.Sliced;
-        panelImage.Color = GameTheme.Paper;
-        title = Label(panel, "Title", 72, GameTheme.Ink, new Vector2(0, 80));
-        var buttonObj = new SceneObject("Btn_NewGame", panel);
-        buttonObj.Rect.SizeDelta = new Vector2(420, 130);
-        buttonObj.Rect.AnchoredPosition = new Vector2(0, -90);
-        var buttonImage = buttonObj.AddComponent<Image>();
-        buttonImage.Sprite = ProceduralArt.RoundedRect(96, 96, 44);
-        buttonImage.Type = ImageType.Sliced;
-        buttonImage.Color = GameTheme.PanelColor;
-        buttonObj.AddComponent<Button>().AddListener(NewGame);
-        button = Label(buttonObj, "Text", 56, Color.White, Vector2.Zero);
-        banner.SetActive(false);
-    }
-
-    private static Text Label(SceneObject parent, string name, int size, Color color, Vector2 position)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Rect.SizeDelta = new Vector2(700, 120);
-        obj.Rect.AnchoredPosition = position;
-        var text = obj.AddComponent<Text>();
-        text.FontSize = size;
-        text.Color = color;
-        text.FontStyle = FontStyle.Bold;
-        text.Font = GameFonts.Default;
-        text.RaycastTarget = false;
-        return text;
     }
 }

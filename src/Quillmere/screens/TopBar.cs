@@ -76,10 +76,20 @@ public sealed class TopBar : SingletonComponent<TopBar>
         timeLeftText.Value = Clock(t);
     }
 
+    // Made the first time each is shown, so the running clock does not allocate a string every second.
+    private static readonly string?[] ClockLabels = new string?[100 * 60];
+
     /// <summary>Minutes and seconds as the bar shows them: 9 → "0:09", 125 → "2:05"; never below zero.</summary>
     public static string Clock(int seconds)
     {
         seconds = Math.Max(0, seconds);
+        if (seconds < ClockLabels.Length)
+            return ClockLabels[seconds] ??= Format(seconds);
+        return Format(seconds);
+    }
+
+    private static string Format(int seconds)
+    {
         int rest = seconds % 60;
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1}{2}", seconds / 60, rest < 10 ? "0" : "", rest);
     }

@@ -127,12 +127,15 @@ public sealed class HintsAndTimerTests
     }
 
     [Fact]
-    public void A_frame_of_a_running_timed_board_allocates_nothing()
+    public void A_frame_of_a_timed_board_with_the_bar_moving_allocates_nothing()
     {
         using var s = new GameScreenScript();
         s.Start(MenuModeButton.Challenge);
         s.PastIntro();
-        s.Seconds(1.1f);
+        // The clock holds still (its labels change once a second, not every frame) while the bar glides.
+        s.C.IsPause = true;
+        s.C.TimeLeft = s.C.ActiveDifficulty!.timedModeStartTime / 2;
+        s.Step(10);
         var bar = s.List.UI_Timer!.FindDeep("TimeBar")!.Rect;
         float width = bar.SizeDelta.X;
         long before = GC.GetAllocatedBytesForCurrentThread();

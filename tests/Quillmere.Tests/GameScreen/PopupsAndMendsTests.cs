@@ -145,6 +145,7 @@ public sealed class PopupsAndMendsTests
 
         s.C.randomCharacters = pool;
         s.C.filterWords.Remove("xx");
+        s.Seconds(0.7f);
         s.Click(panel.FindDeep("Btn_Retry")!);
         s.Game.WaitForBoard();
         Assert.Equal(BoardState.BoardActive, s.C.ActiveBoardState);
@@ -160,8 +161,10 @@ public sealed class PopupsAndMendsTests
         s.C.randomCharacters = "x";
         s.C.filterWords.Add("xx");
         s.Start(MenuModeButton.Quiz);
-        s.Step();
-        s.Click(s.Screen.boardFailedPanel!.FindDeep("Btn_Menu")!);
+        // The game screen has zoomed in before the player can reach the panel.
+        s.Seconds(0.7f);
+        Assert.True(s.Screen.boardFailedPanel!.ActiveSelf);
+        s.Click(s.Screen.boardFailedPanel.FindDeep("Btn_Menu")!);
         s.Seconds(1);
         Assert.Equal(UIScreenController.MainScreenId, s.Screens.CurrentScreenId);
         Assert.False(s.Screen.boardFailedPanel.ActiveSelf);

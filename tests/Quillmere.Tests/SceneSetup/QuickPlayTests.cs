@@ -3,6 +3,7 @@ using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
+using Quillmere.Screens;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -46,9 +47,9 @@ public sealed class QuickPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_cleared_board_shows_the_banner_and_its_button_starts_the_next()
+    public void A_cleared_board_opens_the_result_popup_whose_button_starts_the_next()
     {
-        var (parts, quick) = Build(new QuickPlayOptions());
+        var (parts, _) = Build(new QuickPlayOptions(Category: "animal", Difficulty: DifficultyIndex.Easy));
         var c = parts.Controller;
         WaitForBoard(c);
         var first = c.ActiveBoard;
@@ -59,14 +60,28 @@ public sealed class QuickPlayTests : IDisposable
         }
         Assert.Equal(BoardState.Completed, c.ActiveBoardState);
         host.StepSeconds(1.2f);
-        Assert.True(quick.IsBannerShown);
+        Assert.True(parts.Screens.IsPopupOpen(PopupIndex.ResultClassic));
 
-        var button = parts.GameScreen.Owner.Find("Banner_Cleared/Panel/Btn_NewGame")!;
+        var button = parts.Screens.returnPopOBJ(PopupIndex.ResultClassic)!.FindDeep("Btn_NewGame")!;
         host.Click(HeadlessHost.CenterOf(button));
-        WaitForBoard(c);
+        Assert.True(host.StepUntil(() => c.ActiveBoard != first && c.ActiveBoardState == BoardState.BoardActive, 900));
 
-        Assert.False(quick.IsBannerShown);
-        Assert.NotSame(first, c.ActiveBoard);
+        Assert.False(parts.Screens.IsPopupOpen(PopupIndex.ResultClassic));
+        Assert.Equal(first.rowSize, c.ActiveBoard!.rowSize);
+        Assert.Equal("ANIMAL", c.ActiveCategory!.categoryName_ENG);
+    }
+
+    [Theory]
+    [InlineData(MenuModeButton.Challenge, "Challenge")]
+    [InlineData(MenuModeButton.Quiz, "Quiz")]
+    [InlineData(MenuModeButton.Tutorial, "Tutorial")]
+    public void Opens_on_the_asked_mode(int mode, string name)
+    {
+        var (parts, _) = Build(new QuickPlayOptions(Mode: mode));
+        var c = parts.Controller;
+        WaitForBoard(c);
+        Assert.Equal(name, c.ActiveMode!.modeName);
+        Assert.Equal("game", parts.Screens.CurrentScreenId);
     }
 
     [Fact]
