@@ -27,7 +27,11 @@ public partial class WordSearchController
             return;
         }
         if (!TryPrepareConfig(SelectedMode, SelectedDifficulty, categoryInfo, out var config))
+        {
+            // No board will come: the screen must not wait for one (a ladder's pause would never lift).
+            InvokeEvent(OnBoardStartRefused);
             return;
+        }
 
         FoundWords.Clear();
         characterGrid?.Clear();

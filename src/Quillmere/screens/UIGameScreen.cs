@@ -43,13 +43,18 @@ public sealed partial class UIGameScreen : UIScreen
         {
             controller.OnBoardStateChanged -= UpdateUI;
             controller.OnBoardStateChanged += UpdateUI;
+            controller.OnBoardStartRefused -= OnBoardStartRefused;
+            controller.OnBoardStartRefused += OnBoardStartRefused;
         }
     }
 
     protected override void OnDestroy()
     {
         if (WordSearchController.Exists && WordSearchController.Instance is { } controller)
+        {
             controller.OnBoardStateChanged -= UpdateUI;
+            controller.OnBoardStartRefused -= OnBoardStartRefused;
+        }
         base.OnDestroy();
     }
 
@@ -98,6 +103,12 @@ public sealed partial class UIGameScreen : UIScreen
             ReadyPlay();
 
         if (state == BoardState.None && previous == BoardState.Generating)
+            ShowBoardFailed(controller);
+    }
+
+    private void OnBoardStartRefused()
+    {
+        if (Controller is { } controller)
             ShowBoardFailed(controller);
     }
 

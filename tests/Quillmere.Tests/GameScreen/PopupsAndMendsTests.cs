@@ -9,6 +9,9 @@ namespace Quillmere.Tests.GameScreen;
 /// <summary>The settings, pause, review and help popups, and the faults the game screen mends.</summary>
 public sealed class PopupsAndMendsTests
 {
+    /// <summary>A ladder row the generator refuses: its board has no size.</summary>
+    private static readonly DifficultyInfo Unbuildable = new() { difficultyName = "broken", boardRowSize = -3, boardColumnSize = -3, maxWords = 3, maxWordLength = 8, timedModeStartTime = 20 };
+
     private static SceneObject Toggle(GameScreenScript s, int popup, string name) => s.Popup(popup).FindDeep("InBox")!.FindChild(name)!;
 
     [Fact]
@@ -131,9 +134,8 @@ public sealed class PopupsAndMendsTests
     public void A_ladder_level_whose_board_cannot_be_made_offers_a_retry_and_lifts_the_pause()
     {
         using var s = new GameScreenScript();
-        string pool = s.C.randomCharacters;
-        s.C.randomCharacters = "x";
-        s.C.filterWords.Add("xx");
+        var row = s.C.DifficultyInfos_Challenge[0];
+        s.C.DifficultyInfos_Challenge[0] = Unbuildable;
         s.Start(MenuModeButton.Challenge);
         s.Step();
         Assert.Equal(BoardState.None, s.C.ActiveBoardState);
@@ -143,8 +145,8 @@ public sealed class PopupsAndMendsTests
         Assert.Equal("This board could not be made.", s.Text(panel, "Message"));
         Assert.False(s.Screen.popup_Ready!.ActiveSelf);
 
-        s.C.randomCharacters = pool;
-        s.C.filterWords.Remove("xx");
+        s.C.DifficultyInfos_Challenge[0] = row;
+        s.C.SelectedDifficulty = row;
         s.Seconds(0.7f);
         s.Click(panel.FindDeep("Btn_Retry")!);
         s.Game.WaitForBoard();
@@ -158,8 +160,7 @@ public sealed class PopupsAndMendsTests
     public void The_failure_panels_menu_button_leaves_for_the_main_menu()
     {
         using var s = new GameScreenScript();
-        s.C.randomCharacters = "x";
-        s.C.filterWords.Add("xx");
+        s.C.DifficultyInfos_Quiz[0] = Unbuildable;
         s.Start(MenuModeButton.Quiz);
         // The game screen has zoomed in before the player can reach the panel.
         s.Seconds(0.7f);
