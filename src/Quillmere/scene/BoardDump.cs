@@ -18,6 +18,7 @@ public sealed class BoardDump
     private readonly CharacterGrid grid;
     private readonly IWindowMapping window;
     private bool dirty;
+    private (System.Numerics.Vector2 Min, System.Numerics.Vector2 Size) lastGridBounds;
 
     public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window)
     {
@@ -32,6 +33,14 @@ public sealed class BoardDump
     /// <summary>Writes the file when something changed since the last call.</summary>
     public void WriteIfChanged()
     {
+        // The cells move in the window when a screen change zooms the board in or the window is resized;
+        // rectangles written before that would aim the caller's input at the wrong cells.
+        var bounds = window.WindowBounds(grid.Rect);
+        if (bounds != lastGridBounds)
+        {
+            lastGridBounds = bounds;
+            dirty = true;
+        }
         if (!dirty)
             return;
         dirty = false;

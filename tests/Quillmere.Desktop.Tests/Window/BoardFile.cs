@@ -40,6 +40,30 @@ public sealed record BoardFile(string State, IReadOnlyDictionary<(int Row, int C
         }
     }
 
+    /// <summary>
+    /// Polls the file until <paramref name="condition"/> holds and the cells have stopped moving (a screen
+    /// change zooms the board in), so that input aimed at them lands where they stay.
+    /// </summary>
+    public static BoardFile WaitForSettled(string path, Func<BoardFile, bool> condition, TimeSpan timeout)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var board = WaitFor(path, condition, timeout);
+        var still = System.Diagnostics.Stopwatch.StartNew();
+        while (still.Elapsed < TimeSpan.FromMilliseconds(500))
+        {
+            if (watch.Elapsed > timeout)
+                Assert.Fail($"The board in {path} did not stop moving within {timeout.TotalSeconds} s.");
+            Thread.Sleep(50);
+            var next = TryRead(path);
+            if (next is null || !condition(next))
+                continue;
+            if (!next.Cells.OrderBy(c => c.Key).SequenceEqual(board.Cells.OrderBy(c => c.Key)))
+                still.Restart();
+            board = next;
+        }
+        return board;
+    }
+
     /// <summary>Polls the file until <paramref name="condition"/> holds.</summary>
     public static BoardFile WaitFor(string path, Func<BoardFile, bool> condition, TimeSpan timeout)
     {

@@ -14,7 +14,7 @@ public sealed class DragInWindowTests
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1},\"floats\":{},\"strings\":{}}");
         string boardPath = game.PathIn("board.json");
         var process = game.Start("--dump-board", boardPath, "--category", "animal", "--difficulty", "normal", "--language", "en");
-        var board = BoardFile.WaitFor(boardPath, b => b.State == "BoardActive", Wait);
+        var board = BoardFile.WaitForSettled(boardPath, b => b.State == "BoardActive", Wait);
         string window = XTool.WindowOf(process.Id);
         Thread.Sleep(800); // let the letters fade in
         var before = XTool.Screenshot(window, game.PathIn("before.png"));
