@@ -43,6 +43,9 @@ public sealed class DesktopOptions
     /// <summary>0 English, 1 Korean, 2 Japanese; the stored choice or the system language when unset.</summary>
     public int? Language { get; private set; }
 
+    /// <summary>The mode the game opens on, as a main-menu button index; Classic when unset.</summary>
+    public int? Mode { get; private set; }
+
     /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
     public string? BoardPath { get; private set; }
 
@@ -69,6 +72,7 @@ public sealed class DesktopOptions
                 "--category" => SetText(arg, value, v => options.Category = v),
                 "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
+                "--mode" => SetChoice(arg, value, ["classic", "quick", "challenge", "quiz", "tutorial"], n => options.Mode = n),
                 "--dump-board" => SetPath(arg, value, p => options.BoardPath = p),
                 _ => Unknown(arg),
             };

@@ -22,6 +22,16 @@ public sealed class RaylibInput : IPlatformInput
 
     public bool ConfirmPressed { get; private set; }
 
+    public string TypedText { get; private set; } = "";
+
+    public bool BackspacePressed { get; private set; }
+
+    public (int Across, int Down) ArrowPressed { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    private readonly System.Text.StringBuilder typed = new();
+
     public void Poll()
     {
         PointerPosition = viewport.ToEngine(Raylib.GetMousePosition());
@@ -34,5 +44,23 @@ public sealed class RaylibInput : IPlatformInput
         ConfirmPressed = Raylib.IsKeyPressed(KeyboardKey.Enter)
             || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
             || Raylib.IsKeyPressed(KeyboardKey.Space);
+        BackspacePressed = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
+        ArrowPressed = (Arrow(KeyboardKey.Right) - Arrow(KeyboardKey.Left), Arrow(KeyboardKey.Down) - Arrow(KeyboardKey.Up));
+        HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
+        ReadTyped();
+    }
+
+    private static int Arrow(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) ? 1 : 0;
+
+    // Only builds a string on the frames something was typed.
+    private void ReadTyped()
+    {
+        typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+                typed.Append(char.ConvertFromUtf32(c));
+        }
+        TypedText = typed.Length == 0 ? "" : typed.ToString();
     }
 }

@@ -11,6 +11,9 @@ public static class GameScreenTexts
     public const string Unconnected = "Unconnected to the network.";
     public const string LoadingBoard = "Loading Board";
 
+    /// <summary>The Quiz entry hides its answer behind one of these per letter.</summary>
+    public const string AnswerMask = "■";
+
     public static readonly string[] TutorialInstruction =
     {
         "Drag from the first letter to the last",
@@ -45,6 +48,8 @@ public static class GameScreenTexts
             yield return HintAlreadyShown;
             yield return Unconnected;
             yield return LoadingBoard;
+            yield return AnswerMask;
+            yield return "0123456789 /:.!IIX<";
             foreach (var table in new[] { NoHintsLeft, TutorialInstruction, BoardFailed, Retry, Menu, FeedbackPrompt, Send, Submit, ThanksRating, ThanksFeedback, RatePrompt, SharePrompt, Next })
             {
                 foreach (var text in table)

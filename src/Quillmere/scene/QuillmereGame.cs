@@ -10,6 +10,7 @@ public sealed class QuillmereGame : IHostedGame
     private readonly string? boardPath;
     private readonly bool scriptedDrag;
     private BoardDump? boardDump;
+    private ScreenDump? screenDump;
 
     /// <param name="quickPlay">What the first Classic board should be.</param>
     /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
@@ -28,12 +29,19 @@ public sealed class QuillmereGame : IHostedGame
         var parts = GameSceneBuilder.Build(scene);
         QuickPlay.Add(parts, quickPlay);
         if (boardPath is not null)
+        {
             boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window);
+            screenDump = new ScreenDump(ScreenDump.PathBeside(boardPath), parts.Controller, parts.Screens, window);
+        }
         if (scriptedDrag)
             ScriptedInput = new DragPlaybackInput(parts.Grid);
     }
 
     public IEnumerable<string> ShownTexts() => GameTexts.Shown(Game.TextResource.Root);
 
-    public void AfterFrame() => boardDump?.WriteIfChanged();
+    public void AfterFrame()
+    {
+        boardDump?.WriteIfChanged();
+        screenDump?.WriteIfChanged();
+    }
 }
