@@ -48,6 +48,25 @@ public static class XTool
         Run("xdotool", "mouseup", "1");
     }
 
+    /// <summary>A left click at a point of the window, after the pointer has settled there.</summary>
+    public static void Click(string window, (int X, int Y) at)
+    {
+        Run("xdotool", "mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
+        Thread.Sleep(200);
+        Run("xdotool", "mousedown", "1");
+        Thread.Sleep(150);
+        Run("xdotool", "mouseup", "1");
+    }
+
+    /// <summary>Presses and releases a key (an X key name: Escape, Left, space…) on the focused window.</summary>
+    public static void Key(string window, string key)
+    {
+        Run("xdotool", "windowfocus", "--sync", window);
+        Run("xdotool", "key", "--delay", "60", key);
+        // Longer than a frame, so two presses never land in one.
+        Thread.Sleep(120);
+    }
+
     public static PngImage Screenshot(string window, string path)
     {
         Run("import", "-window", window, path);
