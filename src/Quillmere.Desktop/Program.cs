@@ -11,7 +11,7 @@ public static class Program
         var options = DesktopOptions.Parse(args);
         IHostedGame game = options.Sample || options.Nodes > 0
             ? new SampleGame(options.Nodes)
-            : new QuillmereGame(new QuickPlayOptions(options.Category, options.Difficulty, options.Language, options.Mode), options.BoardPath, options.BenchDrag);
+            : new QuillmereGame(new QuickPlayOptions(options.Category, options.Difficulty, options.Language, options.Mode, options.BenchHint), options.BoardPath, options.BenchDrag);
         using var host = new DesktopHost(options, game);
         return host.Run();
     }

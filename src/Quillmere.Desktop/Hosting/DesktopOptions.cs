@@ -46,6 +46,9 @@ public sealed class DesktopOptions
     /// <summary>The mode the game opens on, as a main-menu button index; Classic when unset.</summary>
     public int? Mode { get; private set; }
 
+    /// <summary>On a running Quiz board, press the hint every two seconds (for frame benchmarks).</summary>
+    public bool BenchHint { get; private set; }
+
     /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
     public string? BoardPath { get; private set; }
 
@@ -69,6 +72,7 @@ public sealed class DesktopOptions
                 "--size" => options.SetSize(value),
                 "--sample" => SetFlag(() => options.Sample = true),
                 "--bench-drag" => SetFlag(() => options.BenchDrag = true),
+                "--bench-hint" => SetFlag(() => options.BenchHint = true),
                 "--category" => SetText(arg, value, v => options.Category = v),
                 "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),

@@ -36,6 +36,23 @@ public sealed class QuickPlay : Component
             NewGame();
     }
 
+    private float nextHint = HintLoopSeconds;
+    private const float HintLoopSeconds = 2f;
+
+    protected override void Update()
+    {
+        if (!options.HintLoop || controller is not { ActiveBoardState: BoardState.BoardActive, IsPause: false } || controller.wordList is not { } list)
+            return;
+        nextHint -= Time.DeltaTime;
+        if (nextHint > 0)
+            return;
+        nextHint = HintLoopSeconds;
+        // A fresh hint each time, so the bubble plays over and over.
+        list.hint_flag = false;
+        controller.Quiz_Hint_Count = 3;
+        list.BtnHint();
+    }
+
     /// <summary>Starts the asked mode; for Classic, the asked (or a random) category at the asked (or normal) difficulty.</summary>
     public void NewGame()
     {

@@ -94,4 +94,18 @@ public sealed class QuickPlayTests : IDisposable
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);
     }
+
+    [Fact]
+    public void The_hint_loop_keeps_the_bubble_playing_on_a_running_Quiz()
+    {
+        var (parts, _) = Build(new QuickPlayOptions(Mode: MenuModeButton.Quiz, HintLoop: true));
+        var c = parts.Controller;
+        WaitForBoard(c);
+        Assert.True(host.StepUntil(() => !c.IsPause, 300));
+        var bubble = parts.WordList.UI_Pop_Hint!;
+        Assert.True(host.StepUntil(() => bubble.ActiveSelf && bubble.Rect.LocalScale.X > 0.5f, 200));
+        host.StepSeconds(2);
+        Assert.True(host.StepUntil(() => bubble.Rect.LocalScale.X > 0.5f, 200));
+        Assert.Equal(3, c.Quiz_Hint_Count + 1);
+    }
 }
