@@ -4,6 +4,6 @@ GAME_PACKAGES=(
     libx11-6 libx11-xcb1 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6
     "libasound2t64|libasound2"
 )
-# What the tests need on top: a virtual X display to open real windows in, and tools to drive and read them.
-# and a sound server with a silent sink, a recorder and SoX to hear what the game plays.
-TEST_PACKAGES=(xvfb xauth xdotool imagemagick pulseaudio pulseaudio-utils sox)
+# What the tests need on top: a virtual X display to open real windows in, tools to drive and read them
+# (xclip reads the clipboard back), and a sound server with a silent sink, a recorder and SoX to hear what the game plays.
+TEST_PACKAGES=(xvfb xauth xdotool xclip imagemagick pulseaudio pulseaudio-utils sox)

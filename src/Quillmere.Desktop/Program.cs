@@ -1,3 +1,4 @@
+using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Hosting;
 using Quillmere.Engine.Hosting;
 using Quillmere.SceneSetup;
@@ -6,12 +7,17 @@ namespace Quillmere.Desktop;
 
 public static class Program
 {
+    // Every soak plays the same game, so two runs differ only by what the code does.
+    private const int SoakSeed = 15;
+
     public static int Main(string[] args)
     {
+        CrashReport.Install();
         var options = DesktopOptions.Parse(args);
         IHostedGame game = options.Sample || options.Nodes > 0
             ? new SampleGame(options.Nodes)
-            : new QuillmereGame(new QuickPlayOptions(options.Category, options.Difficulty, options.Language, options.Mode, options.BenchHint), options.BoardPath, options.BenchDrag);
+            : new QuillmereGame(new QuickPlayOptions(options.Category, options.Difficulty, options.Language, options.Mode, options.BenchHint), options.BoardPath, options.BenchDrag,
+                options.SoakSeconds > 0 ? SoakSeed : null, new ServiceOptions(options.AdsDemo, Action: options.ServiceAction));
         using var host = new DesktopHost(options, game);
         return host.Run();
     }

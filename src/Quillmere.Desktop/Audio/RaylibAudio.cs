@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Quillmere.Desktop.Diagnostics;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Diagnostics;
 
@@ -13,6 +14,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly string assetsFolder;
     private readonly Dictionary<string, SoundBank?> sounds = new(StringComparer.Ordinal);
     private readonly List<MusicVoice> music = new();
+    private readonly HashSet<string> missingWarned = new(StringComparer.Ordinal);
     private bool deviceOpen;
 
     public RaylibAudio(string assetsFolder)
@@ -22,7 +24,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         deviceOpen = Raylib.IsAudioDeviceReady();
         IsSilent = !deviceOpen;
         if (IsSilent)
-            Log.Warning("[RaylibAudio] No audio device; the game runs silently.");
+            Log.Warning($"[RaylibAudio] No audio device; the game runs silently ({NativeLog.SoundLibraryComplaints} complaints from the sound library while looking for one).");
     }
 
     public bool IsSilent { get; }
@@ -34,7 +36,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         string path = Path.Combine(assetsFolder, clip.Path);
         if (!File.Exists(path))
         {
-            Log.Warning($"[RaylibAudio] Sound file not found: {clip.Path}");
+            // Once per clip: an effect plays on every word found, and the log would fill with the same line.
+            if (missingWarned.Add(clip.Path))
+                Log.Warning($"[RaylibAudio] Sound file not found: {clip.Path}");
             return NullAudioBackend.Instance.Play(clip, volume, loop);
         }
         return loop ? PlayMusic(path, volume) : PlaySound(path, volume);

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Quillmere.Desktop.Diagnostics;
-using Quillmere.Desktop.Fonts;
+using Quillmere.Desktop.Input;
 using Quillmere.Desktop.Rendering;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
@@ -11,35 +11,51 @@ namespace Quillmere.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
-    private int Loop(GameHost host, RaylibRenderer renderer, DeviceBase device)
+    /// <summary>Frames per second while the window is shown but another window has the focus.</summary>
+    public const int UnfocusedFrameRate = 30;
+
+    /// <summary>Frames per second while the window is minimised or covered: the game keeps time, nothing is drawn.</summary>
+    public const int HiddenFrameRate = 10;
+
+    /// <summary>A still frame is drawn again after this long anyway, in case the window system lost it.</summary>
+    private static readonly TimeSpan RedrawStillFrameAfter = TimeSpan.FromSeconds(1);
+
+    /// <summary>A capture waiting for a still first screen is taken anyway after this long.</summary>
+    private static readonly TimeSpan SettleTimeout = TimeSpan.FromSeconds(15);
+
+    /// <summary>Frames in a row that must look the same before the first screen counts as fully drawn.</summary>
+    private const int StillFramesToSettle = 3;
+
+    /// <summary>Runs a set number of frames as fast as they go, each drawn, for tests and benchmarks.</summary>
+    private int RunScripted(GameHost host, RaylibRenderer renderer, RaylibInput input, DeviceBase device)
     {
         int benchTotal = options.BenchFrames > 0 ? BenchWarmupFrames + options.BenchFrames : 0;
         int lastFrame = Math.Max(options.Frames, benchTotal);
         var stats = options.BenchFrames > 0 ? new FrameStats(options.BenchFrames) : null;
         double firstFrameMs = 0;
         int exitCode = 0;
+        long previous = Stopwatch.GetTimestamp();
+        var soak = options.SoakSeconds > 0 ? new SoakSession(options.SoakSeconds, seed: 15) : null;
         for (int frame = 0; !Raylib.WindowShouldClose() && !device.IsQuitRequested; frame++)
         {
             Resize(host.Scene, device);
             fonts!.Refresh();
-            bool last = lastFrame > 0 && frame + 1 >= lastFrame;
+            bool last = frame + 1 >= lastFrame;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            host.RunFrame(Raylib.GetFrameTime());
+            host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            previous = start;
             long ran = Stopwatch.GetTimestamp();
             game.AfterFrame();
-            if (last && !Finish(host, renderer))
+            if (last && !Capture(host))
                 exitCode = 1;
             long finishing = Stopwatch.GetTimestamp();
-            Raylib.EndDrawing();
+            Present(input);
             long presented = Stopwatch.GetTimestamp();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             if (frame == 0)
-            {
-                firstFrameMs = SinceStart();
-                Log.Info($"[DesktopHost] First frame shown {firstFrameMs:F0} ms after launch.");
-            }
+                firstFrameMs = ReportFirstFrame();
             if (stats is not null && frame >= BenchWarmupFrames)
             {
                 double drawMs = renderer.LastDrawMilliseconds;
@@ -48,56 +64,114 @@ public sealed partial class DesktopHost
             }
             if (last)
                 break;
+            soak?.Step();
+            if (soak is { IsDone: true })
+                break;
         }
+        if (soak is not null)
+            Console.WriteLine(soak.Finish());
         if (stats is not null)
             Console.WriteLine(stats.ToJson(options.Nodes, firstFrameMs));
         return exitCode;
     }
 
-    /// <summary>Saves what a scripted run asked for, while the frame is still in the back buffer.</summary>
-    private bool Finish(GameHost host, RaylibRenderer renderer)
+    /// <summary>
+    /// The player's loop: every frame runs the game, but a frame is drawn only when it differs from the
+    /// one on screen; between frames the host sleeps in short naps, reading input after each.
+    /// </summary>
+    private int RunInteractive(GameHost host, FrameRecorder recorder, RaylibRenderer renderer, RaylibInput input, DeviceBase device)
     {
-        bool ok = true;
-        if (options.ScreenshotPath is not null)
-            ok &= SaveScreenshot(options.ScreenshotPath);
-        if (options.LayoutPath is not null)
+        var sinceStart = Stopwatch.StartNew();
+        var sinceDraw = Stopwatch.StartNew();
+        bool drawn = false, redraw = true;
+        int stillFrames = 0, fontCount = -1;
+        long previous = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !device.IsQuitRequested)
         {
-            try
+            long start = Stopwatch.GetTimestamp();
+            redraw |= Resize(host.Scene, device);
+            fonts!.Refresh();
+            // New glyphs change how the same texts look.
+            redraw |= fonts.RequestedCount != fontCount;
+            fontCount = fonts.RequestedCount;
+            host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            previous = start;
+            game.AfterFrame();
+
+            bool hidden = Raylib.IsWindowMinimized() || peek?.IsHidden == true;
+            if (peek is not null && peek.Exposed)
             {
-                var missing = fonts!.FindMissing(ContentCodepoints.Required(game.ShownTexts()));
-                foreach (var (font, style, codepoint) in missing.Take(20))
-                    Log.Warning($"[DesktopHost] Font {font} ({style}) has no glyph for U+{codepoint:X4}");
-                LayoutDump.Write(options.LayoutPath, host.Scene, viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), missing.Count);
+                redraw = true;
+                peek.Exposed = false;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            if (options.CapturesWhenSettled)
             {
-                Log.Error($"[DesktopHost] Cannot write the layout to {options.LayoutPath}: {e.Message}");
-                ok = false;
+                stillFrames = game.IsReady && !recorder.Changed ? stillFrames + 1 : 0;
+                bool timedOut = sinceStart.Elapsed > SettleTimeout;
+                if (stillFrames >= StillFramesToSettle || timedOut)
+                {
+                    if (timedOut)
+                        Log.Warning($"[DesktopHost] The first screen did not settle within {SettleTimeout.TotalSeconds:F0} s; capturing it as it is.");
+                    return CaptureSettled(host, recorder, renderer, input);
+                }
             }
+            if (!hidden && (recorder.Changed || redraw || sinceDraw.Elapsed > RedrawStillFrameAfter))
+            {
+                Raylib.BeginDrawing();
+                recorder.Replay(renderer);
+                Present(input);
+                sinceDraw.Restart();
+                redraw = false;
+                if (!drawn)
+                    ReportFirstFrame();
+                drawn = true;
+            }
+            int rate = hidden ? HiddenFrameRate : Raylib.IsWindowFocused() ? FrameRate : UnfocusedFrameRate;
+            WaitUntil(start + Stopwatch.Frequency / rate, input, hidden);
         }
-        return ok;
+        return 0;
     }
 
-    private static bool SaveScreenshot(string path)
+    /// <summary>Draws the settled frame once more into the back buffer and saves what was asked for.</summary>
+    private int CaptureSettled(GameHost host, FrameRecorder recorder, RaylibRenderer renderer, RaylibInput input)
     {
-        // TakeScreenshot writes below the working folder; reading the back buffer lets us pick the path.
-        var image = Raylib.LoadImageFromScreen();
-        try
+        Raylib.BeginDrawing();
+        recorder.Replay(renderer);
+        bool ok = Capture(host);
+        Present(input);
+        return ok ? 0 : 1;
+    }
+
+    /// <summary>Sleeps until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) in naps, reading input after each.</summary>
+    private static void WaitUntil(long deadline, RaylibInput input, bool hidden)
+    {
+        // A hidden window gets no clicks; it only has to notice being shown or closed.
+        int nap = hidden ? 10 : 1;
+        while (true)
         {
-            string? folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path))
-            {
-                Log.Info($"[DesktopHost] Screenshot saved to {path}");
-                return true;
-            }
-            Log.Error($"[DesktopHost] Cannot save the screenshot to {path}");
-            return false;
+            input.Pump();
+            long left = deadline - Stopwatch.GetTimestamp();
+            if (left <= 0)
+                return;
+            Thread.Sleep(Math.Min(nap, Math.Max(1, (int)(left * 1000 / Stopwatch.Frequency))));
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+    }
+
+    /// <summary>
+    /// Shows the back buffer. Raylib's EndDrawing would also poll input behind the input reader's back,
+    /// losing the order of what arrived meanwhile, so the batch is flushed and swapped directly.
+    /// </summary>
+    private static void Present(RaylibInput input)
+    {
+        input.Pump();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+    }
+
+    private static double ReportFirstFrame()
+    {
+        double ms = SinceStart();
+        Log.Info($"[DesktopHost] First frame shown {ms:F0} ms after launch.");
+        return ms;
     }
 }

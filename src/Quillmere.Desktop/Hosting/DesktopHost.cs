@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Quillmere.Desktop.Audio;
+using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Fonts;
 using Quillmere.Desktop.Input;
 using Quillmere.Desktop.Rendering;
+using Quillmere.Desktop.Services;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
@@ -13,8 +15,9 @@ using Quillmere.Engine.Storage;
 namespace Quillmere.Desktop.Hosting;
 
 /// <summary>
-/// Owns the window and the frame loop: sizes the scene to the window each frame, runs the engine's frame
-/// inside Raylib's drawing pair, and on scripted runs saves a screenshot, the label layout or frame figures.
+/// Owns the window and the frame loop: sizes the scene to the window each frame, runs the engine's frame,
+/// draws it when it changed, reads input between frames, and on scripted runs saves a screenshot, the
+/// label layout or frame figures.
 /// </summary>
 public sealed partial class DesktopHost : IDisposable
 {
@@ -24,7 +27,11 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Frames run before a benchmark starts counting, so first-use loads stay out of the figures.</summary>
     public const int BenchWarmupFrames = 60;
 
+    /// <summary>Exit code when there is no display to open the window on.</summary>
+    public const int NoDisplayExitCode = 3;
+
     private readonly DesktopOptions options;
+    private readonly IHostedGame game;
     private readonly string assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
     private readonly Viewport viewport = new();
     private FontLibrary? fonts;
@@ -32,7 +39,7 @@ public sealed partial class DesktopHost : IDisposable
     private RaylibAudio? audio;
     private GameStorage? storage;
     private PreferenceStore? preferences;
-    private readonly IHostedGame game;
+    private X11EventPeek? peek;
     private bool windowOpen;
 
     public DesktopHost(DesktopOptions options, IHostedGame game)
@@ -48,21 +55,19 @@ public sealed partial class DesktopHost : IDisposable
         if (storage is null)
             return 1;
         preferences = storage.Preferences;
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (!options.IsScripted)
-            flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady())
+        foreach (var warning in options.Warnings)
+            Log.Warning(warning);
+        var display = DisplayProbe.Probe(out string problem);
+        if (display is null)
         {
-            Log.Error("[DesktopHost] Cannot open a window; is a display available?");
-            return 1;
+            Log.Error($"[DesktopHost] Cannot open the game's window: {problem}. Run it on a desktop, or under a virtual display: xvfb-run -a bash scripts/run-game.sh");
+            return NoDisplayExitCode;
         }
-        windowOpen = true;
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.IsScripted ? 0 : FrameRate);
+
+        NativeLog.Route();
+        if (!OpenWindow(display))
+            return 1;
+        peek = X11EventPeek.ForCurrentContext();
 
         fonts = new FontLibrary(assetsFolder);
         textures = new TextureCache(assetsFolder);
@@ -75,6 +80,7 @@ public sealed partial class DesktopHost : IDisposable
             Preferences = preferences,
             Device = device,
             Audio = audio,
+            SystemServices = new DesktopSystemServices(),
         };
         Resize(scene, device);
         game.Build(scene, viewport);
@@ -84,8 +90,12 @@ public sealed partial class DesktopHost : IDisposable
             if (component is Text text)
                 fonts.AddText(text.Value);
         }
-        var host = new GameHost(scene, renderer, game.ScriptedInput ?? new RaylibInput(viewport));
-        return Loop(host, renderer, device);
+        var input = new RaylibInput(viewport, peek);
+        FaultDrill.Run();
+        if (options.IsScripted)
+            return RunScripted(new GameHost(scene, renderer, game.ScriptedInput ?? input), renderer, input, device);
+        var recorder = new FrameRecorder(renderer);
+        return RunInteractive(new GameHost(scene, recorder, game.ScriptedInput ?? input), recorder, renderer, input, device);
     }
 
     public void Dispose()
@@ -93,20 +103,24 @@ public sealed partial class DesktopHost : IDisposable
         audio?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();
+        peek?.Dispose();
         if (windowOpen)
             Raylib.CloseWindow();
         windowOpen = false;
         storage?.Dispose();
     }
 
-    private void Resize(Engine.Scene scene, DeviceBase device)
+    /// <summary>Sizes the scene to the window; true when the window's size changed.</summary>
+    private bool Resize(Engine.Scene scene, DeviceBase device)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var before = (viewport.X, viewport.Width, viewport.Height);
         viewport.Update(width, height);
         device.SetScreenSize((int)viewport.Width, (int)viewport.Height);
         // A minimised window keeps the last real size, so the layout does not collapse meanwhile.
         if (!viewport.IsEmpty)
             scene.ScreenSize = viewport.Size;
+        return before != (viewport.X, viewport.Width, viewport.Height);
     }
 
     /// <summary>Milliseconds since the process started.</summary>

@@ -1,22 +1,33 @@
 using System.Globalization;
-using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Desktop.Hosting;
 
-/// <summary>The command line. Unknown or malformed switches are logged and ignored.</summary>
+/// <summary>
+/// The command line. Unknown or malformed switches are ignored with a warning each, kept in
+/// <see cref="Warnings"/> for the host to log once the log file is open.
+/// </summary>
 public sealed class DesktopOptions
 {
+    /// <summary>The window size when the screen's size is unknown.</summary>
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+
+    private readonly List<string> warnings = new();
 
     public int Width { get; private set; } = DefaultWidth;
 
     public int Height { get; private set; } = DefaultHeight;
 
+    /// <summary>True when --size asked for the window's size; otherwise it is chosen from the screen.</summary>
+    public bool SizeGiven { get; private set; }
+
+    /// <summary>What was wrong with the command line, one line each, "[DesktopOptions] …".</summary>
+    public IReadOnlyList<string> Warnings => warnings;
+
     /// <summary>Frames to run before quitting; 0 runs until the window closes.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Where to save a PNG of the window after the last frame.</summary>
+    /// <summary>Where to save a PNG of the window: after the last frame with --frames, otherwise once the first screen is fully drawn.</summary>
     public string? ScreenshotPath { get; private set; }
 
     /// <summary>Where to write the screen rectangles of the scene's labels, as JSON, after the last frame.</summary>
@@ -52,8 +63,20 @@ public sealed class DesktopOptions
     /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
     public string? BoardPath { get; private set; }
 
-    /// <summary>True when the run ends by itself (tests, screenshots, benchmarks): no vsync, no frame cap.</summary>
+    /// <summary>Seconds of a scripted long session (the game plays itself while the window is resized); 0 for none.</summary>
+    public int SoakSeconds { get; private set; }
+
+    /// <summary>The stand-in ad network shows its demo interstitials ("--ads demo").</summary>
+    public bool AdsDemo { get; private set; }
+
+    /// <summary>A device service to run once the game has settled, for window tests ("--service-action share").</summary>
+    public string? ServiceAction { get; private set; }
+
+    /// <summary>True when the run ends after a set number of frames (tests, benchmarks): no vsync, no frame cap.</summary>
     public bool IsScripted => Frames > 0 || BenchFrames > 0;
+
+    /// <summary>True when a screenshot or layout is asked for without a frame count: it is taken once the first screen is drawn and still.</summary>
+    public bool CapturesWhenSettled => !IsScripted && (ScreenshotPath is not null || LayoutPath is not null);
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -62,93 +85,92 @@ public sealed class DesktopOptions
         {
             string arg = args[i];
             string? value = i + 1 < args.Count ? args[i + 1] : null;
-            bool used = arg switch
+            bool consumed = arg switch
             {
                 "--frames" => options.SetCount(arg, value, n => options.Frames = n),
                 "--bench-frames" => options.SetCount(arg, value, n => options.BenchFrames = n),
                 "--nodes" => options.SetCount(arg, value, n => options.Nodes = n),
-                "--screenshot" => SetPath(arg, value, p => options.ScreenshotPath = p),
-                "--dump-layout" => SetPath(arg, value, p => options.LayoutPath = p),
+                "--screenshot" => options.SetPath(arg, value, p => options.ScreenshotPath = p),
+                "--dump-layout" => options.SetPath(arg, value, p => options.LayoutPath = p),
                 "--size" => options.SetSize(value),
-                "--sample" => SetFlag(() => options.Sample = true),
-                "--bench-drag" => SetFlag(() => options.BenchDrag = true),
-                "--bench-hint" => SetFlag(() => options.BenchHint = true),
-                "--category" => SetText(arg, value, v => options.Category = v),
-                "--difficulty" => SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
-                "--language" => SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
-                "--mode" => SetChoice(arg, value, ["classic", "quick", "challenge", "quiz", "tutorial"], n => options.Mode = n),
-                "--dump-board" => SetPath(arg, value, p => options.BoardPath = p),
-                _ => Unknown(arg),
+                "--sample" => options.SetFlag(() => options.Sample = true),
+                "--bench-drag" => options.SetFlag(() => options.BenchDrag = true),
+                "--bench-hint" => options.SetFlag(() => options.BenchHint = true),
+                "--category" => options.SetText(arg, value, v => options.Category = v),
+                "--difficulty" => options.SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
+                "--language" => options.SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
+                "--mode" => options.SetChoice(arg, value, ["classic", "quick", "challenge", "quiz", "tutorial"], n => options.Mode = n),
+                "--dump-board" => options.SetPath(arg, value, p => options.BoardPath = p),
+                "--soak" => options.SetCount(arg, value, n => options.SoakSeconds = n),
+                "--ads" => options.SetChoice(arg, value, ["off", "demo"], n => options.AdsDemo = n == 1),
+                "--service-action" => options.SetChoice(arg, value, SceneSetup.ServiceAction.Names, n => options.ServiceAction = SceneSetup.ServiceAction.Names[n]),
+                _ => options.Unknown(arg),
             };
-            if (used)
+            if (consumed)
                 i++;
         }
-        if (options.ScreenshotPath is not null && options.Frames == 0 && options.BenchFrames == 0)
-            options.Frames = 1;
         return options;
     }
 
+    /// <summary>
+    /// A switch's value is the next argument unless that is another switch. A bad value is still
+    /// consumed, so it is reported once (as a bad value) and not again as an unknown switch.
+    /// </summary>
+    private static bool IsValue(string? value) => value is not null && !value.StartsWith("--", StringComparison.Ordinal);
+
     // A flag takes no value, so nothing after it is consumed.
-    private static bool SetFlag(Action set)
+    private bool SetFlag(Action set)
     {
         set();
         return false;
     }
 
-    private static bool SetText(string arg, string? value, Action<string> set)
+    private bool Reject(string? value, string warning)
     {
-        if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
-        {
-            Log.Warning($"[DesktopOptions] {arg} needs a value; ignored.");
-            return false;
-        }
+        warnings.Add(warning);
+        return IsValue(value);
+    }
+
+    private bool SetText(string arg, string? value, Action<string> set)
+    {
+        if (!IsValue(value) || string.IsNullOrWhiteSpace(value))
+            return Reject(value, $"[DesktopOptions] {arg} needs a value; ignored.");
         set(value);
         return true;
     }
 
-    private static bool SetChoice(string arg, string? value, string[] choices, Action<int> set)
+    private bool SetChoice(string arg, string? value, string[] choices, Action<int> set)
     {
-        int index = Array.IndexOf(choices, value?.ToLowerInvariant());
+        int index = IsValue(value) ? Array.IndexOf(choices, value!.ToLowerInvariant()) : -1;
         if (index < 0)
-        {
-            Log.Warning($"[DesktopOptions] {arg} takes {string.Join(", ", choices)}, got \"{value}\"; ignored.");
-            return false;
-        }
+            return Reject(value, $"[DesktopOptions] {arg} takes {string.Join(", ", choices)}, got \"{value}\"; ignored.");
         set(index);
         return true;
     }
 
-    private static bool Unknown(string arg)
-    {
-        Log.Warning($"[DesktopOptions] Unknown switch {arg}; ignored.");
-        return false;
-    }
+    private bool Unknown(string arg) => Reject(null, $"[DesktopOptions] Unknown switch {arg}; ignored.");
 
     private bool SetCount(string arg, string? value, Action<int> set)
     {
-        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 0)
+        if (IsValue(value) && int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 0)
         {
             set(n);
             return true;
         }
-        Log.Warning($"[DesktopOptions] {arg} needs a whole number, got \"{value}\"; ignored.");
-        return false;
+        return Reject(value, $"[DesktopOptions] {arg} needs a whole number, got \"{value}\"; ignored.");
     }
 
-    private static bool SetPath(string arg, string? value, Action<string> set)
+    private bool SetPath(string arg, string? value, Action<string> set)
     {
-        if (string.IsNullOrEmpty(value) || value.StartsWith("--", StringComparison.Ordinal))
-        {
-            Log.Warning($"[DesktopOptions] {arg} needs a file path; ignored.");
-            return false;
-        }
+        if (!IsValue(value) || value!.Length == 0)
+            return Reject(value, $"[DesktopOptions] {arg} needs a file path; ignored.");
         set(Path.GetFullPath(value));
         return true;
     }
 
     private bool SetSize(string? value)
     {
-        var parts = value?.Split('x', 'X') ?? [];
+        var parts = IsValue(value) ? value!.Split('x', 'X') : [];
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
             && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)
@@ -156,9 +178,9 @@ public sealed class DesktopOptions
         {
             Width = w;
             Height = h;
+            SizeGiven = true;
             return true;
         }
-        Log.Warning($"[DesktopOptions] --size needs WIDTHxHEIGHT, got \"{value}\"; ignored.");
-        return false;
+        return Reject(value, $"[DesktopOptions] --size needs WIDTHxHEIGHT, got \"{value}\"; ignored.");
     }
 }

@@ -5,16 +5,39 @@ using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Desktop.Input;
 
-/// <summary>The mouse as the pointer (left button), its wheel, and Escape or the mouse's back button as the back key.</summary>
+/// <summary>
+/// The mouse as the pointer (left button), its wheel, and Escape or the mouse's back button as the back key.
+/// Input is pumped many times between frames (<see cref="Pump"/>), and every press and release is kept in
+/// order with its position, so a click shorter than a frame counts and a drag starts where it was pressed.
+/// </summary>
 public sealed class RaylibInput : IPlatformInput
 {
     private readonly Viewport viewport;
+    private readonly X11EventPeek? peek;
+    private readonly List<PeekedPress> peeked = new();
+    private readonly List<PeekedPress> pending = new();
+    private readonly List<PointerTransition> transitions = new();
+    private bool down;
+    private bool back;
+    private bool confirm;
+    private float scroll;
+    private bool backspace;
+    private int across;
+    private int downward;
+    private readonly System.Text.StringBuilder typed = new();
 
-    public RaylibInput(Viewport viewport) => this.viewport = viewport;
+    /// <param name="peek">The window system's event queue, when it can be read; without it presses are read from Raylib's state after each poll.</param>
+    public RaylibInput(Viewport viewport, X11EventPeek? peek)
+    {
+        this.viewport = viewport;
+        this.peek = peek;
+    }
 
     public Vector2 PointerPosition { get; private set; }
 
     public bool PointerPressed { get; private set; }
+
+    public IReadOnlyList<PointerTransition> PointerTransitions => transitions;
 
     public float ScrollDelta { get; private set; }
 
@@ -30,37 +53,94 @@ public sealed class RaylibInput : IPlatformInput
 
     public bool HasFocus { get; private set; } = true;
 
-    private readonly System.Text.StringBuilder typed = new();
-
-    public void Poll()
+    /// <summary>Reads what arrived since the last pump; cheap enough to call every millisecond.</summary>
+    public void Pump()
     {
-        PointerPosition = viewport.ToEngine(Raylib.GetMousePosition());
-        PointerPressed = Raylib.IsMouseButtonDown(MouseButton.Left);
-        ScrollDelta = Raylib.GetMouseWheelMove();
+        bool waiting = true;
+        if (peek is not null)
+        {
+            peeked.Clear();
+            waiting = peek.Peek(peeked) > 0;
+            foreach (var press in peeked)
+                Add(press);
+            scroll += peek.Wheel;
+            peek.Wheel = 0;
+        }
+        // With nothing queued Raylib's poll would find nothing either; skipping it keeps its per-poll
+        // "pressed" flags from being read twice.
+        if (!waiting)
+            return;
+        Raylib.PollInputEvents();
+        if (peek is null)
+            scroll += Raylib.GetMouseWheelMove();
         // X11 reports the thumb button as the fourth button, which GLFW (and so Raylib) calls Side.
-        BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape)
-            || Raylib.IsMouseButtonPressed(MouseButton.Back)
-            || Raylib.IsMouseButtonPressed(MouseButton.Side);
-        ConfirmPressed = Raylib.IsKeyPressed(KeyboardKey.Enter)
-            || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
-            || Raylib.IsKeyPressed(KeyboardKey.Space);
-        BackspacePressed = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
-        ArrowPressed = (Arrow(KeyboardKey.Right) - Arrow(KeyboardKey.Left), Arrow(KeyboardKey.Down) - Arrow(KeyboardKey.Up));
-        HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
-        ReadTyped();
-    }
-
-    private static int Arrow(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) ? 1 : 0;
-
-    // Only builds a string on the frames something was typed.
-    private void ReadTyped()
-    {
-        typed.Clear();
+        back |= Raylib.IsMouseButtonPressed(MouseButton.Back) || Raylib.IsMouseButtonPressed(MouseButton.Side);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            switch ((KeyboardKey)key)
+            {
+                case KeyboardKey.Escape:
+                    back = true;
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
+                    confirm = true;
+                    break;
+                case KeyboardKey.Backspace:
+                    backspace = true;
+                    break;
+                case KeyboardKey.Left or KeyboardKey.Right:
+                    across = (KeyboardKey)key == KeyboardKey.Right ? 1 : -1;
+                    break;
+                case KeyboardKey.Up or KeyboardKey.Down:
+                    downward = (KeyboardKey)key == KeyboardKey.Down ? 1 : -1;
+                    break;
+            }
+        }
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {
             if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
                 typed.Append(char.ConvertFromUtf32(c));
         }
+        // A press the queue did not show (or no queue at all): take it from the state, where the pointer is now.
+        bool now = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (now != down)
+            Add(new PeekedPress(Raylib.GetMousePosition(), now));
+    }
+
+    public void Poll()
+    {
+        Pump();
+        transitions.Clear();
+        foreach (var press in pending)
+            transitions.Add(new PointerTransition(viewport.ToEngine(press.Position), press.Pressed));
+        pending.Clear();
+        PointerPosition = viewport.ToEngine(Raylib.GetMousePosition());
+        PointerPressed = down;
+        ScrollDelta = scroll;
+        BackPressed = back;
+        ConfirmPressed = confirm;
+        BackspacePressed = backspace;
+        ArrowPressed = (across, downward);
+        // Only builds a string on the frames something was typed.
         TypedText = typed.Length == 0 ? "" : typed.ToString();
+        HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
+        scroll = 0;
+        back = false;
+        confirm = false;
+        backspace = false;
+        across = 0;
+        downward = 0;
+        typed.Clear();
+    }
+
+    /// <summary>True when something arrived since the last frame that the next frame should show soon.</summary>
+    public bool HasPending => pending.Count > 0 || back || confirm || scroll != 0 || backspace || across != 0 || downward != 0 || typed.Length > 0;
+
+    private void Add(PeekedPress press)
+    {
+        if (press.Pressed == down)
+            return;
+        down = press.Pressed;
+        pending.Add(press);
     }
 }

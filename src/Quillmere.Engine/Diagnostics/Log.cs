@@ -160,7 +160,7 @@ public static class Log
         }
     }
 
-    // Control characters (bar tab) would let a damaged input forge lines or garble a terminal.
+    // Control characters would let a damaged input forge lines or garble a terminal.
     private static string Sanitize(string message)
     {
         bool cut = message.Length > MaxMessageLength;
@@ -168,7 +168,7 @@ public static class Log
         bool clean = true;
         foreach (char c in kept)
         {
-            if (char.IsControl(c) && c != '\t')
+            if (char.IsControl(c))
             {
                 clean = false;
                 break;
@@ -179,7 +179,7 @@ public static class Log
         var builder = new System.Text.StringBuilder(kept.Length + 16);
         foreach (char c in kept)
         {
-            if (char.IsControl(c) && c != '\t')
+            if (char.IsControl(c))
                 builder.Append("\\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
             else
                 builder.Append(c);

@@ -66,6 +66,12 @@ public class GameHost
         Scene.ConfirmKeyPressed = Input.ConfirmPressed;
         Scene.SetKeys(Input.TypedText, Input.BackspacePressed, Input.ArrowPressed);
         Scene.SetFocus(Input.HasFocus);
+        var transitions = Input.PointerTransitions;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            Scene.Input.SetPointer(transitions[i].Position, transitions[i].Pressed);
+            Scene.Input.Process();
+        }
         Scene.Input.SetPointer(Input.PointerPosition, Input.PointerPressed);
         if (Input.ScrollDelta != 0)
             Scene.Input.AddScroll(Input.ScrollDelta);

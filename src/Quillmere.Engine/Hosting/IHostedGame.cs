@@ -15,6 +15,9 @@ public interface IHostedGame
     /// <summary>Input that replaces the player's devices (scripted benchmark runs); null for the real ones.</summary>
     IPlatformInput? ScriptedInput { get; }
 
+    /// <summary>True once the game shows what it opened onto (the game: an active board), for captures of the first screen.</summary>
+    bool IsReady { get; }
+
     /// <summary>Called after each frame has been drawn.</summary>
     void AfterFrame();
 }

@@ -2,13 +2,20 @@ using System.Numerics;
 
 namespace Quillmere.Engine.Hosting;
 
-/// <summary>The input a backend reads once a frame.</summary>
+/// <summary>The input a backend hands over once a frame.</summary>
 public interface IPlatformInput
 {
     /// <summary>Pointer position in screen pixels, Y up from the bottom-left.</summary>
     Vector2 PointerPosition { get; }
 
     bool PointerPressed { get; }
+
+    /// <summary>
+    /// Presses and releases since the last poll, oldest first, each where it happened, so a click shorter
+    /// than a frame still counts and a drag starts where the button went down. The position and state
+    /// above are where the pointer is after them.
+    /// </summary>
+    IReadOnlyList<PointerTransition> PointerTransitions { get; }
 
     /// <summary>Wheel notches since the last frame.</summary>
     float ScrollDelta { get; }

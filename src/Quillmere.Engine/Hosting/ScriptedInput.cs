@@ -8,10 +8,14 @@ public sealed class ScriptedInput : IPlatformInput
     private bool backNext;
     private bool confirmNext;
     private float scrollNext;
+    private readonly List<PointerTransition> transitionsNext = new();
+    private readonly List<PointerTransition> transitions = new();
 
     public Vector2 PointerPosition { get; set; }
 
     public bool PointerPressed { get; set; }
+
+    public IReadOnlyList<PointerTransition> PointerTransitions => transitions;
 
     public float ScrollDelta { get; private set; }
 
@@ -44,6 +48,17 @@ public sealed class ScriptedInput : IPlatformInput
 
     public void Scroll(float notches) => scrollNext += notches;
 
+    /// <summary>
+    /// Queues a press or release at <paramref name="screen"/> for the next frame, as a backend reports one that
+    /// happened between frames; the pointer is left there in that state.
+    /// </summary>
+    public void Transition(Vector2 screen, bool pressed)
+    {
+        transitionsNext.Add(new PointerTransition(screen, pressed));
+        PointerPosition = screen;
+        PointerPressed = pressed;
+    }
+
     public void Poll()
     {
         BackPressed = backNext;
@@ -58,5 +73,8 @@ public sealed class ScriptedInput : IPlatformInput
         backspaceNext = false;
         ArrowPressed = arrowNext;
         arrowNext = (0, 0);
+        transitions.Clear();
+        transitions.AddRange(transitionsNext);
+        transitionsNext.Clear();
     }
 }

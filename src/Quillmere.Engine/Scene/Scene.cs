@@ -63,6 +63,9 @@ public sealed partial class Scene
 
     public IDevice Device { get; set; } = new FakeDevice();
 
+    /// <summary>Clipboard, link opener and notifications; a recording stand-in until a host sets the real ones.</summary>
+    public ISystemServices SystemServices { get; set; } = new RecordingSystemServices();
+
     public ITextMeasurer TextMeasurer
     {
         get => textMeasurer;

@@ -10,6 +10,8 @@ public static class RegularFile
     /// <summary>Owner read and write: the files hold nothing others need.</summary>
     public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    private static readonly TimeSpan FifoOpenTimeout = TimeSpan.FromSeconds(1);
+
     /// <summary>Why <paramref name="path"/> must not be opened, or null when it is missing or a regular file that may be.</summary>
     /// <remarks>
     /// A FIFO, socket or device shows as an entry of length 0 and cannot be told from an empty file without
@@ -67,8 +69,6 @@ public static class RegularFile
         }
         return EnsureSeekable(opening.GetAwaiter().GetResult(), path);
     }
-
-    private static readonly TimeSpan FifoOpenTimeout = TimeSpan.FromSeconds(1);
 
     /// <summary>Creates a new owner-only file; fails when anything, a link included, is already there.</summary>
     public static FileStream CreateNew(string path)

@@ -19,7 +19,7 @@ public partial class QuizInformation
         Add(quiz_word_eng, "Diana", "Which Princess of Wales died in a car crash in Paris in August 1997?");
         Add(quiz_word_eng, "HongKong", "Which territory did Britain hand back to China in July 1997?");
         Add(quiz_word_eng, "Chess", "In 1997, IBM's Deep Blue computer beat world champion Garry Kasparov in a match at which game?");
-        Add(quiz_word_eng, "Euro", "Which currency was launched in January 1999 by eleven countries of the European Union?");
+        Add(quiz_word_eng, "Euro", "Which currency did eleven EU countries launch in January 1999?");
         Add(quiz_word_eng, "Google", "Which search engine company did Larry Page and Sergey Brin found in 1998?");
         Add(quiz_word_eng, "Rwanda", "In which country did the 1994 genocide against the Tutsi take place?");
         Add(quiz_word_eng, "Eritrea", "Which country on the Red Sea won its independence from Ethiopia in 1993?");
@@ -68,8 +68,8 @@ public partial class QuizInformation
         Add(quiz_word_eng, "Cheetah", "What is the fastest land animal?");
         Add(quiz_word_eng, "BlueWhale", "What is the largest animal known to have ever lived?");
         Add(quiz_word_eng, "calf", "What is a baby whale called?");
-        Add(quiz_word_eng, "pod", "What is a group of whales called?");
-        Add(quiz_word_eng, "pod", "What is a group of dolphins called?");
+        Add(quiz_word_eng, "pod", "What three-letter word names the case in which peas grow?");
+        Add(quiz_word_eng, "pod", "What three-letter word names a group of dolphins?");
         Add(quiz_word_eng, "Giraffe", "What is the tallest living animal?");
         Add(quiz_word_eng, "Giraffe", "The okapi's closest living relative is which long-necked animal?");
         Add(quiz_word_eng, "Elephant", "What is the largest living land animal?");
@@ -121,15 +121,15 @@ public partial class QuizInformation
 
         // Cartoons
         Add(quiz_word_eng, "MickeyMouse", "Which Disney mouse steered a steamboat in the 1928 cartoon 'Steamboat Willie'?");
-        Add(quiz_word_eng, "DonaldDuck", "Which Disney duck wears a sailor shirt and has nephews named Huey, Dewey and Louie?");
+        Add(quiz_word_eng, "DonaldDuck", "Which Disney character wears a sailor shirt and has nephews named Huey, Dewey and Louie?");
         Add(quiz_word_eng, "Popeye", "Which cartoon sailor gets his strength from eating spinach?");
         Add(quiz_word_eng, "Bart", "What is the name of Homer and Marge Simpson's son?");
         Add(quiz_word_eng, "Homer", "Which cartoon dad works at the Springfield Nuclear Power Plant and cries \"D'oh!\"?");
         Add(quiz_word_eng, "ScoobyDoo", "What is the name of the Great Dane who solves mysteries with Shaggy?");
         Add(quiz_word_eng, "Garfield", "Which lazy orange cartoon cat loves lasagne and hates Mondays?");
         Add(quiz_word_eng, "Snoopy", "What is the name of Charlie Brown's beagle in 'Peanuts'?");
-        Add(quiz_word_eng, "Tom", "In the cartoon 'Tom and Jerry', what is the name of the cat?");
-        Add(quiz_word_eng, "Jerry", "In the cartoon 'Tom and Jerry', what is the name of the mouse?");
+        Add(quiz_word_eng, "Tom", "In a classic MGM cartoon, what is the name of the grey cat who forever chases the mouse Jerry?");
+        Add(quiz_word_eng, "Jerry", "In a classic MGM cartoon, what is the name of the brown mouse who always outwits the cat Tom?");
         Add(quiz_word_eng, "BugsBunny", "Which cartoon rabbit greets everyone with \"What's up, Doc?\"");
         Add(quiz_word_eng, "Pikachu", "Which yellow electric Pokemon is Ash Ketchum's partner?");
         Add(quiz_word_eng, "Shrek", "Which green ogre is the hero of a 2001 DreamWorks film?");

@@ -68,7 +68,7 @@ public partial class QuizInformation
         Add(quiz_word_kor, "백설공주", "일곱 난쟁이와 함께 살다 왕비가 건넨 독사과를 먹은 공주는?");
         Add(quiz_word_kor, "신데렐라", "자정이 되기 전 무도회에서 서둘러 나오다 유리 구두를 잃어버린 아가씨는?");
         Add(quiz_word_kor, "팅커벨", "피터 팬 곁을 날아다니며 요정 가루를 뿌리는 작은 요정은?");
-        Add(quiz_word_kor, "제리", "만화 '톰과 제리'에서 늘 고양이 톰을 골탕 먹이는 생쥐는?");
+        Add(quiz_word_kor, "제리", "미국 만화에서 고양이 톰을 늘 골탕 먹이는 꾀 많은 생쥐의 이름은?");
         Add(quiz_word_kor, "알라딘", "요술 램프의 요정 지니를 만나 소원을 비는 아그라바의 청년은?");
         Add(quiz_word_kor, "곰돌이푸", "꿀을 좋아하고 친구 피글렛, 티거와 함께 지내는 노란 곰은?");
         Add(quiz_word_kor, "타요", "서울 시내를 달리는 파란 꼬마버스가 주인공인 애니메이션 속 버스 이름은?");
@@ -131,7 +131,7 @@ public partial class QuizInformation
         Add(quiz_word_kor, "낮말", "OO은 새가 듣고 밤말은 쥐가 듣는다");
         Add(quiz_word_kor, "여든", "세 살 버릇 OO까지 간다");
         Add(quiz_word_kor, "천리", "발 없는 말이 O O 간다");
-        Add(quiz_word_kor, "떡먹기", "누워서 O OO");
+        Add(quiz_word_kor, "떡먹기", "아주 쉬운 일을 이르는 말: 누워서 O OO");
         Add(quiz_word_kor, "호랑이", "OOO도 제 말 하면 온다");
         Add(quiz_word_kor, "고래", "OO 싸움에 새우 등 터진다");
         Add(quiz_word_kor, "티끌", "OO 모아 태산");

@@ -24,9 +24,8 @@ public static partial class BoardCreator
         int columns = rows == 0 ? 0 : boardCharacters[0].Count;
         var attempt = BoardAttempt.From(new Board { rowSize = rows, columnSize = columns, boardCharacters = boardCharacters });
         var placer = new BoardPlacer(FilterIndex.Empty, new BoardRandom(Random.Shared));
-        int count = placer.CollectCandidates(attempt, startingChar);
-        var result = new List<Position>(count);
-        foreach (int cell in placer.Candidates(count))
+        var result = new List<Position>();
+        foreach (int cell in placer.CandidatesFor(attempt, startingChar))
             result.Add(new Position(cell / columns, cell % columns));
         return result;
     }

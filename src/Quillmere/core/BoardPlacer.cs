@@ -14,7 +14,7 @@ internal sealed class BoardPlacer
 
     private readonly FilterIndex filter;
     private readonly BoardRandom random;
-    private int[] candidates = [];
+    private readonly CellSet candidates = new();
     private int[] written = [];
     private char[] fillCandidates = [];
 
@@ -42,14 +42,15 @@ internal sealed class BoardPlacer
         char[] cells = attempt.Cells;
         if (written.Length < n)
             written = new int[Math.Max(n, 16)];
-        int remaining = CollectCandidates(attempt, wordNoSpaces[0]);
+        int remaining = candidates.Collect(cells, wordNoSpaces[0]);
         Span<int> directions = stackalloc int[BoardDirections.Count];
         ReadOnlySpan<int> rowSteps = BoardDirections.RowSteps;
         ReadOnlySpan<int> colSteps = BoardDirections.ColumnSteps;
 
         while (remaining > 0)
         {
-            int start = TakeAt(candidates, ref remaining, Pick(remaining, deterministic));
+            int start = candidates.TakeAt(Pick(remaining, deterministic));
+            remaining--;
             int row = start / columns;
             int col = start - row * columns;
             for (int d = 0; d < BoardDirections.Count; d++)
@@ -72,14 +73,14 @@ internal sealed class BoardPlacer
                     if (cells[p] == Board.BlankChar)
                     {
                         cells[p] = wordNoSpaces[i];
-                        written[newCells++] = p;
+                        written[newCells++] = i;
                     }
                 }
-                if (CompletesFilterWord(attempt, row, col, dr, dc, n))
+                if (CompletesFilterWord(attempt, newCells, row, col, dr, dc))
                 {
                     // Shared cells were there before this word and stay.
                     for (int i = 0; i < newCells; i++)
-                        cells[written[i]] = Board.BlankChar;
+                        cells[start + written[i] * delta] = Board.BlankChar;
                     continue;
                 }
                 attempt.Record(word, wordNoSpaces, question, wordIndex, start, dir);
@@ -89,23 +90,12 @@ internal sealed class BoardPlacer
         return false;
     }
 
-    /// <summary>Puts the blank cells and the cells holding <paramref name="first"/> into the buffer in reading order.</summary>
-    public int CollectCandidates(BoardAttempt attempt, char first)
+    /// <summary>The cells that are blank or hold <paramref name="first"/>, in reading order.</summary>
+    public IEnumerable<int> CandidatesFor(BoardAttempt attempt, char first)
     {
-        char[] cells = attempt.Cells;
-        if (candidates.Length < cells.Length)
-            candidates = new int[cells.Length];
-        int count = 0;
-        for (int i = 0; i < cells.Length; i++)
-        {
-            char ch = cells[i];
-            if (ch == Board.BlankChar || ch == first)
-                candidates[count++] = i;
-        }
-        return count;
+        candidates.Collect(attempt.Cells, first);
+        return candidates.Cells();
     }
-
-    public ReadOnlySpan<int> Candidates(int count) => candidates.AsSpan(0, count);
 
     /// <summary>
     /// Scatters the decoys of the placed words, then fills every blank in reading order; false (after logging the
@@ -117,16 +107,21 @@ internal sealed class BoardPlacer
             ScatterDecoys(attempt, words);
         char[] cells = attempt.Cells;
         int columns = attempt.Columns;
-        for (int cell = 0; cell < cells.Length; cell++)
+        bool unfiltered = filter.IsEmpty;
+        for (int cell = 0, row = 0, col = 0; cell < cells.Length; cell++, col++)
         {
+            if (col == columns)
+            {
+                col = 0;
+                row++;
+            }
             if (cells[cell] != Board.BlankChar)
                 continue;
             if (pool.Length == 0)
                 return FailFill();
             int pick = random.Next(pool.Length);
             cells[cell] = pool[pick];
-            int row = cell / columns;
-            if (filter.IsEmpty || !filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns))
+            if (unfiltered || !filter.Matches(cells, attempt.Rows, columns, row, col))
                 continue;
 
             // Rare: the first draw completed a filter word, so draw from what is left of the pool.
@@ -142,7 +137,7 @@ internal sealed class BoardPlacer
                     return FailFill();
                 cells[cell] = TakeAt(left, ref count, random.Next(count));
             }
-            while (filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns));
+            while (filter.Matches(cells, attempt.Rows, columns, row, col));
         }
         return true;
     }
@@ -169,10 +164,10 @@ internal sealed class BoardPlacer
         int columns = attempt.Columns;
         foreach (char decoy in decoys)
         {
-            int remaining = CollectCandidates(attempt, Board.BlankChar);
+            int remaining = candidates.Collect(cells, Board.BlankChar);
             while (remaining > 0)
             {
-                int cell = TakeAt(candidates, ref remaining, random.Next(remaining));
+                int cell = candidates.TakeAt(random.Next(remaining--));
                 cells[cell] = decoy;
                 int row = cell / columns;
                 if (!filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns))
@@ -182,13 +177,18 @@ internal sealed class BoardPlacer
         }
     }
 
-    public bool CompletesFilterWord(BoardAttempt attempt, int row, int col, int dr, int dc, int length)
+    /// <summary>
+    /// True when a newly written cell completes a filter word. The cells the word shares were on the board before,
+    /// which never shows a filter word, so a filter word it completes runs through one of its new cells.
+    /// </summary>
+    private bool CompletesFilterWord(BoardAttempt attempt, int newCells, int row, int col, int dr, int dc)
     {
         if (filter.IsEmpty)
             return false;
-        for (int i = 0; i < length; i++)
+        for (int i = 0; i < newCells; i++)
         {
-            if (filter.Matches(attempt.Cells, attempt.Rows, attempt.Columns, row + i * dr, col + i * dc))
+            int along = written[i];
+            if (filter.Matches(attempt.Cells, attempt.Rows, attempt.Columns, row + along * dr, col + along * dc))
                 return true;
         }
         return false;
@@ -219,7 +219,6 @@ internal sealed class BoardPlacer
         return item;
     }
 
-    private static T TakeAt<T>(T[] items, ref int count, int index) => TakeAt(items.AsSpan(), ref count, index);
 
     private static bool FailFill()
     {

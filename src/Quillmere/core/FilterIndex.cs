@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quillmere.Core;
 
@@ -25,12 +26,14 @@ internal sealed class FilterIndex
     private readonly int width;
     private readonly int[] pairStart;
 
+    // With at most 64 codes: per code, the neighbour codes whose pair has entries, so most neighbours cost one bit test.
+    private readonly ulong[]? partners;
+
     // Per entry: where the filter word's letters start, its length, the index of the cell's letter in it, and
     // whether the neighbour holds the letter after it (the word runs towards the neighbour) or the one before.
-    private readonly int[] entryOffset;
-    private readonly int[] entryLength;
-    private readonly int[] entryIndex;
-    private readonly bool[] entryTowards;
+    private readonly Entry[] entries;
+
+    private readonly record struct Entry(int Offset, int Length, int Index, int Step);
 
     private FilterIndex(string[] words)
     {
@@ -68,13 +71,19 @@ internal sealed class FilterIndex
             pairStart[e.Pair + 1]++;
         for (int p = 1; p < pairStart.Length; p++)
             pairStart[p] += pairStart[p - 1];
-        entryOffset = entries.Select(e => e.Offset).ToArray();
-        entryLength = entries.Select(e => e.Length).ToArray();
-        entryIndex = entries.Select(e => e.Index).ToArray();
-        entryTowards = entries.Select(e => e.Towards).ToArray();
+        if (width <= 64)
+        {
+            partners = new ulong[width];
+            for (int a = 1; a < width; a++)
+                for (int b = 1; b < width; b++)
+                    if (pairStart[a * width + b + 1] > pairStart[a * width + b])
+                        partners[a] |= 1ul << b;
+        }
+        // An entry found through the letter before the cell's runs the other way.
+        this.entries = entries.Select(e => new Entry(e.Offset, e.Length, e.Index, e.Towards ? 1 : -1)).ToArray();
     }
 
-    public bool IsEmpty => entryOffset.Length == 0 && singleLetters.Length == 0;
+    public bool IsEmpty => entries.Length == 0 && singleLetters.Length == 0;
 
     /// <summary>The index of the list, rebuilt only when its contents changed since the last generation.</summary>
     public static FilterIndex For(List<string>? filterWords)
@@ -89,7 +98,7 @@ internal sealed class FilterIndex
     }
 
     /// <summary>True when some filter word can be read through the cell in one of the eight directions.</summary>
-    public bool Matches(char[] cells, int rows, int columns, int row, int col)
+    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col)
     {
         int cell = row * columns + col;
         char ch = cells[cell];
@@ -97,46 +106,57 @@ internal sealed class FilterIndex
             return false;
         if (singleLetters.Length > 0 && singleLetters.Contains(Fold(ch)))
             return true;
-        if (code.Length == 0 || code[ch] == 0)
+        if (code.Length == 0)
             return false;
-        int pairRow = code[ch] * width;
+        // The checks below run for almost every cell of every board, so they read the arrays without bounds checks:
+        // every index is a cell of the grid or a code below width.
+        ref ushort codes = ref MemoryMarshal.GetArrayDataReference(code);
+        ref char grid = ref MemoryMarshal.GetReference(cells);
+        int own = Unsafe.Add(ref codes, ch);
+        if (own == 0)
+            return false;
+        int pairRow = own * width;
+        ulong near = partners is null ? ulong.MaxValue : partners[own];
+        ref int starts = ref MemoryMarshal.GetArrayDataReference(pairStart);
+        ref Entry entry = ref MemoryMarshal.GetArrayDataReference(entries);
+        bool inside = (uint)(row - 1) < (uint)(rows - 2) && (uint)(col - 1) < (uint)(columns - 2);
         ReadOnlySpan<int> rowSteps = BoardDirections.RowSteps;
         ReadOnlySpan<int> colSteps = BoardDirections.ColumnSteps;
         for (int d = 0; d < BoardDirections.Count; d++)
         {
             int dr = rowSteps[d];
             int dc = colSteps[d];
-            if ((uint)(row + dr) >= (uint)rows || (uint)(col + dc) >= (uint)columns)
+            if (!inside && ((uint)(row + dr) >= (uint)rows || (uint)(col + dc) >= (uint)columns))
                 continue;
-            int neighbour = code[cells[cell + dr * columns + dc]];
-            if (neighbour == 0)
+            int neighbour = Unsafe.Add(ref codes, Unsafe.Add(ref grid, cell + dr * columns + dc));
+            if ((near & (1ul << neighbour)) == 0)
                 continue;
-            int end = pairStart[pairRow + neighbour + 1];
-            for (int e = pairStart[pairRow + neighbour]; e < end; e++)
+            int pair = pairRow + neighbour;
+            int first = Unsafe.Add(ref starts, pair);
+            int end = Unsafe.Add(ref starts, pair + 1);
+            for (int e = first; e < end; e++)
             {
-                // An entry found through the letter before the cell's runs the other way.
-                int step = entryTowards[e] ? 1 : -1;
-                if (Spells(cells, rows, columns, row, col, dr * step, dc * step, e))
+                ref Entry at = ref Unsafe.Add(ref entry, e);
+                if (Spells(ref grid, rows, columns, row, col, dr * at.Step, dc * at.Step, in at))
                     return true;
             }
         }
         return false;
     }
 
-    private bool Spells(char[] cells, int rows, int columns, int row, int col, int dr, int dc, int entry)
+    private bool Spells(ref char grid, int rows, int columns, int row, int col, int dr, int dc, in Entry entry)
     {
-        int length = entryLength[entry];
-        int index = entryIndex[entry];
-        int after = length - 1 - index;
+        int index = entry.Index;
+        int after = entry.Length - 1 - index;
         if ((uint)(row - index * dr) >= (uint)rows || (uint)(row + after * dr) >= (uint)rows
             || (uint)(col - index * dc) >= (uint)columns || (uint)(col + after * dc) >= (uint)columns)
             return false;
         int delta = dr * columns + dc;
         int p = (row - index * dr) * columns + col - index * dc;
-        int offset = entryOffset[entry];
-        for (int i = 0; i < length; i++, p += delta)
+        ReadOnlySpan<char> word = letters.AsSpan(entry.Offset, entry.Length);
+        for (int i = 0; i < word.Length; i++, p += delta)
         {
-            if (Fold(cells[p]) != letters[offset + i])
+            if (Fold(Unsafe.Add(ref grid, p)) != word[i])
                 return false;
         }
         return true;
@@ -147,13 +167,27 @@ internal sealed class FilterIndex
     {
         if (IsEmpty || word.Length == 0)
             return false;
-        char[] line = word.ToCharArray();
-        for (int i = 0; i < line.Length; i++)
+        // A filter word of two or more letters inside the word shows as a neighbouring pair with entries, one way
+        // round or the other; most words have none and need no alignment checks.
+        bool pairFound = singleLetters.Length > 0;
+        for (int i = 0; !pairFound && i + 1 < word.Length; i++)
+            pairFound = HasEntries(word[i], word[i + 1]) || HasEntries(word[i + 1], word[i]);
+        if (!pairFound)
+            return false;
+        for (int i = 0; i < word.Length; i++)
         {
-            if (Matches(line, 1, line.Length, 0, i))
+            if (Matches(word, 1, word.Length, 0, i))
                 return true;
         }
         return false;
+    }
+
+    private bool HasEntries(char a, char b)
+    {
+        if (code.Length == 0)
+            return false;
+        int pair = code[a] * width + code[b];
+        return code[a] != 0 && code[b] != 0 && pairStart[pair + 1] > pairStart[pair];
     }
 
     /// <summary>A Latin capital as its small letter; every other character as it is.</summary>

@@ -26,6 +26,7 @@ public partial class WordSearchController
         base.Awake();
         Time.TargetFrameRate = 60;
         var prefs = Scene.Preferences;
+        StoredSettings.Repair(prefs);
         IsPushAlert = prefs.GetInt("IsPushAlert", 1);
         IsSound = prefs.GetInt("IsSound", 1);
         IsPause = false;
@@ -107,6 +108,7 @@ public partial class WordSearchController
         randomCharacters = CharacterPools.ForLanguage(Language);
         allCategoryWords.Clear();
         TutorialCategoryWords.Clear();
+        tutorialStandIn = null;
         TutorialCategory();
         // A duplicate was reported when the game started; the list is the same, so say it once.
         LoadAllCategories(warnDuplicates: false);

@@ -26,7 +26,8 @@ public partial class WordSearchController
             Log.Error("[WordSearchController] Cannot start a category because there is no selected mode.");
             return;
         }
-        if (!TryPrepareConfig(SelectedMode, SelectedDifficulty, categoryInfo, out var config))
+        failedLists.Clear();
+        if (!TryPrepareWithStandIn(SelectedMode, SelectedDifficulty, ref categoryInfo, out var config))
         {
             // No board will come: the screen must not wait for one (a ladder's pause would never lift).
             InvokeEvent(OnBoardStartRefused);
@@ -84,6 +85,13 @@ public partial class WordSearchController
 
     private void OnBoardCreated(Board? board)
     {
+        if (!IsPlayable(board) && ActiveMode!.modeName != "Quiz")
+        {
+            Log.Error(board is null ? "[WordSearchController] Failed to create board." : "[WordSearchController] The board holds no word.");
+            if (!TryAnotherListAfterFailedBoard())
+                SetActiveBoardState(BoardState.None);
+            return;
+        }
         if (board is null)
         {
             Log.Error("[WordSearchController] Failed to create board.");
@@ -152,15 +160,16 @@ public partial class WordSearchController
     {
         // Only a registered screen controller: looking one up every frame would warn every frame.
         var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
-        // The clock also stops while the window is in the background.
+        // An interstitial on screen holds the clock: a timed puzzle never runs under an ad; so does a window in the background.
         if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause && Scene.HasFocus
-            && screens?.CurrentScreenId == UIScreenController.GameScreenId)
+            && screens?.CurrentScreenId == UIScreenController.GameScreenId && !Services.AdNetworkController.HoldsGame)
         {
             TimeLeft -= Time.DeltaTime;
             if (TimeLeft <= 0)
                 SetActiveBoardState(BoardState.TimesUp);
         }
-        if (Scene.BackKeyPressed)
+        // The statistics popup and an ad on screen sit above every screen and popup, so the back key is theirs.
+        if (Scene.BackKeyPressed && !Global.TakesBackKey)
             screens?.BackKey_PopClose();
     }
 }

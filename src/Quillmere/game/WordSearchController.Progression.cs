@@ -117,8 +117,7 @@ public partial class WordSearchController
     /// <summary>Counts a game started, in the preference "GamePlayTotal"; <see cref="num"/> keeps the new total.</summary>
     public void GamePlayCounter()
     {
-        num = Scene.Preferences.GetInt("GamePlayTotal", 0) + 1;
-        Scene.Preferences.SetInt("GamePlayTotal", num);
+        num = StoredSettings.Increment(Scene.Preferences, "GamePlayTotal");
     }
 
     /// <summary>Opens the review prompt while exactly 10000 games have been started, unless it was answered.</summary>

@@ -8,7 +8,8 @@ public partial class WordSearchController
     private readonly Random random = new();
 
     // The words and the request of the next board; false, with a log line, when there is nothing to play.
-    private bool TryPrepareConfig(ModeInfo mode, DifficultyInfo difficulty, CategoryInfo? category, out BoardConfig config)
+    // The tutorial takes its words from <paramref name="tutorialStandIn"/> when its own list could not be used.
+    private bool TryPrepareConfig(ModeInfo mode, DifficultyInfo difficulty, CategoryInfo? category, CategoryInfo? tutorialStandIn, out BoardConfig config)
     {
         config = new BoardConfig
         {
@@ -27,7 +28,12 @@ public partial class WordSearchController
                 words = ChooseQuizWords(difficulty, config.words_question);
                 break;
             case ModeNames.Tutorial:
-                if (!TutorialCategoryWords.TryGetValue(TutorialKey, out var tutorial))
+                List<string>? tutorial = null;
+                if (tutorialStandIn is not null)
+                    allCategoryWords.TryGetValue(tutorialStandIn.NameIn(Language), out tutorial);
+                else
+                    TutorialCategoryWords.TryGetValue(TutorialKey, out tutorial);
+                if (tutorial is null)
                 {
                     Log.Warning("[WordSearchController] Cannot start the tutorial because there is no tutorial word list.");
                     return false;

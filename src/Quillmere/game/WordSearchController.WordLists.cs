@@ -1,4 +1,5 @@
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Support;
 
 namespace Quillmere.Game;
 
@@ -24,14 +25,14 @@ public partial class WordSearchController
             if (entries.IndexOf(cleaned, k + 1) >= 0)
             {
                 if (warnDuplicates && warningCategory is not null)
-                    Log.Warning($"[WordSearchController] A category word is duplicated. Category: {warningCategory}, Word: {cleaned}");
+                    Log.Warning($"[WordSearchController] A category word is duplicated. Category: {warningCategory}, Word: {Quote(cleaned)}");
                 entries.RemoveAt(k);
                 continue;
             }
             if (WithoutSpaces(cleaned).Length > longest)
             {
                 if (warningCategory is not null)
-                    Log.Warning($"[WordSearchController] A category word is longer than the longest possible word that can fit on any board. Category: {warningCategory}, Word: {cleaned}");
+                    Log.Warning($"[WordSearchController] A category word is longer than the longest possible word that can fit on any board. Category: {warningCategory}, Word: {Quote(cleaned)}");
                 entries.RemoveAt(k);
                 continue;
             }
@@ -39,7 +40,7 @@ public partial class WordSearchController
             if (filter is not null)
             {
                 if (warningCategory is not null)
-                    Log.Warning($"[WordSearchController] A category word contains a filter word, it cannot be placed on a board. Category: {warningCategory}, Word: {cleaned}, Filter Word: {filter}");
+                    Log.Warning($"[WordSearchController] A category word contains a filter word, it cannot be placed on a board. Category: {warningCategory}, Word: {Quote(cleaned)}, Filter Word: {filter}");
                 entries.RemoveAt(k);
                 continue;
             }
@@ -98,6 +99,12 @@ public partial class WordSearchController
         return longest;
     }
 
+    // Far above any real list (the largest shipped one is a few KB); a bigger file is damage, not words.
+    public const long MaxWordListBytes = 256 * 1024;
+
+    /// <summary>Longest part of an entry quoted in a log line.</summary>
+    private const int QuotedEntryLength = 80;
+
     private bool TryReadList(TextResource? resource, string what, out List<string> entries)
     {
         entries = new List<string>();
@@ -106,12 +113,28 @@ public partial class WordSearchController
             Log.Warning($"[WordSearchController] There is no word list for {what} in language {Language}.");
             return false;
         }
-        if (!resource.TryRead(out string text))
+        if (!resource.TryRead(MaxWordListBytes, out string text, out string error))
         {
-            Log.Warning($"[WordSearchController] The word list {resource.Path} of {what} is missing or unreadable.");
+            if (error == TextResource.Missing)
+                Log.Warning($"[WordSearchController] The word list {resource.Path} of {what} is missing or unreadable.");
+            else
+                Log.Error($"[WordSearchController] The word list {resource.Path} of {what} cannot be used: {error}.");
             return false;
         }
-        entries.AddRange(text.Split('\n'));
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string cleaned = lines[i].Replace("\r", "").Trim();
+            string? problem = WordListScript.Problem(cleaned, Localized.Index(Language));
+            if (problem is null)
+                entries.Add(lines[i]);
+            else
+                Log.Warning($"[WordSearchController] A word list entry cannot be shown on a board ({problem}); it is dropped. File: {resource.Path}, Line: {i + 1}, Word: {Quote(cleaned)}");
+        }
         return true;
     }
+
+    /// <summary>An entry as a log line may quote it: its first characters only.</summary>
+    private static string Quote(string entry) =>
+        entry.Length <= QuotedEntryLength ? entry : entry[..QuotedEntryLength] + $"… ({entry.Length} characters)";
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
@@ -8,8 +9,9 @@ namespace Quillmere.SceneSetup;
 
 /// <summary>
 /// Keeps a JSON file with the active board: its state, every cell's letter and window rectangle (pixels,
-/// Y down) and where each word lies and whether it was found. Rewritten whenever the board or its found
-/// words change, so a test can point real mouse events at a word and read back what happened.
+/// Y down), where each word lies and whether it was found, and the "New Game" button while the cleared
+/// banner shows. Rewritten whenever one of these changes, so a test can point real mouse events at a
+/// word or the button and read back what happened.
 /// </summary>
 public sealed class BoardDump
 {
@@ -17,11 +19,15 @@ public sealed class BoardDump
     private readonly WordSearchController controller;
     private readonly CharacterGrid grid;
     private readonly IWindowMapping window;
+    private readonly QuickPlay? quickPlay;
     private bool dirty;
-    private (System.Numerics.Vector2 Min, System.Numerics.Vector2 Size) lastGridBounds;
+    private bool bannerShown;
+    private (Vector2, Vector2, Vector2) gridBounds;
 
-    public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window)
+    /// <param name="quickPlay">Whose "New Game" button is written while its banner shows; null for none.</param>
+    public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window, QuickPlay? quickPlay = null)
     {
+        this.quickPlay = quickPlay;
         this.path = path;
         this.controller = controller;
         this.grid = grid;
@@ -33,14 +39,13 @@ public sealed class BoardDump
     /// <summary>Writes the file when something changed since the last call.</summary>
     public void WriteIfChanged()
     {
-        // The cells move in the window when a screen change zooms the board in or the window is resized;
-        // rectangles written before that would aim the caller's input at the wrong cells.
-        var bounds = window.WindowBounds(grid.Rect);
-        if (bounds != lastGridBounds)
-        {
-            lastGridBounds = bounds;
-            dirty = true;
-        }
+        bool shown = quickPlay?.IsBannerShown == true;
+        dirty |= shown != bannerShown;
+        bannerShown = shown;
+        // The grid can still be laid out again after the board arrives (the word list above it settles).
+        var bounds = GridBounds();
+        dirty |= bounds != gridBounds;
+        gridBounds = bounds;
         if (!dirty)
             return;
         dirty = false;
@@ -69,15 +74,11 @@ public sealed class BoardDump
         {
             foreach (var cell in row)
             {
-                var (min, size) = window.WindowBounds(cell.Rect);
                 json.WriteStartObject();
                 json.WriteNumber("row", cell.Row);
                 json.WriteNumber("col", cell.Col);
                 json.WriteString("letter", cell.characterText.Value);
-                json.WriteNumber("x", MathF.Round(min.X, 1));
-                json.WriteNumber("y", MathF.Round(min.Y, 1));
-                json.WriteNumber("width", MathF.Round(size.X, 1));
-                json.WriteNumber("height", MathF.Round(size.Y, 1));
+                WriteBounds(json, cell.Rect);
                 json.WriteEndObject();
             }
         }
@@ -99,6 +100,33 @@ public sealed class BoardDump
             }
         }
         json.WriteEndArray();
+        if (bannerShown && quickPlay is not null)
+        {
+            json.WriteStartObject("newGame");
+            WriteBounds(json, quickPlay.NewGameButton);
+            json.WriteEndObject();
+        }
         json.WriteEndObject();
+    }
+
+    /// <summary>Where the first and last cells are and how big a cell is: any move or resize of the grid changes it.</summary>
+    private (Vector2, Vector2, Vector2) GridBounds()
+    {
+        var cells = grid.characterItems;
+        if (cells.Count == 0 || cells[0].Count == 0)
+            return default;
+        var (first, size) = window.WindowBounds(cells[0][0].Rect);
+        var (last, _) = window.WindowBounds(cells[^1][^1].Rect);
+        return (first, last, size);
+    }
+
+    /// <summary>The window rectangle of <paramref name="rect"/> as x, y, width and height (pixels, Y down).</summary>
+    private void WriteBounds(Utf8JsonWriter json, Engine.RectTransform rect)
+    {
+        var (min, size) = window.WindowBounds(rect);
+        json.WriteNumber("x", MathF.Round(min.X, 1));
+        json.WriteNumber("y", MathF.Round(min.Y, 1));
+        json.WriteNumber("width", MathF.Round(size.X, 1));
+        json.WriteNumber("height", MathF.Round(size.Y, 1));
     }
 }

@@ -20,6 +20,8 @@ public sealed class DragPlaybackInput : IPlatformInput
 
     public bool PointerPressed { get; private set; }
 
+    public IReadOnlyList<PointerTransition> PointerTransitions => [];
+
     public float ScrollDelta => 0;
 
     public bool BackPressed => false;

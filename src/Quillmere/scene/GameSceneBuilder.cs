@@ -13,7 +13,7 @@ namespace Quillmere.SceneSetup;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null)
+    public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null, ServiceOptions? services = null)
     {
         var canvas = new SceneObject("Canvas", scene);
         var scaler = canvas.AddComponent<Canvas>();
@@ -43,6 +43,7 @@ public static class GameSceneBuilder
             .AddComponent(new UIScreenController { uiScreens = screens, UiPopups = popups });
 
         AddSound(scene);
+        var serviceParts = ServiceScene.Build(scene, services);
         var languages = new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
 
         var gameScreen = screens[ScreenIndex.Game];
@@ -50,7 +51,7 @@ public static class GameSceneBuilder
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
         GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, languages);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
-        return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller);
+        return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);
     }
 
     private static T Screen<T>(SceneObject canvas, string name, string id) where T : UIScreen, new()

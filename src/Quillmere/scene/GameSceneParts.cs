@@ -12,4 +12,5 @@ public sealed record GameSceneParts(
     UIScreen GameScreen,
     CharacterGrid Grid,
     WordList WordList,
-    WordSearchController Controller);
+    WordSearchController Controller,
+    ServiceParts Services);

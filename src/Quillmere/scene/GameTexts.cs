@@ -31,6 +31,16 @@ public static class GameTexts
                     yield return text;
             }
         }
+        foreach (var text in NoticeTexts.All)
+            yield return text;
+        foreach (var category in CategoryCatalog.Categories)
+        {
+            yield return category.NameEnglish;
+            yield return category.NameKorean;
+            yield return category.NameJapanese;
+        }
+        foreach (var text in ServiceScene.Texts())
+            yield return text;
         foreach (var file in WordFiles(assetsFolder))
             yield return file;
     }
@@ -46,17 +56,19 @@ public static class GameTexts
             string name = Path.GetFileName(path);
             if (name.StartsWith("LICENSE", StringComparison.OrdinalIgnoreCase) || name.StartsWith("README", StringComparison.OrdinalIgnoreCase))
                 continue;
-            string? text = null;
-            try
+            // The same limits as loading the lists: a FIFO must not hang the start, a huge file not fill the atlases.
+            if (!new Game.TextResource(path).TryRead(Game.WordSearchController.MaxWordListBytes, out string text, out string error))
             {
-                text = File.ReadAllText(path);
+                Log.Warning($"[GameTexts] Cannot read {path}: {error}");
+                continue;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            // Only entries some board can show: a damaged list must not fill the atlases with its garbage.
+            foreach (string line in text.Split('\n'))
             {
-                Log.Warning($"[GameTexts] Cannot read {path}: {e.Message}");
+                string entry = line.Replace("\r", "").Trim();
+                if (Enumerable.Range(0, 3).Any(language => Game.WordListScript.Problem(entry, language) is null))
+                    yield return entry;
             }
-            if (text is not null)
-                yield return text;
         }
     }
 }

@@ -1,26 +1,52 @@
+using System.Numerics;
+using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Mathematics;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
 /// <summary>
-/// Until the menus exist, the game opens straight onto a board of the asked mode (a Classic board unless
-/// told otherwise); the result popups lead on from there. On the very first start the tutorial runs first,
-/// as it always does.
+/// Until the menus exist, the game opens straight onto a Classic board, and a cleared board offers the
+/// next one. On the very first start the tutorial runs first, as it always does.
 /// </summary>
 public sealed class QuickPlay : Component
 {
+    private const string LanguageKey = "Language";
+    private const float NoticeSeconds = 8f;
+    private const int NoticeFontSize = 40;
+    private static readonly Vector2 NoticeSize = new(1000, 200);
+    private static readonly Vector2 NoticeOffset = new(0, -60);
     private readonly Random random = new();
     private QuickPlayOptions options = new();
+    private SceneObject banner = null!;
+    private Text title = null!;
+    private Text button = null!;
+    private Text notice = null!;
+    private float hideNoticeIn = -1;
+    private bool checkStranded;
     private WordSearchController? controller;
+    private float showBannerIn = -1;
 
-    /// <summary>Adds the component on its own object: the game screen is hidden until a board starts, and a hidden component never starts.</summary>
+    public bool IsBannerShown => banner.ActiveSelf;
+
+    /// <summary>The banner's "New Game" button.</summary>
+    public RectTransform NewGameButton { get; private set; } = null!;
+
+    /// <summary>The message about a word list that could not be used, while it is shown; else empty.</summary>
+    public string NoticeShown => notice.Owner.ActiveSelf ? notice.Value : "";
+
+    /// <summary>Adds the component and its "board cleared" banner over the game screen.</summary>
     public static QuickPlay Add(GameSceneParts parts, QuickPlayOptions options)
     {
+        // Its own object: the game screen is hidden until a board starts, and a hidden component never starts.
         var quick = new SceneObject("QuickPlay", parts.Canvas.Scene).AddComponent<QuickPlay>();
         quick.options = options;
+        quick.BuildBanner(parts.GameScreen.Owner);
+        quick.BuildNotice(parts.GameScreen.Owner);
         return quick;
     }
 
@@ -30,16 +56,49 @@ public sealed class QuickPlay : Component
         if (controller is null)
             return;
         if (options.Language is int language)
-            controller.SettingGameLanguage(language);
-        // The controller starts the tutorial by itself on the first run; the asked board follows it.
+            UseLanguageForThisRun(language);
+        controller.OnBoardStateChanged += OnBoardStateChanged;
+        controller.OnLanguageChanged += OnLanguageChanged;
+        controller.OnWordListUnusable += ShowNotice;
+        // The tutorial of the first start may have found its list unusable before this component started.
+        if (controller.LastWordListNotice.Length > 0)
+            ShowNotice(controller.LastWordListNotice);
+        // The controller starts the tutorial by itself on the first run; the Classic board follows it.
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
             NewGame();
     }
 
-    private float nextHint = HintLoopSeconds;
     private const float HintLoopSeconds = 2f;
+    private float nextHint = HintLoopSeconds;
 
     protected override void Update()
+    {
+        PressHintInLoop();
+        if (showBannerIn >= 0)
+        {
+            showBannerIn -= Time.DeltaTime;
+            if (showBannerIn < 0)
+                ShowBanner();
+        }
+        if (hideNoticeIn >= 0)
+        {
+            hideNoticeIn -= Time.DeltaTime;
+            if (hideNoticeIn < 0)
+                notice.Owner.SetActive(false);
+        }
+        // No list could make a board: the banner's button (and Enter) stays the way on.
+        if (checkStranded && controller is not null)
+        {
+            checkStranded = false;
+            if (controller.ActiveBoardState is not (BoardState.Generating or BoardState.BoardActive))
+                ShowBanner(cleared: false);
+        }
+        if (banner.ActiveSelf && Scene.ConfirmKeyPressed)
+            NewGame();
+    }
+
+    // For frame benchmarks: a fresh hint every two seconds, so the bubble plays over and over.
+    private void PressHintInLoop()
     {
         if (!options.HintLoop || controller is not { ActiveBoardState: BoardState.BoardActive, IsPause: false } || controller.wordList is not { } list)
             return;
@@ -47,17 +106,27 @@ public sealed class QuickPlay : Component
         if (nextHint > 0)
             return;
         nextHint = HintLoopSeconds;
-        // A fresh hint each time, so the bubble plays over and over.
         list.hint_flag = false;
         controller.Quiz_Hint_Count = 3;
         list.BtnHint();
     }
 
-    /// <summary>Starts the asked mode; for Classic, the asked (or a random) category at the asked (or normal) difficulty.</summary>
+    protected override void OnDestroy()
+    {
+        if (controller is null)
+            return;
+        controller.OnBoardStateChanged -= OnBoardStateChanged;
+        controller.OnLanguageChanged -= OnLanguageChanged;
+        controller.OnWordListUnusable -= ShowNotice;
+    }
+
+    /// <summary>Starts a Classic board in the asked (or a random) category at the asked (or normal) difficulty.</summary>
     public void NewGame()
     {
         if (controller is null)
             return;
+        banner.SetActive(false);
+        showBannerIn = -1;
         int mode = options.Mode ?? MenuModeButton.Classic;
         if (mode != MenuModeButton.Classic)
         {
@@ -80,6 +149,22 @@ public sealed class QuickPlay : Component
         controller.StartGame();
     }
 
+    /// <summary>
+    /// The command line's language holds for this run only: a player trying a language from the command
+    /// line does not expect the game to keep it, so the stored choice is put back as it was.
+    /// </summary>
+    private void UseLanguageForThisRun(int language)
+    {
+        var preferences = Scene.Preferences;
+        bool stored = preferences.HasKey(LanguageKey);
+        int before = preferences.GetInt(LanguageKey);
+        controller!.SettingGameLanguage(language);
+        if (stored)
+            preferences.SetInt(LanguageKey, before);
+        else
+            preferences.DeleteKey(LanguageKey);
+    }
+
     private int? FindCategory(string? name)
     {
         if (string.IsNullOrWhiteSpace(name) || controller is null)
@@ -95,5 +180,103 @@ public sealed class QuickPlay : Component
         Log.Warning($"[QuickPlay] No category named {name}; a random one is played.");
         options = options with { Category = null };
         return null;
+    }
+
+    private void OnBoardStateChanged()
+    {
+        // A finished board opens its mode's result popup; the banner stays for a board that could not be made.
+        if (controller?.ActiveBoardState is BoardState.None)
+            checkStranded = true;
+    }
+
+    private void ShowNotice(string message)
+    {
+        notice.Value = message;
+        notice.Font = GameFonts.For(controller?.Language ?? 0);
+        notice.Owner.SetActive(true);
+        notice.Owner.SetAsLastSibling();
+        hideNoticeIn = NoticeSeconds;
+        checkStranded = true;
+    }
+
+    private void ShowBanner() => ShowBanner(cleared: true);
+
+    private void ShowBanner(bool cleared)
+    {
+        Relabel();
+        if (!cleared)
+            title.Value = "";
+        banner.SetActive(true);
+        banner.SetAsLastSibling();
+        if (notice.Owner.ActiveSelf)
+            notice.Owner.SetAsLastSibling();
+    }
+
+    private void BuildNotice(SceneObject screen)
+    {
+        var obj = new SceneObject("Text_Notice", screen);
+        obj.Rect.AnchorMin = obj.Rect.AnchorMax = new Vector2(0.5f, 1);
+        obj.Rect.Pivot = new Vector2(0.5f, 1);
+        obj.Rect.AnchoredPosition = NoticeOffset;
+        obj.Rect.SizeDelta = NoticeSize;
+        notice = obj.AddComponent<Text>();
+        notice.FontSize = NoticeFontSize;
+        notice.Color = GameTheme.Ink;
+        notice.Font = GameFonts.Default;
+        notice.WrapLines = true;
+        notice.RaycastTarget = false;
+        obj.SetActive(false);
+    }
+
+    private void OnLanguageChanged() => Relabel();
+
+    private void Relabel()
+    {
+        int language = controller?.Language ?? 0;
+        title.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Title);
+        button.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Btn_NewGame);
+        var font = GameFonts.For(language);
+        title.Font = font;
+        button.Font = font;
+    }
+
+    private void BuildBanner(SceneObject screen)
+    {
+        banner = new SceneObject("Banner_Cleared", screen);
+        banner.Rect.Stretch();
+        var shade = banner.AddComponent<Image>();
+        shade.Color = new Color(0, 0, 0, 0.45f);
+        var panel = new SceneObject("Panel", banner);
+        panel.Rect.SizeDelta = new Vector2(760, 440);
+        var panelImage = panel.AddComponent<Image>();
+        panelImage.Sprite = ProceduralArt.RoundedRect(96, 96, 40);
+        panelImage.Type = ImageType.Sliced;
+        panelImage.Color = GameTheme.Paper;
+        title = Label(panel, "Title", 72, GameTheme.Ink, new Vector2(0, 80));
+        var buttonObj = new SceneObject("Btn_NewGame", panel);
+        buttonObj.Rect.SizeDelta = new Vector2(420, 130);
+        buttonObj.Rect.AnchoredPosition = new Vector2(0, -90);
+        var buttonImage = buttonObj.AddComponent<Image>();
+        buttonImage.Sprite = ProceduralArt.RoundedRect(96, 96, 44);
+        buttonImage.Type = ImageType.Sliced;
+        buttonImage.Color = GameTheme.PanelColor;
+        buttonObj.AddComponent<Button>().AddListener(NewGame);
+        NewGameButton = buttonObj.Rect;
+        button = Label(buttonObj, "Text", 56, Color.White, Vector2.Zero);
+        banner.SetActive(false);
+    }
+
+    private static Text Label(SceneObject parent, string name, int size, Color color, Vector2 position)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Rect.SizeDelta = new Vector2(700, 120);
+        obj.Rect.AnchoredPosition = position;
+        var text = obj.AddComponent<Text>();
+        text.FontSize = size;
+        text.Color = color;
+        text.FontStyle = FontStyle.Bold;
+        text.Font = GameFonts.Default;
+        text.RaycastTarget = false;
+        return text;
     }
 }

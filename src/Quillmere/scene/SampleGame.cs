@@ -12,6 +12,8 @@ public sealed class SampleGame : IHostedGame
 
     public IPlatformInput? ScriptedInput => null;
 
+    public bool IsReady => true;
+
     public void Build(Scene scene, IWindowMapping window) => _ = new SampleScene(scene, extraNodes);
 
     public IEnumerable<string> ShownTexts() => [];

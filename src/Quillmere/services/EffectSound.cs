@@ -14,6 +14,21 @@ public class EffectSound : SingletonComponent<EffectSound>
     public List<AudioClip> ClipGameSound = new();
     public AudioSource? MusicBG;
 
+    /// <summary>
+    /// Full volume for effects and music, as a first start has them; a setting already stored as off stays
+    /// off, so a player started after the controller applied the settings never undoes them.
+    /// </summary>
+    protected override void Start()
+    {
+        if (audioSound is not null)
+            audioSound.Volume = StoredPower(Scene, "IsSound");
+        if (MusicBG is not null)
+            MusicBG.Volume = StoredPower(Scene, "IsPushAlert");
+    }
+
+    /// <summary>The stored 0 or 1 of a sound setting; on when never set.</summary>
+    internal static int StoredPower(Scene scene, string key) => scene.Preferences.GetInt(key, 1) == 0 ? 0 : 1;
+
     public void SystemSound(int num) => PlayOneShot(ClipSystem, num);
 
     public void GameSound(int num) => PlayOneShot(ClipGameSound, num);
@@ -36,6 +51,9 @@ public class EffectSound : SingletonComponent<EffectSound>
         Scene.Preferences.SetInt("IsMusic", power);
         if (WordSearchController.Instance is { } controller)
             controller.IsPushAlert = power;
+        // The same setting carries the reminders: switching it off must not leave them scheduled.
+        if (Global.Exists)
+            Global.Instance!.OnPushAlertChanged(power);
     }
 
     public void SoundStop()

@@ -11,6 +11,13 @@ public class EffectSound_ing : SingletonComponent<EffectSound_ing>
     public AudioSource? audioSound;
     public List<AudioClip> ClipGameSound = new();
 
+    /// <summary>Full volume unless sound is stored as off (see <see cref="EffectSound"/>).</summary>
+    protected override void Start()
+    {
+        if (audioSound is not null)
+            audioSound.Volume = EffectSound.StoredPower(Scene, "IsSound");
+    }
+
     public void GameSound(int num)
     {
         if (audioSound is not null && num >= 0 && num < ClipGameSound.Count)

@@ -2,8 +2,9 @@ using System.Text.Json;
 
 namespace Quillmere.Desktop.Tests.Window;
 
-/// <summary>The board file the game keeps with --dump-board: cells with window rectangles, words with their ends.</summary>
-public sealed record BoardFile(string State, IReadOnlyDictionary<(int Row, int Col), (int X, int Y, int W, int H, string Letter)> Cells, IReadOnlyList<BoardFile.Word> Words)
+/// <summary>The board file the game keeps with --dump-board: cells with window rectangles, words with their ends, the centre of the cleared banner's "New Game" button.</summary>
+public sealed record BoardFile(string State, IReadOnlyDictionary<(int Row, int Col), (int X, int Y, int W, int H, string Letter)> Cells, IReadOnlyList<BoardFile.Word> Words,
+    (int X, int Y)? NewGame = null)
 {
     public sealed record Word(string Text, bool Found, int StartRow, int StartCol, int EndRow, int EndCol);
 
@@ -32,7 +33,13 @@ public sealed record BoardFile(string State, IReadOnlyDictionary<(int Row, int C
                 w.GetProperty("word").GetString()!, w.GetProperty("found").GetBoolean(),
                 w.GetProperty("startRow").GetInt32(), w.GetProperty("startCol").GetInt32(),
                 w.GetProperty("endRow").GetInt32(), w.GetProperty("endCol").GetInt32())).ToList();
-            return new BoardFile(root.GetProperty("state").GetString()!, cells, words);
+            (int, int)? newGame = null;
+            if (root.TryGetProperty("newGame", out var button))
+            {
+                newGame = ((int)(button.GetProperty("x").GetDouble() + button.GetProperty("width").GetDouble() / 2),
+                    (int)(button.GetProperty("y").GetDouble() + button.GetProperty("height").GetDouble() / 2));
+            }
+            return new BoardFile(root.GetProperty("state").GetString()!, cells, words, newGame);
         }
         catch (Exception e) when (e is IOException or JsonException or FileNotFoundException)
         {

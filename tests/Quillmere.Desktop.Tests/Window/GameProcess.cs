@@ -31,7 +31,22 @@ public sealed class GameProcess : IDisposable
     /// <summary>Extra environment variables for the game.</summary>
     public Dictionary<string, string> Environment { get; } = new();
 
+    /// <summary>Variables taken out of the game's environment (the data folder variable included, when named).</summary>
+    public HashSet<string> RemovedVariables { get; } = new();
+
+    /// <summary>Another copy of the game to run instead of the built one (a copy whose assets a test changed).</summary>
+    public string? Assembly { get; set; }
+
     public int ExitCode { get; private set; } = -1;
+
+    /// <summary>Commands the game is started under, e.g. xvfb-run with a screen of its own; empty to start it directly.</summary>
+    public List<string> Launcher { get; } = new();
+
+    /// <summary>False for runs that test what the game does without a display.</summary>
+    public bool NeedsDisplay { get; set; } = true;
+
+    /// <summary>How long <see cref="Run"/> waits for the game to quit by itself.</summary>
+    public TimeSpan RunTimeout { get; set; } = Timeout;
 
     public string PathIn(string name) => Path.Combine(DataFolder, name);
 
@@ -41,10 +56,10 @@ public sealed class GameProcess : IDisposable
         using var process = Launch(args);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(RunTimeout))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game did not quit within {Timeout.TotalSeconds} s.");
+            Assert.Fail($"The game did not quit within {RunTimeout.TotalSeconds} s.");
         }
         Output = stdout.Result + stderr.Result;
         ExitCode = process.ExitCode;
@@ -75,20 +90,26 @@ public sealed class GameProcess : IDisposable
 
     private Process Launch(string[] args)
     {
-        Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
-        Assert.True(File.Exists(GameAssembly), $"Game binary not found at {GameAssembly}");
-        var start = new ProcessStartInfo("dotnet")
+        if (NeedsDisplay && Launcher.Count == 0)
+            Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
+        string assembly = Assembly ?? GameAssembly;
+        Assert.True(File.Exists(assembly), $"Game binary not found at {assembly}");
+        var command = Launcher.Concat(["dotnet", assembly]).ToList();
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = DataFolder,
         };
-        start.ArgumentList.Add(GameAssembly);
+        foreach (var part in command.Skip(1))
+            start.ArgumentList.Add(part);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;
         foreach (var (key, value) in Environment)
             start.Environment[key] = value;
+        foreach (var key in RemovedVariables)
+            start.Environment.Remove(key);
         return Process.Start(start)!;
     }
 

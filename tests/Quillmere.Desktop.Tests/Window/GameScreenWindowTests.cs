@@ -68,7 +68,7 @@ public sealed class GameScreenWindowTests
         Assert.Equal("PUZZLE CLEARED !", screen.Text("popup5/Title"));
         Thread.Sleep(500);
 
-        XTool.Click(run.Window, screen.Buttons["popup5/Btn_NewGame"]);
+        XTool.Click(run.Window, screen.Buttons["popup5/Btn_NewGame"], zeroLength: false);
         Screen(run, s => s.Popups.Count == 0 && s.State == "BoardActive", "a new board without the popup");
         var next = BoardFile.WaitForSettled(run.BoardPath, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
         Assert.NotEqual(board.Words.Select(w => w.Text + w.StartRow + w.StartCol), next.Words.Select(w => w.Text + w.StartRow + w.StartCol));
@@ -103,7 +103,7 @@ public sealed class GameScreenWindowTests
         Ready(run);
         var screen = Screen(run, s => s.Text("game/QuizExplaing").Length > 0, "a question");
         Assert.Equal("3", screen.Text("game/UI_Hint_Counter"));
-        XTool.Click(run.Window, screen.Buttons["game/Btn_Hint"]);
+        XTool.Click(run.Window, screen.Buttons["game/Btn_Hint"], zeroLength: false);
         var after = Screen(run, s => s.Text("game/UI_Hint_Counter") == "2", "a hint spent");
         Assert.Equal(screen.Text("game/QuizExplaing"), after.Text("game/QuizExplaing"));
         game.Stop();
@@ -122,7 +122,7 @@ public sealed class GameScreenWindowTests
         Thread.Sleep(2000);
         Assert.Equal(held, ScreenFile.TryRead(run.ScreenPath)!.Seconds);
 
-        XTool.Click(run.Window, paused.Buttons["popup2/Btn_Close"]);
+        XTool.Click(run.Window, paused.Buttons["popup2/Btn_Close"], zeroLength: false);
         Screen(run, s => s.Popups.Count == 0 && !s.Paused, "the puzzle resumed");
         Screen(run, s => s.Seconds < held, "the clock running again");
         game.Stop();

@@ -13,7 +13,7 @@ public sealed class WindowScreenshotTests
         string shot = game.PathIn("shot.png");
         string layout = game.PathIn("layout.json");
 
-        int exit = game.Run("--sample", "--screenshot", shot, "--frames", "10", "--dump-layout", layout);
+        int exit = game.Run("--sample", "--size", "540x960", "--screenshot", shot, "--frames", "10", "--dump-layout", layout);
 
         Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
         var image = PngImage.Read(shot);

@@ -48,14 +48,16 @@ public static class XTool
         Run("xdotool", "mouseup", "1");
     }
 
-    /// <summary>A left click at a point of the window, after the pointer has settled there.</summary>
-    public static void Click(string window, (int X, int Y) at)
+    /// <summary>Presses, moves and releases in one burst of X events, with no time between them.</summary>
+    public static void InstantDrag(string window, (int X, int Y) from, (int X, int Y) to) =>
+        Run("xdotool", "mousemove", "--window", window, from.X.ToString(), from.Y.ToString(), "mousedown", "1",
+            "mousemove", "--window", window, to.X.ToString(), to.Y.ToString(), "mouseup", "1");
+
+    /// <summary>Clicks at a point: xdotool's own click (the button held 12 ms), or a press and release in one burst.</summary>
+    public static void Click(string window, (int X, int Y) at, bool zeroLength)
     {
-        Run("xdotool", "mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
-        Thread.Sleep(200);
-        Run("xdotool", "mousedown", "1");
-        Thread.Sleep(150);
-        Run("xdotool", "mouseup", "1");
+        string[] press = zeroLength ? ["mousedown", "1", "mouseup", "1"] : ["click", "1"];
+        Run("xdotool", ["mousemove", "--window", window, at.X.ToString(), at.Y.ToString(), .. press]);
     }
 
     /// <summary>Presses and releases a key (an X key name: Escape, Left, space…) on the focused window.</summary>

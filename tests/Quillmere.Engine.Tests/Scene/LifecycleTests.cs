@@ -151,6 +151,29 @@ public class LifecycleTests
         Assert.Equal(new[] { true, false }, pausable.Calls);
     }
 
+    [Fact]
+    public void A_component_disabled_after_starting_gets_no_more_updates_or_pause_calls()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var running = new SceneObject("Running", host.Scene).AddProbe(journal, "r");
+        var stopped = new SceneObject("Stopped", host.Scene).AddProbe(journal, "s");
+        var runningPause = running.Owner.AddComponent<PauseRecorder>();
+        var stoppedPause = stopped.Owner.AddComponent<PauseRecorder>();
+        host.Step();
+        Assert.Equal(1, stopped.Updates);
+
+        stopped.Enabled = false;
+        stoppedPause.Enabled = false;
+        host.Step(2);
+        host.Scene.Pause(true);
+
+        Assert.Equal(3, running.Updates);
+        Assert.Equal(1, stopped.Updates);
+        Assert.Equal(new[] { true }, runningPause.Calls);
+        Assert.Empty(stoppedPause.Calls);
+    }
+
     private sealed class PauseRecorder : Component
     {
         public List<bool> Calls { get; } = new();

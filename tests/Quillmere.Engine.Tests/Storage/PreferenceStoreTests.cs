@@ -127,6 +127,35 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_marks_the_store_for_saving_and_DeleteAll_clears_every_section()
+    {
+        var store = Reopen();
+        store.SetInt("n", 1);
+        store.SetString("s", "text");
+        store.SetFloat("f", 2f);
+        Assert.True(store.Flush());
+
+        store.DeleteKey("n");
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(store.Flush());
+        store.DeleteKey("s");
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(store.Flush());
+        Assert.False(Reopen().HasKey("s"));
+
+        store.SetInt("n", 3);
+        Assert.True(store.Flush());
+        store.DeleteAll();
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(store.Flush());
+        var reopened = Reopen();
+        Assert.False(reopened.HasKey("n") || reopened.HasKey("f"));
+
+        store.DeleteAll();
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    [Fact]
     public void A_null_key_is_ignored_with_a_warning()
     {
         var store = PreferenceStore.InMemory();

@@ -37,6 +37,7 @@ public class EasingTests
     [InlineData(Ease.InOutBack, 0.5f, 0.5f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.OutBounce, 0.2f, 0.3025f)]
+    [InlineData(Ease.OutBounce, 0.8f, 0.94f)]
     [InlineData(Ease.InBounce, 0.5f, 0.234375f)]
     [InlineData(Ease.InOutBounce, 0.5f, 0.5f)]
     public void Eases_take_their_textbook_values(Ease ease, float t, float expected)

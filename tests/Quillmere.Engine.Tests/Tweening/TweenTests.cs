@@ -51,6 +51,34 @@ public class TweenTests
     }
 
     [Fact]
+    public void Time_left_over_from_the_delay_is_spent_on_the_tween()
+    {
+        var (host, obj) = Setup();
+        obj.Rect.MoveAnchoredX(100, 1f).SetEase(Ease.Linear).SetDelay(0.125f);
+
+        host.Step();
+
+        Assert.Equal(12.5f, obj.Rect.AnchoredPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_tween_killed_in_its_start_callback_neither_moves_nor_completes()
+    {
+        var (host, obj) = Setup();
+        bool started = false, completed = false;
+        Tweener? tween = null;
+        tween = obj.Rect.MoveAnchoredX(100, 0.25f).SetEase(Ease.Linear)
+            .OnStart(() => { started = true; tween!.Kill(); })
+            .OnComplete(() => completed = true);
+
+        host.Step(2);
+
+        Assert.True(started);
+        Assert.False(completed);
+        Assert.Equal(0, obj.Rect.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void From_overrides_the_start_value()
     {
         var (host, obj) = Setup();
@@ -97,6 +125,25 @@ public class TweenTests
 
         Assert.False(completed);
         Assert.Equal(0, host.Scene.Tweens.Count);
+    }
+
+    [Fact]
+    public void Destroying_one_object_leaves_the_tweens_of_another_running()
+    {
+        var (host, doomed) = Setup();
+        var survivor = new SceneObject("Survivor", host.Scene);
+        doomed.Rect.MoveAnchoredX(100, 1f);
+        bool completed = false;
+        survivor.Rect.MoveAnchoredX(100, 1f).SetEase(Ease.Linear).OnComplete(() => completed = true);
+        host.Step();
+
+        SceneObject.Destroy(doomed);
+        host.Step();
+        Assert.Equal(50, survivor.Rect.AnchoredPosition.X, 3);
+        host.Step(2);
+
+        Assert.True(completed);
+        Assert.Equal(100, survivor.Rect.AnchoredPosition.X, 3);
     }
 
     [Fact]

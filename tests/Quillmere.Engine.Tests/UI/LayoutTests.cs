@@ -159,6 +159,15 @@ public class LayoutTests
     [InlineData("one\n\ntwo", 500, new[] { "one", "", "two" })]
     [InlineData("가나다라마", 45, new[] { "가나", "다라", "마" })]
     [InlineData("ことばさがし", 60, new[] { "ことば", "さがし" })]
+    // Break at the last space that fits, not where the width runs out.
+    [InlineData("ab cdefgh", 66, new[] { "ab", "cdefgh" })]
+    // A change of script is a break chance in both directions, later than an earlier space.
+    [InlineData("aa bb가나", 60, new[] { "aa bb", "가나" })]
+    [InlineData("가나aaaa", 60, new[] { "가나", "aaaa" })]
+    // A word longer than the line after a break is cut where the width runs out.
+    [InlineData("ab cdefghij", 55, new[] { "ab", "cdefg", "hij" })]
+    // The wide scripts start at the first Hangul jamo.
+    [InlineData("aa\u1100bbbb", 60, new[] { "aa\u1100", "bbbb" })]
     public void Text_breaks_lines_between_words_or_wide_characters(string value, float width, string[] expected)
     {
         var scene = new Scene();

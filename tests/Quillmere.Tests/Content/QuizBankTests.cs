@@ -50,6 +50,43 @@ public class QuizBankTests
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void Every_entry_can_appear_on_some_board(int language)
+    {
+        // The largest Quiz board and the game's filter list decide, through the generator's own rules.
+        int side = Quillmere.Game.DifficultyLadders.BuildQuiz().Max(d => Math.Max(d.boardRowSize, d.boardColumnSize));
+        var filter = GameWordLists.FilterWords().ToList();
+        var bad = QuizBankRules.WellFormed(Bank, language)
+            .Where(e => Quillmere.Core.BoardRequest.From(OneWordBoard(side, e[0], filter, language), isQuiz: true, tutorial: false)!.Words.PlaceableCount != 1)
+            .Select(QuizBankRules.Describe)
+            .ToList();
+        QuizBankRules.AssertNone(language, "answers no board can hold (too long or holding a filter word)", bad);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_question_shows_its_own_answer(int language)
+    {
+        static string Plain(string s) => s.Replace(" ", "").Replace("・", "").ToLowerInvariant();
+        var bad = QuizBankRules.WellFormed(Bank, language)
+            .Where(e => Plain(e[1]).Contains(Plain(e[0]), StringComparison.Ordinal))
+            .Select(QuizBankRules.Describe)
+            .ToList();
+        QuizBankRules.AssertNone(language, "questions that show their answer", bad);
+    }
+
+    private static Quillmere.Core.BoardConfig OneWordBoard(int side, string answer, List<string> filter, int language) => new()
+    {
+        rowSize = side,
+        columnSize = side,
+        words = [answer],
+        words_question = ["?"],
+        filterWords = filter,
+        randomCharacters = Quillmere.Core.CharacterPools.ForLanguage(language),
+        isQuiz = true,
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void Every_question_is_one_short_non_empty_line(int language)
     {
         int max = QuizBankRules.MaxQuestionLength(language);

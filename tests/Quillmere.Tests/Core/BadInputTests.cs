@@ -19,6 +19,7 @@ public class BadInputTests
         { "pool that cannot avoid a filter word", () => With(c => { c.randomCharacters = "x"; c.filterWords = ["x"]; }), false, 0, BoardPlacer.FillError },
         { "zero rows", () => With(c => c.rowSize = 0), false, 0, "[WordSearch] The board size must be at least 1 by 1, not 0 by 5." },
         { "negative columns", () => With(c => c.columnSize = -3), false, 0, "[WordSearch] The board size must be at least 1 by 1, not 5 by -3." },
+        { "zero columns", () => With(c => c.columnSize = 0), false, 0, "[WordSearch] The board size must be at least 1 by 1, not 5 by 0." },
         { "zero budget", () => With(c => c.algoTimeoutInMilliseconds = 0), true, 1, null },
     };
 
@@ -51,6 +52,38 @@ public class BadInputTests
 
         Assert.Equal([""], board.usedQuestions);
         Assert.True(cap.Contains("[WordSearch] The quiz word has no question: owl"));
+    }
+
+    [Fact]
+    public void A_budget_too_large_to_count_in_clock_ticks_still_searches_until_every_word_is_placed()
+    {
+        // Three rows of a 3 × 3 board fit only side by side; now and then the first attempt misses one, and a budget
+        // that overflowed into the past would stop there.
+        for (int seed = 0; seed < 20; seed++)
+        {
+            var config = Configs.Of(3, 3, ["abc", "def", "ghi"], budget: long.MaxValue);
+
+            var board = BoardCreator.Generate(config, false, false, new Random(seed), out _)!;
+
+            Assert.Equal(3, board.usedWords.Count);
+        }
+    }
+
+    [Fact]
+    public void Quiz_words_past_the_end_of_a_shorter_question_list_get_empty_questions()
+    {
+        var config = With(c =>
+        {
+            c.words = ["owl", "cat"];
+            c.words_question = ["q owl"];
+        });
+        using var cap = Log.Capture();
+
+        var board = BoardCreator.Generate(config, isQuiz: true, tutorial: false, new Random(15), out _)!;
+
+        Assert.Equal(["owl", "cat"], board.usedWords);
+        Assert.Equal(["q owl", ""], board.usedQuestions);
+        Assert.True(cap.Contains("[WordSearch] The quiz word has no question: cat"));
     }
 
     [Fact]

@@ -77,6 +77,16 @@ public class BoardFilterTests
         Assert.Equal([(0, 0), (0, 2), (1, 0), (1, 2)], cells.Select(p => (p.row, p.col)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_grid_without_columns_has_no_start_cells(int rows)
+    {
+        var grid = Enumerable.Range(0, rows).Select(_ => new List<char>()).ToList();
+
+        Assert.Empty(BoardCreator.GetPossibleBoardIndices(grid, 'a'));
+    }
+
     [Fact]
     public void Fill_that_cannot_avoid_a_filter_word_tries_each_character_once_and_gives_no_board()
     {

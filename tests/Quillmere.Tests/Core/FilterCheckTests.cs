@@ -32,6 +32,24 @@ public class FilterCheckTests
                     $"cell ({r}, {c}) of [{string.Join("|", Configs.Rows(board))}] with [{string.Join("|", filter)}]");
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, -1)]
+    [InlineData(3, 0)]
+    [InlineData(0, 3)]   // would wrap onto the next row's first cell
+    [InlineData(2, 3)]
+    public void A_position_off_the_board_holds_no_filter_word(int row, int col)
+    {
+        var board = Configs.Blank(3, 3);
+        foreach (var cells in board.boardCharacters)
+            for (int c = 0; c < 3; c++)
+                cells[c] = 'a';
+        var config = Configs.Of(3, 3, [], filter: ["a"]);
+        Assert.True(BoardCreator.CheckForFilterWord(config, board, new Position(2, 2)));
+
+        Assert.False(BoardCreator.CheckForFilterWord(config, board, new Position(row, col)));
+    }
+
     private static bool Plain(Board board, string[] filter, int row, int col)
     {
         char ch = board.boardCharacters[row][col];

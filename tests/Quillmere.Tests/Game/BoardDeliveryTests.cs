@@ -60,6 +60,43 @@ public class BoardDeliveryTests
     }
 
     [Fact]
+    public void Tutorial_boards_put_every_word_in_the_same_place_and_Classic_boards_vary()
+    {
+        using var game = new GameFixture();
+        string[] words = { "sun", "moon", "cloud", "planet" };
+        var sky = game.Category("sky", words);
+        var tutorial = game.WordFile("tutorial.txt", string.Join("\n", words));
+        var c = game.Create(c =>
+        {
+            c.categoryInfos = new() { sky };
+            c.tutorialCategory = new() { tutorial };
+        });
+        var difficulty = new DifficultyInfo { difficultyName = "normal", boardRowSize = 8, boardColumnSize = 8, maxWords = 4, maxWordLength = 8 };
+        List<Board> Play(int mode, CategoryInfo? category) => Enumerable.Range(0, 4).Select(_ =>
+        {
+            c.SelectedMode = c.modeInfos[mode];
+            c.SelectedDifficulty = difficulty;
+            c.StartCategory(category);
+            game.WaitForBoard();
+            Assert.Equal(4, c.ActiveBoard!.usedWords.Count);
+            return c.ActiveBoard;
+        }).ToList();
+
+        var tutorials = Play(3, null);
+        var classics = Play(0, sky);
+
+        Assert.Single(tutorials.Select(Placements).Distinct());
+        Assert.True(classics.Select(Placements).Distinct().Count() > 1);
+        Assert.True(classics.Select(Letters).Distinct().Count() > 1);
+    }
+
+    private static string Placements(Board board) => string.Join(" ", board.wordPlacements
+        .OrderBy(p => p.word, StringComparer.Ordinal)
+        .Select(p => $"{p.word}@{p.startingPosition}{p.verticalDirection},{p.horizontalDirection}"));
+
+    private static string Letters(Board board) => string.Concat(board.boardCharacters.SelectMany(row => row));
+
+    [Fact]
     public void Only_the_board_of_the_latest_start_becomes_active()
     {
         using var game = new GameFixture();
@@ -85,7 +122,7 @@ public class BoardDeliveryTests
     }
 
     [Fact]
-    public void A_board_that_cannot_be_filled_leaves_the_state_None_with_the_error()
+    public void A_board_that_cannot_be_filled_tries_every_list_then_leaves_the_state_None_with_the_error()
     {
         using var game = new GameFixture();
         var c = game.Create();
@@ -101,7 +138,9 @@ public class BoardDeliveryTests
         game.WaitForBoard();
 
         Assert.True(log.Contains("[WordSearchController] Failed to create board."));
-        Assert.Equal(new[] { BoardState.Generating, BoardState.None }, states);
+        // Each list gets its own attempt before the player is told none can make a board.
+        Assert.Equal(Enumerable.Repeat(BoardState.Generating, c.categoryInfos.Count).Append(BoardState.None), states);
+        Assert.True(log.Contains("no other list can make a board"));
         Assert.Null(c.ActiveBoard);
     }
 

@@ -28,6 +28,7 @@ public sealed class GameFixture : IDisposable
         Host = new HeadlessHost();
         Host.Scene.Preferences = PreferenceStore.Open(Path.Combine(Folder, "prefs.json"));
         Host.Scene.Device = Device;
+        Host.Scene.SystemServices = System;
         Host.Scene.Audio = Audio;
     }
 
@@ -39,19 +40,24 @@ public sealed class GameFixture : IDisposable
 
     public FakeDevice Device { get; } = new();
 
+    public RecordingSystemServices System { get; } = new();
+
     public RecordingAudioBackend Audio { get; } = new();
 
     public WordSearchController Controller { get; private set; } = null!;
 
     public UIScreenController Screens { get; private set; } = null!;
 
+    public ServiceParts Services { get; private set; } = null!;
+
     /// <summary>Builds the scene; the controller last, as the scene orders it, after <paramref name="configure"/>.</summary>
-    public WordSearchController Create(Action<WordSearchController>? configure = null, bool skipFirstStartTutorial = true)
+    public WordSearchController Create(Action<WordSearchController>? configure = null, bool skipFirstStartTutorial = true, ServiceOptions? services = null)
     {
         if (skipFirstStartTutorial && !Prefs.HasKey("First_Start_Tutorial"))
             Prefs.SetInt("First_Start_Tutorial", 1);
-        var parts = GameSceneBuilder.Build(Host.Scene, configure);
+        var parts = GameSceneBuilder.Build(Host.Scene, configure, services);
         Screens = parts.Screens;
+        Services = parts.Services;
         Controller = parts.Controller;
         return Controller;
     }

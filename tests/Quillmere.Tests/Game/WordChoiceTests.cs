@@ -30,6 +30,57 @@ public class WordChoiceTests
         }
     }
 
+    /// <summary>The words of <paramref name="runs"/> boards started one after another with the mode and difficulty given.</summary>
+    private static List<List<string>> Boards(GameFixture game, WordSearchController c, int mode, DifficultyInfo difficulty, CategoryInfo? category, int runs)
+    {
+        var boards = new List<List<string>>();
+        for (int run = 0; run < runs; run++)
+        {
+            c.SelectedMode = c.modeInfos[mode];
+            c.SelectedDifficulty = difficulty;
+            c.StartCategory(category);
+            game.WaitForBoard();
+            boards.Add(c.ActiveBoard!.usedWords.ToList());
+        }
+        return boards;
+    }
+
+    [Fact]
+    public void With_more_lengths_than_words_each_length_gives_one_word_longest_first()
+    {
+        using var game = new GameFixture();
+        // Two words of every length from 3 to 7, listed shortest first.
+        var ladder = game.Category("ladder", "abc", "bcd", "abcd", "bcde", "abcde", "bcdef", "abcdef", "bcdefg", "abcdefg", "bcdefgh");
+        var c = game.Create(c => c.categoryInfos = new() { ladder });
+        var three = new DifficultyInfo { difficultyName = "three", boardRowSize = 9, boardColumnSize = 9, maxWords = 3, maxWordLength = 9 };
+
+        var board = Boards(game, c, 0, three, ladder, 1).Single();
+
+        Assert.Equal(new[] { 5, 6, 7 }, board.Select(w => w.Length).OrderBy(n => n));
+    }
+
+    [Fact]
+    public void A_Classic_board_takes_a_random_word_of_a_length_and_the_tutorial_always_the_first()
+    {
+        using var game = new GameFixture();
+        var animals = game.Category("animals", "giraffe", "horse", "camel", "zebra", "tiger");
+        var tutorial = game.WordFile("tutorial.txt", "cat\ndog\nant\nhorse");
+        var c = game.Create(c =>
+        {
+            c.categoryInfos = new() { animals };
+            c.tutorialCategory = new() { tutorial };
+        });
+        var two = new DifficultyInfo { difficultyName = "two", boardRowSize = 8, boardColumnSize = 8, maxWords = 2, maxWordLength = 8 };
+
+        var classic = Boards(game, c, 0, two, animals, 12);
+        var tutorials = Boards(game, c, 3, two, null, 8);
+
+        Assert.All(classic, words => Assert.Contains("giraffe", words));
+        // A fixed pick would give the same five-letter word every time; twelve random ones agree with odds of 1 in 4 million.
+        Assert.True(classic.Select(words => words.Single(w => w.Length == 5)).Distinct().Count() > 1);
+        Assert.All(tutorials, words => Assert.Equal(new[] { "cat", "horse" }, words.OrderBy(w => w)));
+    }
+
     [Fact]
     public void A_spaced_entry_sorted_among_longer_words_does_not_let_them_through()
     {
@@ -108,20 +159,18 @@ public class WordChoiceTests
     }
 
     [Fact]
-    public void A_null_category_or_an_empty_list_refuses_the_start_without_changing_anything()
+    public void A_null_category_refuses_the_start_without_changing_anything()
     {
         using var game = new GameFixture();
-        var empty = game.Category("empty", "");
-        var c = game.Create(c => c.categoryInfos.Add(empty));
+        var c = game.Create();
         c.SetSelectedMode(0);
         using var log = Log.Capture();
 
         c.StartCategory(null);
-        c.StartCategory(empty);
 
         Assert.True(log.Contains("[WordSearchController] Cannot start a category because no category was given."));
-        Assert.True(log.Contains("[WordSearchController] Cannot start a Classic board because no word fits it."));
         Assert.Equal(BoardState.None, c.ActiveBoardState);
         Assert.Null(c.ActiveMode);
+        Assert.Equal("", c.LastWordListNotice);
     }
 }

@@ -22,7 +22,8 @@ public class WordListLoadingTests
 
         using var afterChange = Log.Capture();
         c.SettingGameLanguage(1);
-        Assert.Equal(new[] { "cat", "dog", "mouse", "goat", "lamb", "horse", "owl" }, c.allCategoryWords["pets-ko"]);
+        // The same file read as Korean holds no Hangul word at all.
+        Assert.Empty(c.allCategoryWords["pets-ko"]);
         Assert.DoesNotContain("pets", c.allCategoryWords.Keys);
         c.SettingGameLanguage(0);
         Assert.Equal(7, c.allCategoryWords["pets"].Count);
@@ -49,6 +50,7 @@ public class WordListLoadingTests
 
         using var afterChange = Log.Capture();
         c.SettingGameLanguage(2);
+        c.SettingGameLanguage(0);
         Assert.Equal(2, afterChange.Messages(LogLevel.Warning).Count(m => m.StartsWith(FilterHit, StringComparison.Ordinal)));
     }
 
@@ -56,7 +58,8 @@ public class WordListLoadingTests
     public void A_word_holding_a_filter_word_backwards_or_across_a_space_is_removed_too()
     {
         using var game = new GameFixture();
-        var places = game.Category("places", "インドネシア", "ice bone", "big bo nest", "enobrag", "kettle");
+        var places = game.Category("places", "ice bone", "big bo nest", "enobrag", "kettle");
+        places.wordsFile_JPN = game.WordFile("places-ja.txt", "インドネシア\nケトル");
         using var log = Log.Capture();
         var c = game.Create(c =>
         {
@@ -65,6 +68,8 @@ public class WordListLoadingTests
         });
 
         Assert.Equal(new[] { "kettle" }, c.allCategoryWords["places"]);
+        c.SettingGameLanguage(2);
+        Assert.Equal(new[] { "ケトル" }, c.allCategoryWords["places-ja"]);
         Assert.True(log.Contains("Category: places, Word: インドネシア, Filter Word: シネ"));
         Assert.True(log.Contains("Category: places, Word: big bo nest, Filter Word: bone"));
         Assert.True(log.Contains("Category: places, Word: enobrag, Filter Word: bone"));

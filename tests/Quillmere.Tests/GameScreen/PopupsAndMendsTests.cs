@@ -31,12 +31,12 @@ public sealed class PopupsAndMendsTests
             Assert.True(sound.FindChild("Off")!.ActiveSelf);
             var click = s.Game.Audio.Played.Skip(before).Single(p => p.Clip.Name == "system0");
             Assert.Equal(0f, click.Volume);
-            Assert.Equal(0f, Services.EffectSound_ing.Instance!.audioSound!.Volume);
+            Assert.Equal(0f, Quillmere.Services.EffectSound_ing.Instance!.audioSound!.Volume);
 
             var music = Toggle(s, PopupIndex.Settings, "Btn_Push");
             s.Click(music);
             Assert.Equal(0, s.Game.Prefs.GetInt("IsPushAlert", 1));
-            Assert.Equal(0f, Services.EffectSound.Instance!.MusicBG!.Volume);
+            Assert.Equal(0f, Quillmere.Services.EffectSound.Instance!.MusicBG!.Volume);
             s.Game.Prefs.Flush();
             s.Game.Host.Scene.Preferences.Save();
         }

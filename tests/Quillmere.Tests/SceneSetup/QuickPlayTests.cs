@@ -1,6 +1,4 @@
-using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
-using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Screens;
@@ -9,29 +7,15 @@ namespace Quillmere.Tests.SceneSetup;
 
 public sealed class QuickPlayTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quillmere-quick-").FullName;
-    private readonly HeadlessHost host = new();
+    private readonly QuickPlayScene scene = new();
 
-    public void Dispose()
-    {
-        foreach (var root in host.Scene.Roots.ToList())
-            SceneObject.Destroy(root);
-        host.Scene.FlushDestroyed();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => scene.Dispose();
 
-    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false)
-    {
-        host.Scene.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
-        if (!firstStart)
-            host.Scene.Preferences.SetInt("First_Start_Tutorial", 1);
-        var parts = GameSceneBuilder.Build(host.Scene);
-        var quick = QuickPlay.Add(parts, options);
-        return (parts, quick);
-    }
+    private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart = false, bool keepPreferences = false) =>
+        scene.Build(options, firstStart, keepPreferences: keepPreferences);
 
     private void WaitForBoard(WordSearchController c) =>
-        Assert.True(host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
+        Assert.True(scene.Host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
 
     [Fact]
     public void Opens_on_a_Classic_board_of_the_asked_category_and_difficulty()
@@ -44,6 +28,25 @@ public sealed class QuickPlayTests : IDisposable
         Assert.Equal("hard", c.ActiveDifficulty!.difficultyName);
         Assert.Equal("ANIMAL", c.ActiveCategory!.categoryName_ENG);
         Assert.Equal("game", parts.Screens.CurrentScreenId);
+    }
+
+    [Theory]
+    [InlineData(null, 0)]  // the choice the game made from the system language is what stays stored
+    [InlineData(1, 1)]
+    public void The_asked_language_is_played_but_the_stored_choice_stays(int? storedBefore, int storedAfter)
+    {
+        var host = scene.Host;
+        scene.Host.Scene.Preferences = Quillmere.Engine.Storage.PreferenceStore.Open(Path.Combine(scene.Folder, "prefs.json"));
+        if (storedBefore is int stored)
+            scene.Host.Scene.Preferences.SetInt("Language", stored);
+        var device = new Quillmere.Engine.Platform.FakeDevice();
+        device.SetSystemLanguage(Quillmere.Engine.Platform.SystemLanguage.English);
+        scene.Host.Scene.Device = device;
+        var (parts, _) = Build(new QuickPlayOptions("animal", 1, 2), keepPreferences: true);
+        WaitForBoard(parts.Controller);
+
+        Assert.Equal(2, parts.Controller.Language);
+        Assert.Equal(storedAfter, scene.Host.Scene.Preferences.GetInt("Language", 100));
     }
 
     [Fact]
@@ -59,12 +62,12 @@ public sealed class QuickPlayTests : IDisposable
             c.OnWordSelected(p.startingPosition, new Quillmere.Core.Position(p.startingPosition.row + n * p.verticalDirection, p.startingPosition.col + n * p.horizontalDirection));
         }
         Assert.Equal(BoardState.Completed, c.ActiveBoardState);
-        host.StepSeconds(1.2f);
+        scene.Host.StepSeconds(1.2f);
         Assert.True(parts.Screens.IsPopupOpen(PopupIndex.ResultClassic));
 
         var button = parts.Screens.returnPopOBJ(PopupIndex.ResultClassic)!.FindDeep("Btn_NewGame")!;
-        host.Click(HeadlessHost.CenterOf(button));
-        Assert.True(host.StepUntil(() => c.ActiveBoard != first && c.ActiveBoardState == BoardState.BoardActive, 900));
+        scene.Host.Click(HeadlessHost.CenterOf(button));
+        Assert.True(scene.Host.StepUntil(() => c.ActiveBoard != first && c.ActiveBoardState == BoardState.BoardActive, 900));
 
         Assert.False(parts.Screens.IsPopupOpen(PopupIndex.ResultClassic));
         Assert.Equal(first.rowSize, c.ActiveBoard!.rowSize);
@@ -84,12 +87,13 @@ public sealed class QuickPlayTests : IDisposable
         Assert.Equal("game", parts.Screens.CurrentScreenId);
     }
 
+
     [Fact]
     public void The_first_start_plays_the_tutorial_before_any_Classic_board()
     {
         var (parts, _) = Build(new QuickPlayOptions(), firstStart: true);
         var c = parts.Controller;
-        host.StepSeconds(0.7f);
+        scene.Host.StepSeconds(0.7f);
         WaitForBoard(c);
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);
@@ -101,11 +105,11 @@ public sealed class QuickPlayTests : IDisposable
         var (parts, _) = Build(new QuickPlayOptions(Mode: MenuModeButton.Quiz, HintLoop: true));
         var c = parts.Controller;
         WaitForBoard(c);
-        Assert.True(host.StepUntil(() => !c.IsPause, 300));
+        Assert.True(scene.Host.StepUntil(() => !c.IsPause, 300));
         var bubble = parts.WordList.UI_Pop_Hint!;
-        Assert.True(host.StepUntil(() => bubble.ActiveSelf && bubble.Rect.LocalScale.X > 0.5f, 200));
-        host.StepSeconds(2);
-        Assert.True(host.StepUntil(() => bubble.Rect.LocalScale.X > 0.5f, 200));
+        Assert.True(scene.Host.StepUntil(() => bubble.ActiveSelf && bubble.Rect.LocalScale.X > 0.5f, 200));
+        scene.Host.StepSeconds(2);
+        Assert.True(scene.Host.StepUntil(() => bubble.Rect.LocalScale.X > 0.5f, 200));
         Assert.Equal(3, c.Quiz_Hint_Count + 1);
     }
 }

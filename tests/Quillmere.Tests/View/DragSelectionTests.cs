@@ -8,7 +8,7 @@ using Quillmere.View;
 
 namespace Quillmere.Tests.View;
 
-/// <summary>Drags with the pointer across a real generated board, through the real controller.</summary>
+/// <summary>Drags with the pointer across a board of known words, through the real controller.</summary>
 public sealed class DragSelectionTests : IDisposable
 {
     private readonly GameFixture game = new();
@@ -17,16 +17,22 @@ public sealed class DragSelectionTests : IDisposable
 
     public DragSelectionTests()
     {
-        var category = game.Category("test", "tea", "soup", "bread", "apple");
+        var category = game.Category("test", FixedBoard.Words);
         controller = game.Create(c => c.categoryInfos = new() { category });
         game.Host.Step(60);
         game.ShowGameScreen();
         controller.SetSelectedMode(0);
-        controller.SelectedDifficulty = new DifficultyInfo { difficultyName = "normal", boardRowSize = 10, boardColumnSize = 10, maxWords = 4, maxWordLength = 10 };
-        controller.StartCategory(category);
-        game.WaitForBoard();
-        game.Host.Step(30);
+        controller.SelectedDifficulty = new DifficultyInfo { difficultyName = "normal", boardRowSize = 10, boardColumnSize = 10, maxWords = 5, maxWordLength = 10 };
+        StartFixedBoard();
         grid = controller.characterGrid!;
+    }
+
+    private void StartFixedBoard()
+    {
+        controller.StartCategory(controller.categoryInfos[0]);
+        game.WaitForBoard();
+        FixedBoard.Deliver(controller, FixedBoard.Create());
+        game.Host.Step(30);
     }
 
     public void Dispose() => game.Dispose();
@@ -137,6 +143,71 @@ public sealed class DragSelectionTests : IDisposable
 
         Assert.False(grid.isSelecting);
         game.WaitForBoard();
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, 5, 1, 5, "bread")]   // straight right
+    [InlineData(8, 5, 4, 5, 4, 5, "apple")]   // straight up
+    [InlineData(7, 1, 9, 3, 9, 3, "tea")]     // the exact diagonal
+    [InlineData(7, 1, 9, 5, 9, 3, "tea")]     // 2 across for 1 down: the diagonal, as long as the rows
+    [InlineData(3, 3, 4, 0, 3, 0, "soup")]    // mostly sideways, ending exactly on column 0
+    [InlineData(4, 7, 7, 9, 6, 9, "ant")]     // the diagonal would end one column past the edge
+    public void A_real_drag_snaps_its_end_onto_a_line_and_finds_the_word_there(int r0, int c0, int r1, int c1, int er, int ec, string word)
+    {
+        // One move, so no cell passed on the way can stand in for the end.
+        game.Host.Drag(Center(new Position(r0, c0)), Center(new Position(r1, c1)), steps: 1);
+
+        Assert.Same(grid.characterItems[er][ec], grid.lastEndCharacter);
+        Assert.Equal(new[] { word }, controller.FoundWords);
+        Assert.Single(grid.highlights);
+    }
+
+    [Fact]
+    public void A_press_on_a_cell_once_the_board_is_completed_starts_no_selection()
+    {
+        var cell = Center(new Position(0, 0));
+        game.Host.PointerDown(cell);
+        Assert.True(grid.isSelecting);
+        game.Host.PointerUp();
+        foreach (string word in FixedBoard.Words)
+        {
+            var (start, end) = game.Cells(word);
+            Drag(start, end);
+        }
+        Assert.Equal(BoardState.Completed, controller.ActiveBoardState);
+
+        game.Host.PointerDown(cell);
+
+        Assert.False(grid.isSelecting);
+        Assert.False(grid.selectingHighlight!.Owner.ActiveSelf);
+        game.Host.PointerUp();
+    }
+
+    [Fact]
+    public void A_new_start_clears_the_found_words_the_grid_and_the_list_so_the_same_word_counts_again()
+    {
+        var (start, end) = game.Cells("bread");
+        Drag(start, end);
+        Assert.Contains("bread", controller.FoundWords);
+        var list = controller.wordList!;
+
+        controller.StartCategory(controller.categoryInfos[0]);
+
+        Assert.Equal(BoardState.Generating, controller.ActiveBoardState);
+        Assert.Empty(controller.FoundWords);
+        Assert.Empty(grid.highlights);
+        Assert.Empty(grid.characterItems);
+        Assert.DoesNotContain(list.wordListItemPool.instantiatedObjects, o => o.ActiveSelf);
+        game.WaitForBoard();
+        FixedBoard.Deliver(controller, FixedBoard.Create());
+        game.Host.Step(30);
+        foreach (string word in FixedBoard.Words)
+        {
+            (start, end) = game.Cells(word);
+            Drag(start, end);
+        }
+        Assert.Equal(FixedBoard.Words.Length, controller.FoundWords.Count);
+        Assert.Equal(BoardState.Completed, controller.ActiveBoardState);
     }
 
     private IEnumerable<CharacterGridItem> LineCells(Position s, Position e)

@@ -71,6 +71,43 @@ public class WordListLayoutGroupTests
         Assert.Equal((Width(entries[0]) * 2 + 2 * Spacing) / 2, layout.GetRowPreferredWidth(), 3);
     }
 
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0, 0)]
+    [InlineData(TextAnchor.MiddleCenter, 1, 1)]
+    public void Padded_rows_start_inside_the_margins_close_on_reaching_the_target_and_report_the_widest(TextAnchor alignment, int alongX, int alongY)
+    {
+        // Hangul syllables measure exactly one em, so the first row reaches the target exactly: 88 + 10 = (88 + 44 + 44 + 20) / 2.
+        var (_, layout, entries) = Build(2, 1, 1);
+        foreach (var entry in entries)
+        {
+            var item = entry.GetComponent<WordListItem>()!;
+            item.padding = Vector2.Zero;
+            item.wordText.Value = new string('가', item.wordText.Value.Length);
+        }
+        layout.Padding = new Padding(5, 7, 11, 13);
+        layout.ChildAlignment = alignment;
+        float h = entries[0].GetComponent<WordListItem>()!.PreferredSize.Y;
+        Assert.Equal(98, layout.GetRowPreferredWidth(), 3);
+        // The second row closes at 108, wider than the first: the widest row, trailing gap included, plus the margins.
+        var size = new Vector2(108 + 5 + 7, 2 * h + Spacing + 11 + 13);
+        Assert.Equal(size, layout.PreferredSize);
+
+        layout.SetLayout();
+
+        float startX = 5 + (1000 - 5 - 7) * alongX * 0.5f;
+        float startY = 11 + (0 - 11 - 13) * alongY * 0.5f;
+        Assert.Equal(new Vector2(startX, startY), TopLeft(entries[0]));
+        Assert.Equal(new Vector2(startX, startY + h + Spacing), TopLeft(entries[1]));
+        Assert.Equal(new Vector2(startX + 44 + Spacing, startY + h + Spacing), TopLeft(entries[2]));
+        Assert.Equal(size, layout.PreferredSize);
+    }
+
+    private static Vector2 TopLeft(SceneObject entry)
+    {
+        var r = entry.Rect;
+        return new Vector2(r.AnchoredPosition.X - r.Pivot.X * r.SizeDelta.X, -r.AnchoredPosition.Y - (1 - r.Pivot.Y) * r.SizeDelta.Y);
+    }
+
     [Fact]
     public void Empty_container_reports_only_its_margins()
     {

@@ -73,6 +73,50 @@ public sealed class WordListTests : IDisposable
         Assert.Empty(Shown(list));
     }
 
+    [Theory]
+    [InlineData(2)]   // Quiz: its own pool, slides measured on QuizContainer
+    [InlineData(3)]   // Tutorial: its own pool, slides measured on the sequential container
+    public void A_found_sequential_word_slides_out_left_in_half_a_second_as_the_next_slides_in_over_one(int mode)
+    {
+        var list = Start(mode);
+        bool quiz = mode == 2;
+        var (pool, container) = quiz
+            ? (list.sequentialItemPool_Quiz, list.QuizContainer)
+            : (list.sequentialItemPool_Tutorial, list.TutorialContainer);
+        // Make the containers differ, so the slide shows which one it measured.
+        list.sequentialContainer.SizeDelta -= new System.Numerics.Vector2(300, 0);
+        game.Host.Step();
+        float w = quiz ? list.QuizContainer.Size.X : list.sequentialContainer.Size.X;
+        Assert.NotEqual(list.QuizContainer.Size.X, list.sequentialContainer.Size.X);
+        var first = Assert.Single(ActiveEntries(list));
+        Assert.Contains(first.Owner, pool.instantiatedObjects);
+        Assert.Same(container.Owner, first.Owner.Parent);
+
+        var (s, e) = game.Cells(list.currentSequentialWord);
+        Assert.NotNull(controller.OnWordSelected(s, e));
+        var next = list.wordListItems[list.currentSequentialWord.Replace(" ", "")];
+        Assert.Contains(next.Owner, pool.instantiatedObjects);
+        game.Host.Step();
+        Assert.InRange(next.Rect.AnchoredPosition.X, 0.9f * w, w);
+        Assert.InRange(first.Rect.AnchoredPosition.X, -0.1f * w, 0);
+
+        game.Host.StepSeconds(0.3f);
+        Assert.InRange(first.Rect.AnchoredPosition.X, -w, -0.85f * w);
+        Assert.True(first.Owner.ActiveSelf);
+        game.Host.StepSeconds(0.3f);
+        Assert.False(first.Owner.ActiveSelf);
+        Assert.InRange(next.Rect.AnchoredPosition.X, 0.01f * w, 0.2f * w);
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(0, next.Rect.AnchoredPosition.X, 3);
+        Assert.Same(next, Assert.Single(ActiveEntries(list)));
+    }
+
+    private static IEnumerable<WordListItem> ActiveEntries(WordList list) =>
+        new[] { list.wordListItemPool, list.sequentialItemPool, list.sequentialItemPool_Quiz, list.sequentialItemPool_Tutorial }
+            .SelectMany(p => p.instantiatedObjects)
+            .Where(o => o.ActiveSelf)
+            .Select(o => o.GetComponent<WordListItem>()!);
+
     [Fact]
     public void A_second_setup_replaces_the_first_list_and_fades_in_from_nothing()
     {

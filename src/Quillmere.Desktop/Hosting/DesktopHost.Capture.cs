@@ -1,0 +1,57 @@
+using Raylib_cs;
+using Quillmere.Desktop.Diagnostics;
+using Quillmere.Desktop.Fonts;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Hosting;
+
+namespace Quillmere.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    /// <summary>Saves what a scripted run asked for, while the frame is still in the back buffer.</summary>
+    private bool Capture(GameHost host)
+    {
+        bool ok = true;
+        if (options.ScreenshotPath is not null)
+            ok &= SaveScreenshot(options.ScreenshotPath);
+        if (options.LayoutPath is not null)
+        {
+            try
+            {
+                var missing = fonts!.FindMissing(ContentCodepoints.Required(game.ShownTexts()));
+                foreach (var (font, style, codepoint) in missing.Take(20))
+                    Log.Warning($"[DesktopHost] Font {font} ({style}) has no glyph for U+{codepoint:X4}");
+                LayoutDump.Write(options.LayoutPath, host.Scene, viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), missing.Count);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"[DesktopHost] Cannot write the layout to {options.LayoutPath}: {e.Message}");
+                ok = false;
+            }
+        }
+        return ok;
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        // TakeScreenshot writes below the working folder; reading the back buffer lets us pick the path.
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path))
+            {
+                Log.Info($"[DesktopHost] Screenshot saved to {path}");
+                return true;
+            }
+            Log.Error($"[DesktopHost] Cannot save the screenshot to {path}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Quillmere.Desktop.Input;
+
+/// <summary>
+/// Looks at the window system's queued events just before Raylib's poll consumes them. Raylib keeps only
+/// the button state after a poll, so a press and release taken in one poll (a quick tap, an instant drag)
+/// would vanish; here each press and release keeps its order and position. Also notes when the window is
+/// unmapped, fully covered or exposed. The events stay queued for Raylib: nothing is taken from it.
+/// </summary>
+public sealed unsafe class X11EventPeek : IDisposable
+{
+    private const int ButtonPress = 4;
+    private const int ButtonRelease = 5;
+    private const int Expose = 12;
+    private const int VisibilityNotify = 15;
+    private const int UnmapNotify = 18;
+    private const int MapNotify = 19;
+    private const int FullyObscured = 2;
+    private const uint LeftButton = 1;
+    private const uint WheelUp = 4;
+    private const uint WheelDown = 5;
+
+    private readonly IntPtr display;
+    private GCHandle self;
+    private List<PeekedPress>? into;
+    private int seen;
+    private bool unmapped;
+    private bool obscured;
+
+    private X11EventPeek(IntPtr display)
+    {
+        this.display = display;
+        self = GCHandle.Alloc(this);
+    }
+
+    /// <summary>True while the window is unmapped (minimised) or wholly covered.</summary>
+    public bool IsHidden => unmapped || obscured;
+
+    /// <summary>Set when part of the window must be drawn again; cleared by the caller.</summary>
+    public bool Exposed { get; set; }
+
+    /// <summary>Wheel notches seen so far (up positive); the caller takes and resets them.</summary>
+    public float Wheel { get; set; }
+
+    /// <summary>
+    /// The peek for the connection the current OpenGL context draws through (Raylib's window), or null
+    /// when there is none (not X11, or no libGL to ask).
+    /// </summary>
+    public static X11EventPeek? ForCurrentContext()
+    {
+        try
+        {
+            var display = glXGetCurrentDisplay();
+            return display == IntPtr.Zero ? null : new X11EventPeek(display);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Adds the left-button presses and releases waiting in the queue to <paramref name="presses"/>; returns how many events of any kind wait.</summary>
+    public int Peek(List<PeekedPress> presses)
+    {
+        into = presses;
+        seen = 0;
+        // A predicate that never matches visits every queued event (reading the connection first) and removes none.
+        var buffer = stackalloc long[24];
+        XCheckIfEvent(display, buffer, &Visit, GCHandle.ToIntPtr(self));
+        into = null;
+        return seen;
+    }
+
+    public void Dispose()
+    {
+        if (self.IsAllocated)
+            self.Free();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Visit(IntPtr display, byte* xevent, IntPtr arg)
+    {
+        if (GCHandle.FromIntPtr(arg).Target is X11EventPeek peek)
+            peek.Note(xevent);
+        return 0;
+    }
+
+    private void Note(byte* e)
+    {
+        seen++;
+        int type = *(int*)e;
+        switch (type)
+        {
+            case ButtonPress or ButtonRelease:
+                // XButtonEvent: x and y at 64 and 68, the button at 84 (LP64).
+                uint button = *(uint*)(e + 84);
+                var at = new Vector2(*(int*)(e + 64), *(int*)(e + 68));
+                if (button == LeftButton)
+                    into?.Add(new PeekedPress(at, type == ButtonPress));
+                else if (type == ButtonPress && button is WheelUp or WheelDown)
+                    Wheel += button == WheelUp ? 1 : -1;
+                break;
+            case Expose:
+                Exposed = true;
+                break;
+            case VisibilityNotify:
+                obscured = *(int*)(e + 40) == FullyObscured;
+                Exposed |= !obscured;
+                break;
+            case UnmapNotify:
+                unmapped = true;
+                break;
+            case MapNotify:
+                unmapped = false;
+                Exposed = true;
+                break;
+        }
+    }
+
+    [DllImport("libGL.so.1")]
+    private static extern IntPtr glXGetCurrentDisplay();
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCheckIfEvent(IntPtr display, long* eventReturn, delegate* unmanaged[Cdecl]<IntPtr, byte*, IntPtr, int> predicate, IntPtr arg);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
+namespace Quillmere.Core;
+
+/// <summary>
+/// The candidate cells of a placement as bits in reading order. Taking "the k-th remaining cell" is what a list
+/// with removals gives, without moving the rest of the list on every draw.
+/// </summary>
+internal sealed class CellSet
+{
+    private ulong[] bits = [];
+    private int blocks;
+
+    public int Count { get; private set; }
+
+    /// <summary>Keeps the cells that are blank or hold <paramref name="first"/>; returns how many.</summary>
+    public int Collect(char[] cells, char first)
+    {
+        blocks = (cells.Length + 63) >> 6;
+        if (bits.Length < blocks)
+            bits = new ulong[blocks];
+        int count = 0;
+        for (int b = 0; b < blocks; b++)
+        {
+            int start = b << 6;
+            int end = Math.Min(start + 64, cells.Length);
+            ulong mask = Mask(cells.AsSpan(start, end - start), first);
+            bits[b] = mask;
+            count += BitOperations.PopCount(mask);
+        }
+        Count = count;
+        return count;
+    }
+
+    /// <summary>Removes the k-th remaining cell (from 0, in reading order) and returns its index.</summary>
+    public int TakeAt(int k)
+    {
+        for (int b = 0; b < blocks; b++)
+        {
+            ulong mask = bits[b];
+            int inBlock = BitOperations.PopCount(mask);
+            if (k < inBlock)
+            {
+                int bit = Select(mask, k);
+                bits[b] = mask & ~(1ul << bit);
+                Count--;
+                return (b << 6) + bit;
+            }
+            k -= inBlock;
+        }
+        throw new ArgumentOutOfRangeException(nameof(k));
+    }
+
+    /// <summary>The remaining cells in reading order.</summary>
+    public IEnumerable<int> Cells()
+    {
+        for (int b = 0; b < blocks; b++)
+        {
+            for (ulong mask = bits[b]; mask != 0; mask &= mask - 1)
+                yield return (b << 6) + BitOperations.TrailingZeroCount(mask);
+        }
+    }
+
+    private static ulong Mask(ReadOnlySpan<char> cells, char first)
+    {
+        ulong mask = 0;
+        int i = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var blank = Vector128.Create((ushort)Board.BlankChar);
+            var letter = Vector128.Create((ushort)first);
+            ReadOnlySpan<ushort> units = System.Runtime.InteropServices.MemoryMarshal.Cast<char, ushort>(cells);
+            for (; i + 8 <= units.Length; i += 8)
+            {
+                var v = Vector128.Create(units.Slice(i, 8));
+                var hit = Vector128.Equals(v, blank) | Vector128.Equals(v, letter);
+                mask |= (ulong)hit.ExtractMostSignificantBits() << i;
+            }
+        }
+        for (; i < cells.Length; i++)
+        {
+            if (cells[i] == Board.BlankChar || cells[i] == first)
+                mask |= 1ul << i;
+        }
+        return mask;
+    }
+
+    private static int Select(ulong mask, int k)
+    {
+        if (Bmi2.X64.IsSupported)
+            return BitOperations.TrailingZeroCount(Bmi2.X64.ParallelBitDeposit(1ul << k, mask));
+        for (int i = 0; i < k; i++)
+            mask &= mask - 1;
+        return BitOperations.TrailingZeroCount(mask);
+    }
+}

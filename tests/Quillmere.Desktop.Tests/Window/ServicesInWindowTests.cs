@@ -1,0 +1,146 @@
+using System.Net.NetworkInformation;
+using Quillmere.SceneSetup;
+using Quillmere.Services;
+
+namespace Quillmere.Desktop.Tests.Window;
+
+/// <summary>The device services as the desktop meets them: the X clipboard, the link opener, a toast and the demo ad.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ServicesInWindowTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
+
+    // The default 540 × 960 window shows the 1080 × 1920 canvas at half size.
+    private const float CanvasToWindow = 0.5f;
+
+    [DisplayFact]
+    public void SharingPutsThePromotionalTextOnTheXClipboard()
+    {
+        using var game = new GameProcess();
+        game.Start("--service-action", "share");
+        WaitForLog(game, "[ServiceAction] Ran share");
+
+        string clipboard = XTool.Run("xclip", "-o", "-selection", "clipboard");
+
+        Assert.Equal(Global.PromotionalText, clipboard);
+        game.Stop();
+    }
+
+    [DisplayFact]
+    public void TheStoreButtonHandsTheListingToTheOpenerAsOneArgument()
+    {
+        using var game = new GameProcess();
+        string bin = Directory.CreateDirectory(game.PathIn("bin")).FullName;
+        string record = game.PathIn("opened.txt");
+        string fake = Path.Combine(bin, "xdg-open");
+        File.WriteAllText(fake, $"#!/bin/sh\necho \"$#\" > '{record}.tmp'\nprintf '%s\\n' \"$@\" >> '{record}.tmp'\nmv '{record}.tmp' '{record}'\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        game.Environment["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
+
+        game.Start("--service-action", "store");
+        WaitForLog(game, "[ServiceAction] Ran store");
+
+        if (!NetworkInterface.GetIsNetworkAvailable())
+        {
+            // Offline the game shows its toast instead; give a started opener time to write, then check none did.
+            Thread.Sleep(1000);
+            Assert.False(File.Exists(record), "The store link was opened although the machine is offline.");
+            return;
+        }
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(record), Wait), "The fake xdg-open was never run.");
+        Assert.Equal(["1", StoreLinks.Listing], File.ReadAllLines(record));
+        game.Stop();
+    }
+
+    [DisplayFact]
+    public void AToastIsDrawnNearTheBottomAndGoesAway()
+    {
+        using var game = new GameProcess();
+        var process = game.Start("--service-action", "toast");
+        string window = XTool.WindowOf(process.Id);
+        WaitForLog(game, "First frame shown");
+        var toast = ToastRect();
+        double clear = Shot(window, game.PathIn("clear.png")).MeanLuma(toast);
+
+        Assert.True(WaitForShot(game, window, shot => shot.MeanLuma(toast) < clear - 60), "No toast appeared.");
+        Assert.True(WaitForShot(game, window, shot => shot.MeanLuma(toast) > clear - 20), "The toast never went away.");
+        game.Stop();
+    }
+
+    [DisplayFact]
+    public void TheDemoAdShowsAsALabelledOverlayAndCloses()
+    {
+        using var game = new GameProcess();
+        var process = game.Start("--ads", "demo", "--service-action", "interstitial");
+        string window = XTool.WindowOf(process.Id);
+        WaitForLog(game, "[ServiceAction] Ran interstitial");
+        var (panelX, panelY) = (270, 480);
+        var button = ToWindow(new(0, -ServiceTheme.AdPanelSize.Y / 2 + ServiceTheme.ButtonBottomOffset + ServiceTheme.ButtonSize.Y / 2));
+
+        Assert.True(WaitForShot(game, window, shot => shot.IsNear(panelX, panelY, ServiceTheme.AdPanelColor)), "No ad panel appeared.");
+        Assert.True(WaitForShot(game, window, shot => shot.IsNear(button.X, button.Y, ServiceTheme.ButtonColor)), "The close button never appeared.");
+        XTool.Run("xdotool", "mousemove", "--window", window, button.X.ToString(), button.Y.ToString());
+        Thread.Sleep(200);
+        // Held over a few frames: the game reads the button once a frame.
+        XTool.Run("xdotool", "mousedown", "1");
+        Thread.Sleep(200);
+        XTool.Run("xdotool", "mouseup", "1");
+
+        WaitForLog(game, "[AdNetworkController] Interstitial ad closed.");
+        Assert.True(WaitForShot(game, window, shot => !shot.IsNear(panelX, panelY, ServiceTheme.AdPanelColor)), "The ad stayed up.");
+        Assert.Contains("\"interstitial_shown\"", File.ReadAllText(game.PathIn(JsonLinesAnalytics.FileName)));
+        game.Stop();
+    }
+
+    private static (int X, int Y, int W, int H) ToastRect()
+    {
+        var size = ServiceTheme.ToastSize * CanvasToWindow;
+        int bottom = DesktopHostHeight - (int)(ServiceTheme.ToastBottomOffset * CanvasToWindow);
+        return ((int)(270 - size.X / 2 + 10), bottom - (int)size.Y + 5, (int)size.X - 20, (int)size.Y - 10);
+    }
+
+    private const int DesktopHostHeight = Quillmere.Desktop.Hosting.DesktopOptions.DefaultHeight;
+
+    /// <summary>A canvas offset from the window's centre, in window pixels.</summary>
+    private static (int X, int Y) ToWindow(System.Numerics.Vector2 canvasOffset) =>
+        ((int)(Quillmere.Desktop.Hosting.DesktopOptions.DefaultWidth / 2 + canvasOffset.X * CanvasToWindow),
+         (int)(DesktopHostHeight / 2 - canvasOffset.Y * CanvasToWindow));
+
+    private static void WaitForLog(GameProcess game, string line)
+    {
+        string log = game.PathIn("quillmere.log");
+        bool seen = SpinWait.SpinUntil(() =>
+        {
+            Thread.Sleep(50);
+            return File.Exists(log) && ReadShared(log).Contains(line, StringComparison.Ordinal);
+        }, Wait);
+        Assert.True(seen, $"The log never said {line}");
+    }
+
+    private static bool WaitForShot(GameProcess game, string window, Func<PngImage, bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Wait;
+        int n = 0;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition(Shot(window, game.PathIn($"shot{n++ % 2}.png"))))
+                return true;
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
+    // Forced to 8-bit RGB: a window that is still one flat colour would otherwise be saved as a 1-bit PNG.
+    private static PngImage Shot(string window, string path)
+    {
+        XTool.Run("import", "-window", window, "PNG24:" + path);
+        return PngImage.Read(path);
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+}

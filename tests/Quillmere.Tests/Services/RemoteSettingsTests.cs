@@ -1,0 +1,177 @@
+using System.Net;
+using System.Text;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Services;
+
+namespace Quillmere.Tests.Services;
+
+public class RemoteSettingsTests
+{
+    private const string ShippedShare = "https://example.org/shipped";
+
+    private const string Good = """
+        {"Time": 20, "A_AdCount": 3, "A_ApiKey": "akey-1234", "A_SecretKey": "asecret-5678", "B_Time": 40,
+         "B_AdCount": 4, "B_AppToken": "btoken-9012", "Sandbox": 1, "URL": "https://example.org/remote",
+         "TestingCount": 1, "TestingTime": 59, "C_Time": 5, "C_AdCount": 2, "C_AppId": "other"}
+        """;
+
+    private static readonly string[] Secrets = ["akey-1234", "asecret-5678", "btoken-9012"];
+
+    /// <summary>What a fetch leaves behind: the settings, whether the attribution services were asked, and the log.</summary>
+    private sealed record Outcome(APIData Data, bool Applied, string? StateA, List<string> Warnings, string LogFile);
+
+    private static Outcome Fetch(string url, float timeoutSeconds = 5f, bool testMode = false)
+    {
+        using var rig = new ServiceRig(new APIData { shareURL = ShippedShare, A_TimeWindow = 7, B_TimeWindow = 8 });
+        string logPath = Path.Combine(rig.Folder, "test.log");
+        Log.OpenFile(logPath);
+        try
+        {
+            using var log = Log.Capture();
+            rig.Add(new Integration { apiData = rig.ApiData, Now = () => new DateTime(2026, 1, 1, 12, 0, 10) });
+            var request = rig.Add(new ServerReqData { apiData = rig.ApiData, url = url, timeoutSeconds = timeoutSeconds, TestMode = testMode });
+            Assert.True(rig.Host.StepUntilReal(() => request.IsDone, TimeSpan.FromSeconds(20)), "the fetch never ended");
+            rig.Host.Step();
+            Log.CloseFile();
+            string state = rig.Prefs.GetString(Integration.A_StateKey, "(none)");
+            return new Outcome(rig.ApiData, request.Applied, state, log.Messages(LogLevel.Warning).ToList(), File.ReadAllText(logPath));
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    [Fact]
+    public void AGoodDocumentIsAppliedAndStartsTheGatingWithItsSecretsMaskedInTheLog()
+    {
+        using var server = new LoopbackServer(LoopbackServer.Text(Good));
+        var outcome = Fetch(server.Url);
+
+        Assert.True(outcome.Applied);
+        var data = outcome.Data;
+        Assert.Equal((20, 40, 3, 4, 1), (data.A_TimeWindow, data.B_TimeWindow, data.A_AdCount, data.B_AdCount, data.Sandbox));
+        Assert.Equal(("akey-1234", "asecret-5678", "btoken-9012"), (data.A_ApiKey, data.A_SecretKey, data.B_AppToken));
+        Assert.Equal("https://example.org/remote", data.shareURL);
+        Assert.Equal((59, 1), (data.TestingTime, data.TestingAdCount));
+        Assert.Equal("Registered", outcome.StateA);
+        Assert.Empty(outcome.Warnings);
+        Assert.Contains("[ServerReqData] json ", outcome.LogFile);
+        Assert.Contains("\"A_ApiKey\":\"***\"", outcome.LogFile);
+        foreach (string secret in Secrets)
+            Assert.DoesNotContain(secret, outcome.LogFile);
+    }
+
+    [Fact]
+    public void TestModeGivesBothServicesTheTestingWindowAndCount()
+    {
+        using var server = new LoopbackServer(LoopbackServer.Text(Good));
+        var data = Fetch(server.Url, testMode: true).Data;
+        Assert.Equal((59, 59, 1, 1), (data.A_TimeWindow, data.B_TimeWindow, data.A_AdCount, data.B_AdCount));
+    }
+
+    public static TheoryData<string, string> BrokenDocuments => new()
+    {
+        { """{"Time": 20, "A_ApiKey": "akey-1234",""", "not valid JSON" },
+        { """{"Time": "twenty", "A_ApiKey": "akey-1234"}""", "wrong type" },
+        { """{"Time": 20.5}""", "wrong type" },
+        { """["Time", 20]""", "not a JSON object" },
+        { "null", "not a JSON object" },
+        { "", "not valid JSON" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenDocuments))]
+    public void ABrokenDocumentAppliesNothingWithOneLineAndNoSecret(string body, string reason)
+    {
+        using var server = new LoopbackServer(LoopbackServer.Text(body));
+        var outcome = Fetch(server.Url);
+        AssertNothingApplied(outcome, reason);
+        Assert.DoesNotContain("akey-1234", outcome.LogFile);
+    }
+
+    public static TheoryData<string> FailingServers => new() { "status 500", "10 MB with length", "10 MB chunked", "never answers", "refused" };
+
+    [Theory]
+    [MemberData(nameof(FailingServers))]
+    public void AFailedFetchAppliesNothingWithOneClearLine(string kind)
+    {
+        var tenMegabytes = Encoding.UTF8.GetBytes("{\"Time\": 20, \"pad\": \"" + new string('x', 10 * 1024 * 1024) + "\"}");
+        Func<HttpListenerResponse, Task> handler = kind switch
+        {
+            "status 500" => LoopbackServer.Text("""{"Time": 20}""", 500),
+            "10 MB with length" => async r => { r.ContentLength64 = tenMegabytes.Length; await r.OutputStream.WriteAsync(tenMegabytes); },
+            "10 MB chunked" => async r => { r.SendChunked = true; await r.OutputStream.WriteAsync(tenMegabytes); },
+            _ => _ => Task.Delay(TimeSpan.FromSeconds(30)),
+        };
+        using var server = new LoopbackServer(handler);
+        string url = kind == "refused" ? $"http://127.0.0.1:{LoopbackServer.FreePort()}/settings.json" : server.Url;
+
+        var outcome = Fetch(url, timeoutSeconds: kind == "never answers" ? 0.5f : 5f);
+
+        string reason = kind switch
+        {
+            "status 500" => "answered 500",
+            "never answers" => "no answer within",
+            "refused" => "connection error",
+            _ => "larger than 65536 bytes",
+        };
+        AssertNothingApplied(outcome, reason);
+        if (kind != "refused")
+            Assert.Equal(1, server.Requests);
+    }
+
+    [Theory]
+    [InlineData("http://example.org/plain")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("/relative/link")]
+    [InlineData("https://")]
+    public void AShareLinkThatIsNotAnAbsoluteHttpsAddressIsRefusedAndTheRestApplied(string link)
+    {
+        string body = $$"""{"Time": 20, "URL": {{System.Text.Json.JsonSerializer.Serialize(link)}}}""";
+        using var server = new LoopbackServer(LoopbackServer.Text(body));
+        var outcome = Fetch(server.Url);
+
+        Assert.True(outcome.Applied);
+        Assert.Equal(ShippedShare, outcome.Data.shareURL);
+        Assert.Equal(20, outcome.Data.A_TimeWindow);
+        Assert.Contains(outcome.Warnings, w => w.Contains("\"URL\""));
+    }
+
+    [Theory]
+    [InlineData("Time", 60)]
+    [InlineData("Time", -1)]
+    [InlineData("B_Time", 75)]
+    [InlineData("A_AdCount", -3)]
+    [InlineData("TestingTime", 99)]
+    public void ANumberOutsideItsSenseIsRefusedAndTheOldValueKept(string key, int value)
+    {
+        string body = $$"""{"{{key}}": {{value}}, "Sandbox": 1}""";
+        using var server = new LoopbackServer(LoopbackServer.Text(body));
+        var outcome = Fetch(server.Url);
+
+        Assert.True(outcome.Applied);
+        Assert.Equal(1, outcome.Data.Sandbox);
+        Assert.Equal((7, 8, 0, 0), (outcome.Data.A_TimeWindow, outcome.Data.B_TimeWindow, outcome.Data.A_AdCount, outcome.Data.TestingTime));
+        Assert.Single(outcome.Warnings, w => w.Contains($"\"{key}\""));
+    }
+
+    [Fact]
+    public void NoAddressFetchesNothing()
+    {
+        var outcome = Fetch("");
+        Assert.False(outcome.Applied);
+        Assert.Equal("(none)", outcome.StateA);
+        Assert.Empty(outcome.Warnings);
+    }
+
+    private static void AssertNothingApplied(Outcome outcome, string reason)
+    {
+        Assert.False(outcome.Applied);
+        Assert.Equal((7, 8, ShippedShare), (outcome.Data.A_TimeWindow, outcome.Data.B_TimeWindow, outcome.Data.shareURL));
+        Assert.Equal("", outcome.Data.A_ApiKey);
+        // The attribution services were not asked: no registration was decided.
+        Assert.Equal("(none)", outcome.StateA);
+        Assert.Contains(reason, Assert.Single(outcome.Warnings));
+    }
+}
