@@ -8,7 +8,6 @@ public static class GameScreenTexts
 {
     public static readonly string[] NoHintsLeft = { "There is no hints", "힌트가 모두 소진 되었습니다.", "これ以上ヒントが使えません。" };
     public const string HintAlreadyShown = "You got hint";
-    public const string Unconnected = "Unconnected to the network.";
     public const string LoadingBoard = "Loading Board";
 
     /// <summary>The Quiz entry hides its answer behind one of these per letter.</summary>
@@ -46,7 +45,6 @@ public static class GameScreenTexts
         get
         {
             yield return HintAlreadyShown;
-            yield return Unconnected;
             yield return LoadingBoard;
             yield return AnswerMask;
             yield return "0123456789 /:.!IIX<";

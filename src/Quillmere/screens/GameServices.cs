@@ -1,31 +1,29 @@
-using Quillmere.Content;
 using Quillmere.Engine;
-using Quillmere.Engine.Diagnostics;
+using Quillmere.Services;
 
 namespace Quillmere.Screens;
 
 /// <summary>The game screen's calls into the device services: toasts, the store page, the interstitial and the level report.</summary>
 public static class GameServices
 {
-    public static void Toast(string message) => Log.Info("[GameServices] " + message);
+    public static void Toast(string message) => Global.Instance?.MyShowToastMethod(message);
 
-    /// <summary>Opens the game's store page; false, with a toast, when offline or when nothing opened.</summary>
+    /// <summary>Opens the game's store page; false (the player told why) when offline or when nothing opened it.</summary>
     public static bool OpenStorePage(Scene scene)
     {
+        var global = Global.Instance;
+        if (global is null)
+            return false;
         if (!scene.Device.IsNetworkReachable)
         {
-            Toast(GameScreenTexts.Unconnected);
+            // Says "Unconnected to the network." and opens nothing.
+            global.go_market();
             return false;
         }
-        Log.Info("[GameServices] The store page would open here.");
-        return true;
+        return global.OpenLink(StoreLinks.Listing);
     }
 
-    public static void ShowInterstitial()
-    {
-    }
+    public static void ShowInterstitial() => AdNetworkController.Instance?.ShowInterstitialAd();
 
-    public static void ReportLevelPlayed(string level, string mode, int plays)
-    {
-    }
+    public static void ReportLevelPlayed(string category, string mode, int plays) => LevelStats.Instance?.UpdateLevelPlayed(category, mode, plays);
 }

@@ -72,7 +72,6 @@ public sealed class EndOfGamePanelTests
     public void Submit_leads_to_the_store_from_three_stars_and_to_the_feedback_form_below(int stars, string panel, bool store)
     {
         using var s = new GameScreenScript();
-        using var log = Engine.Diagnostics.Log.Capture();
         var content = s.Popup(PopupIndex.ResultClassic).FindDeep("def_c")!;
         var widget = content.GetComponent<RatingWidget>()!;
         widget.rate1!.SetActive(true);
@@ -80,7 +79,8 @@ public sealed class EndOfGamePanelTests
         widget.Submit();
         Assert.False(widget.rate1.ActiveSelf);
         Assert.True(content.FindChild(panel)!.ActiveSelf);
-        Assert.Equal(store, log.Contains("[GameServices] The store page would open here."));
+        var opened = ((Engine.Platform.RecordingSystemServices)s.Game.Host.Scene.SystemServices).OpenedUrls;
+        Assert.Equal(store, opened.Contains(Quillmere.Services.StoreLinks.Listing));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Platform;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Services;
 
 namespace Quillmere.Tests.GameScreen;
 
@@ -100,14 +102,28 @@ public sealed class PopupsAndMendsTests
     public void Review_yes_counts_as_answered_only_when_the_store_page_opened(bool online, int flag)
     {
         using var s = new GameScreenScript(g => g.Device.SetNetworkReachable(online));
-        using var log = Log.Capture();
         s.Screens.PopupOpen(PopupIndex.Review);
         s.Seconds(0.5f);
         s.Click(s.Popup(PopupIndex.Review).FindDeep("Btn_Yes")!);
         s.Seconds(0.5f);
         Assert.False(s.IsOpen(PopupIndex.Review));
         Assert.Equal(flag, s.Game.Prefs.GetInt("Open_Review_Flag", 0));
-        Assert.Equal(!online, log.Contains("[GameServices] " + GameScreenTexts.Unconnected));
+        var opened = ((RecordingSystemServices)s.Game.Host.Scene.SystemServices).OpenedUrls;
+        Assert.Equal(online ? new[] { StoreLinks.Listing } : Array.Empty<string>(), opened);
+        Assert.Equal(online ? null : "Unconnected to the network.", Global.Instance!.toastString);
+    }
+
+    [Fact]
+    public void Review_yes_with_no_program_to_open_the_page_leaves_the_prompt_unanswered()
+    {
+        using var s = new GameScreenScript();
+        ((RecordingSystemServices)s.Game.Host.Scene.SystemServices).HasOpener = false;
+        s.Screens.PopupOpen(PopupIndex.Review);
+        s.Seconds(0.5f);
+        s.Click(s.Popup(PopupIndex.Review).FindDeep("Btn_Yes")!);
+        s.Seconds(0.5f);
+        Assert.False(s.IsOpen(PopupIndex.Review));
+        Assert.Equal(0, s.Game.Prefs.GetInt("Open_Review_Flag", 0));
     }
 
     [Theory]
