@@ -10,6 +10,12 @@ public static class GameScreenParts
 {
     public static void Build(UIGameScreen screen, CharacterGrid grid, WordList list, IReadOnlyList<SceneObject> popups, LanguageController? languages)
     {
+        // The popups' labels switch font with the language too.
+        if (languages is not null)
+        {
+            languages.font_other ??= GameFonts.Default;
+            languages.font_jpn ??= GameFonts.Japanese;
+        }
         GameScreenChrome.Build(screen.Owner, list, grid);
         GameScreenOverlays.Build(screen, grid, popups[PopupIndex.SlotPicker]);
         GamePopups.Build(popups, languages, screen, list);

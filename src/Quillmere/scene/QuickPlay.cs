@@ -31,10 +31,23 @@ public sealed class QuickPlay : Component
     private WordSearchController? controller;
     private float showBannerIn = -1;
 
-    public bool IsBannerShown => banner.ActiveSelf;
+    /// <summary>The banner, or the Classic result popup that took its place after a cleared board, is up.</summary>
+    public bool IsBannerShown => banner.ActiveSelf || ResultPopup is not null;
 
     /// <summary>The banner's "New Game" button.</summary>
-    public RectTransform NewGameButton { get; private set; } = null!;
+    public RectTransform NewGameButton
+    {
+        get => ResultPopup?.FindDeep("Btn_NewGame")?.Rect ?? bannerButton;
+        private set => bannerButton = value;
+    }
+
+    private RectTransform bannerButton = null!;
+
+    /// <summary>The Classic result popup while it is open.</summary>
+    private SceneObject? ResultPopup =>
+        UIScreenController.Exists && UIScreenController.Instance is { } screens && screens.IsPopupOpen(PopupIndex.ResultClassic)
+            ? screens.returnPopOBJ(PopupIndex.ResultClassic)
+            : null;
 
     /// <summary>The message about a word list that could not be used, while it is shown; else empty.</summary>
     public string NoticeShown => notice.Owner.ActiveSelf ? notice.Value : "";
@@ -93,8 +106,11 @@ public sealed class QuickPlay : Component
             if (controller.ActiveBoardState is not (BoardState.Generating or BoardState.BoardActive))
                 ShowBanner(cleared: false);
         }
-        if (banner.ActiveSelf && Scene.ConfirmKeyPressed)
+        // Enter is "New Game" on the banner and on the result popup alike.
+        if (Scene.ConfirmKeyPressed && banner.ActiveSelf)
             NewGame();
+        else if (Scene.ConfirmKeyPressed && ResultPopup is not null)
+            UIScreenController.Instance?.returnOBJ(ScreenIndex.Game)?.GetComponent<UIGameScreen>()?.OnNewGameButtonClicked(PopupIndex.ResultClassic);
     }
 
     // For frame benchmarks: a fresh hint every two seconds, so the bubble plays over and over.

@@ -45,7 +45,10 @@ public sealed partial class WordList
                     UI_Tutorial?.SetActive(true);
                     var tutorialLabel = ModeLabel(UI_Tutorial);
                     if (tutorialLabel is not null)
+                    {
+                        tutorialLabel.Font = LabelFont;
                         tutorialLabel.Value = Localized.Pick(controller.Language, UITexts.Text_UIScreenOption_Tutorial);
+                    }
                     Tint(tutorialLabel, GameScreenTheme.TutorialColor);
                     ShowInstruction(controller.Language);
                     break;
@@ -107,7 +110,10 @@ public sealed partial class WordList
         }
         var label = ModeLabel(UI_Classic);
         if (label is not null)
+        {
+            label.Font = LabelFont;
             label.Value = Localized.Pick(controller.Language, name);
+        }
         Tint(label, color);
     }
 
@@ -129,12 +135,17 @@ public sealed partial class WordList
 
     private static Text? ModeLabel(SceneObject? panel) => panel?.FindDeep("Mode")?.FindChild("Text")?.GetComponent<Text>();
 
-    private static void SetLabel(SceneObject? panel, string name, string value)
+    private void SetLabel(SceneObject? panel, string name, string value)
     {
         var text = panel?.FindDeep(name)?.GetComponent<Text>();
-        if (text is not null)
-            text.Value = value;
+        if (text is null)
+            return;
+        text.Font = LabelFont;
+        text.Value = value;
     }
+
+    /// <summary>Japanese has its own font; category names and levels follow the current language.</summary>
+    private Font? LabelFont => Localized.IsJapanese(Controller?.Language ?? 0) ? font_jpn : font_other;
 
     private static string CategoryName(WordSearchController controller)
     {
