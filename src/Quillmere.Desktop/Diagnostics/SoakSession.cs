@@ -81,6 +81,7 @@ public sealed class SoakSession
 
     private void Sample(double now)
     {
+        // No collection is forced: the session must show what a player's run would hold.
         long rss = ResidentBytes();
         long managed = GC.GetTotalMemory(forceFullCollection: false);
         samples.Add((now, rss, managed));

@@ -18,6 +18,9 @@ public sealed class FontLibrary : IDisposable
     private readonly FontFace[]?[] chains = new FontFace[]?[4];
     private readonly HashSet<string> warnedNames = new();
     private bool stale;
+    private Font? lastFont;
+    private FontStyle lastStyle;
+    private int lastSlot;
 
     /// <param name="assetsFolder">The game's assets folder; the fonts are in its "fonts" folder.</param>
     public FontLibrary(string assetsFolder) => folder = Path.Combine(assetsFolder, FontCatalog.Folder);
@@ -54,12 +57,18 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The faces that draw a font, best first; loads them on first use.</summary>
     public FontFace[] GetChain(Font? font, FontStyle style)
     {
+        // Texts come in runs of the same font: the name checks below are made once per run.
+        if (ReferenceEquals(font, lastFont) && style == lastStyle && chains[lastSlot] is { } same)
+            return same;
         string? name = font?.Name;
         if (!FontCatalog.IsKnown(name) && warnedNames.Add(name!))
             Log.Warning($"[FontLibrary] Unknown font \"{name}\"; drawing it with the default font.");
         bool japanese = string.Equals(name, FontCatalog.JapaneseName, StringComparison.OrdinalIgnoreCase);
         bool bold = style is FontStyle.Bold or FontStyle.BoldAndItalic;
         int slot = (japanese ? 2 : 0) + (bold ? 1 : 0);
+        lastFont = font;
+        lastStyle = style;
+        lastSlot = slot;
         return chains[slot] ??= BuildChain(FontCatalog.Chain(name, style));
     }
 

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Fonts;
+using Quillmere.Desktop.Rendering;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 
@@ -9,9 +10,11 @@ namespace Quillmere.Desktop.Hosting;
 public sealed partial class DesktopHost
 {
     /// <summary>Saves what a scripted run asked for, while the frame is still in the back buffer.</summary>
-    private bool Capture(GameHost host)
+    private bool Capture(GameHost host, DrawList? drawList)
     {
         bool ok = true;
+        if (options.DrawListPath is not null && drawList is not null)
+            ok &= SaveDrawList(options.DrawListPath, drawList);
         if (options.ScreenshotPath is not null)
             ok &= SaveScreenshot(options.ScreenshotPath);
         if (options.LayoutPath is not null)
@@ -30,6 +33,24 @@ public sealed partial class DesktopHost
             }
         }
         return ok;
+    }
+
+    private static bool SaveDrawList(string path, DrawList drawList)
+    {
+        try
+        {
+            if (drawList.Save(path, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                Log.Info($"[DesktopHost] {drawList.Lines.Count} draw calls saved to {path}");
+                return true;
+            }
+            Log.Error($"[DesktopHost] Cannot save the textures of the draw list beside {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[DesktopHost] Cannot write the draw list to {path}: {e.Message}");
+        }
+        return false;
     }
 
     private static bool SaveScreenshot(string path)

@@ -35,28 +35,35 @@ public sealed partial class DesktopHost
         double firstFrameMs = 0;
         int exitCode = 0;
         long previous = Stopwatch.GetTimestamp();
-        var soak = options.SoakSeconds > 0 ? new SoakSession(options.SoakSeconds, seed: 15) : null;
         for (int frame = 0; !Raylib.WindowShouldClose() && !device.IsQuitRequested; frame++)
         {
             Resize(host.Scene, device);
             fonts!.Refresh();
-            bool last = frame + 1 >= lastFrame;
+            bool last = lastFrame > 0 && frame + 1 >= lastFrame;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (last && options.DrawListPath is not null)
+                renderer.Calls.StartRecording();
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             long ran = Stopwatch.GetTimestamp();
+            var drawList = renderer.Calls.StopRecording();
             game.AfterFrame();
-            if (last && !Capture(host))
+            if (last && !Capture(host, drawList))
                 exitCode = 1;
             long finishing = Stopwatch.GetTimestamp();
             Present(input);
             long presented = Stopwatch.GetTimestamp();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             if (frame == 0)
+            {
                 firstFrameMs = ReportFirstFrame();
-            if (stats is not null && frame >= BenchWarmupFrames)
+                // The font atlases were just built: their scratch buffers are the largest free blocks of the run.
+                NativeHeap.Trim();
+            }
+            // Writing the calls down allocates; that frame is left out of the figures.
+            if (stats is not null && frame >= BenchWarmupFrames && drawList is null)
             {
                 double drawMs = renderer.LastDrawMilliseconds;
                 double runMs = Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds;
@@ -64,12 +71,8 @@ public sealed partial class DesktopHost
             }
             if (last)
                 break;
-            soak?.Step();
-            if (soak is { IsDone: true })
-                break;
+            NativeHeap.TrimIfDue();
         }
-        if (soak is not null)
-            Console.WriteLine(soak.Finish());
         if (stats is not null)
             Console.WriteLine(stats.ToJson(options.Nodes, firstFrameMs));
         return exitCode;
@@ -85,8 +88,10 @@ public sealed partial class DesktopHost
         var sinceDraw = Stopwatch.StartNew();
         bool drawn = false, redraw = true;
         int stillFrames = 0, fontCount = -1;
-        long previous = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !device.IsQuitRequested)
+        long previous = Stopwatch.GetTimestamp(), next = previous;
+        // A soak is the player's loop with the window resized along the way, so it measures what a player's session keeps.
+        var soak = options.SoakSeconds > 0 ? new SoakSession(options.SoakSeconds, seed: 15) : null;
+        while (!Raylib.WindowShouldClose() && !device.IsQuitRequested && soak?.IsDone != true)
         {
             long start = Stopwatch.GetTimestamp();
             redraw |= Resize(host.Scene, device);
@@ -123,12 +128,25 @@ public sealed partial class DesktopHost
                 sinceDraw.Restart();
                 redraw = false;
                 if (!drawn)
+                {
                     ReportFirstFrame();
+                    // The font atlases were just built: their scratch buffers are the largest free blocks of the run.
+                    NativeHeap.Trim();
+                }
                 drawn = true;
             }
+            NativeHeap.TrimIfDue();
             int rate = hidden ? HiddenFrameRate : Raylib.IsWindowFocused() ? FrameRate : UnfocusedFrameRate;
-            WaitUntil(start + Stopwatch.Frequency / rate, input, hidden);
+            // Frames keep to the rate's beat; after a slow frame the beat starts again rather than rushing to catch up.
+            long period = Stopwatch.Frequency / rate;
+            next += period;
+            if (next < Stopwatch.GetTimestamp() - period)
+                next = Stopwatch.GetTimestamp();
+            WaitUntil(next, input, hidden);
+            soak?.Step();
         }
+        if (soak is not null)
+            Console.WriteLine(soak.Finish());
         return 0;
     }
 
@@ -136,8 +154,10 @@ public sealed partial class DesktopHost
     private int CaptureSettled(GameHost host, FrameRecorder recorder, RaylibRenderer renderer, RaylibInput input)
     {
         Raylib.BeginDrawing();
+        if (options.DrawListPath is not null)
+            renderer.Calls.StartRecording();
         recorder.Replay(renderer);
-        bool ok = Capture(host);
+        bool ok = Capture(host, renderer.Calls.StopRecording());
         Present(input);
         return ok ? 0 : 1;
     }

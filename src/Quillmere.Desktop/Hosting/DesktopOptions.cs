@@ -33,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>Where to write the screen rectangles of the scene's labels, as JSON, after the last frame.</summary>
     public string? LayoutPath { get; private set; }
 
+    /// <summary>Where to write the Raylib calls of the last frame and the textures they read, for the frame-floor program.</summary>
+    public string? DrawListPath { get; private set; }
+
     /// <summary>Frames to time and report as one JSON line; 0 for none.</summary>
     public int BenchFrames { get; private set; }
 
@@ -41,6 +44,9 @@ public sealed class DesktopOptions
 
     /// <summary>During a benchmark, a scripted pointer drags across the board instead of the mouse.</summary>
     public bool BenchDrag { get; private set; }
+
+    /// <summary>With --bench-frames: the menus change screens over and over (1) or the slot picker spins (2); 0 for neither.</summary>
+    public int BenchMenus { get; private set; }
 
     /// <summary>Shows the sample scene of the toolkit instead of the game.</summary>
     public bool Sample { get; private set; }
@@ -59,6 +65,11 @@ public sealed class DesktopOptions
 
     /// <summary>On a running Quiz board, press the hint every two seconds (for frame benchmarks).</summary>
     public bool BenchHint { get; private set; }
+    /// <summary>The screen to open on: 0 home, 1 main menu, 2 option screen, 3 the generic menu; the home screen when unset.</summary>
+    public int? Screen { get; private set; }
+
+    /// <summary>Where to keep what the menus show, for window tests; null for none.</summary>
+    public string? MenuPath { get; private set; }
 
     /// <summary>Where to keep the active board, its cells' window rectangles and the found words, as JSON (for tests).</summary>
     public string? BoardPath { get; private set; }
@@ -76,7 +87,7 @@ public sealed class DesktopOptions
     public bool IsScripted => Frames > 0 || BenchFrames > 0;
 
     /// <summary>True when a screenshot or layout is asked for without a frame count: it is taken once the first screen is drawn and still.</summary>
-    public bool CapturesWhenSettled => !IsScripted && (ScreenshotPath is not null || LayoutPath is not null);
+    public bool CapturesWhenSettled => !IsScripted && (ScreenshotPath is not null || LayoutPath is not null || DrawListPath is not null);
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -92,15 +103,19 @@ public sealed class DesktopOptions
                 "--nodes" => options.SetCount(arg, value, n => options.Nodes = n),
                 "--screenshot" => options.SetPath(arg, value, p => options.ScreenshotPath = p),
                 "--dump-layout" => options.SetPath(arg, value, p => options.LayoutPath = p),
+                "--dump-draws" => options.SetPath(arg, value, p => options.DrawListPath = p),
                 "--size" => options.SetSize(value),
                 "--sample" => options.SetFlag(() => options.Sample = true),
                 "--bench-drag" => options.SetFlag(() => options.BenchDrag = true),
                 "--bench-hint" => options.SetFlag(() => options.BenchHint = true),
+                "--bench-menus" => options.SetChoice(arg, value, ["none", "move", "spin"], n => options.BenchMenus = n),
                 "--category" => options.SetText(arg, value, v => options.Category = v),
                 "--difficulty" => options.SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => options.SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
                 "--mode" => options.SetChoice(arg, value, ["classic", "quick", "challenge", "quiz", "tutorial"], n => options.Mode = n),
                 "--dump-board" => options.SetPath(arg, value, p => options.BoardPath = p),
+                "--dump-menu" => options.SetPath(arg, value, p => options.MenuPath = p),
+                "--screen" => options.SetChoice(arg, value, ["home", "main", "option", "menu"], n => options.Screen = n),
                 "--soak" => options.SetCount(arg, value, n => options.SoakSeconds = n),
                 "--ads" => options.SetChoice(arg, value, ["off", "demo"], n => options.AdsDemo = n == 1),
                 "--service-action" => options.SetChoice(arg, value, SceneSetup.ServiceAction.Names, n => options.ServiceAction = SceneSetup.ServiceAction.Names[n]),

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 using Raylib_cs;
 using Quillmere.Desktop.Rendering;
@@ -20,11 +21,8 @@ public sealed class RaylibInput : IPlatformInput
     private bool down;
     private bool back;
     private bool confirm;
+    private NavigationKey navigation;
     private float scroll;
-    private bool backspace;
-    private int across;
-    private int downward;
-    private readonly System.Text.StringBuilder typed = new();
 
     /// <param name="peek">The window system's event queue, when it can be read; without it presses are read from Raylib's state after each poll.</param>
     public RaylibInput(Viewport viewport, X11EventPeek? peek)
@@ -49,9 +47,12 @@ public sealed class RaylibInput : IPlatformInput
 
     public bool BackspacePressed { get; private set; }
 
-    public (int Across, int Down) ArrowPressed { get; private set; }
-
     public bool HasFocus { get; private set; } = true;
+
+    private bool backspace;
+    private readonly System.Text.StringBuilder typed = new();
+
+    public NavigationKey Navigation { get; private set; }
 
     /// <summary>Reads what arrived since the last pump; cheap enough to call every millisecond.</summary>
     public void Pump()
@@ -88,11 +89,9 @@ public sealed class RaylibInput : IPlatformInput
                 case KeyboardKey.Backspace:
                     backspace = true;
                     break;
-                case KeyboardKey.Left or KeyboardKey.Right:
-                    across = (KeyboardKey)key == KeyboardKey.Right ? 1 : -1;
-                    break;
-                case KeyboardKey.Up or KeyboardKey.Down:
-                    downward = (KeyboardKey)key == KeyboardKey.Down ? 1 : -1;
+                default:
+                    if (navigation == NavigationKey.None)
+                        navigation = NavigationOf((KeyboardKey)key);
                     break;
             }
         }
@@ -119,8 +118,9 @@ public sealed class RaylibInput : IPlatformInput
         ScrollDelta = scroll;
         BackPressed = back;
         ConfirmPressed = confirm;
+        Navigation = navigation;
+        navigation = NavigationKey.None;
         BackspacePressed = backspace;
-        ArrowPressed = (across, downward);
         // Only builds a string on the frames something was typed.
         TypedText = typed.Length == 0 ? "" : typed.ToString();
         HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
@@ -128,13 +128,11 @@ public sealed class RaylibInput : IPlatformInput
         back = false;
         confirm = false;
         backspace = false;
-        across = 0;
-        downward = 0;
         typed.Clear();
     }
 
     /// <summary>True when something arrived since the last frame that the next frame should show soon.</summary>
-    public bool HasPending => pending.Count > 0 || back || confirm || scroll != 0 || backspace || across != 0 || downward != 0 || typed.Length > 0;
+    public bool HasPending => pending.Count > 0 || back || confirm || navigation != NavigationKey.None || scroll != 0 || backspace || typed.Length > 0;
 
     private void Add(PeekedPress press)
     {
@@ -143,4 +141,16 @@ public sealed class RaylibInput : IPlatformInput
         down = press.Pressed;
         pending.Add(press);
     }
+
+    private static NavigationKey NavigationOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Tab => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)
+            ? NavigationKey.Previous
+            : NavigationKey.Next,
+        KeyboardKey.Up => NavigationKey.Up,
+        KeyboardKey.Down => NavigationKey.Down,
+        KeyboardKey.Left => NavigationKey.Left,
+        KeyboardKey.Right => NavigationKey.Right,
+        _ => NavigationKey.None,
+    };
 }

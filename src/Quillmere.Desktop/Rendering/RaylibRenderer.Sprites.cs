@@ -20,7 +20,7 @@ public sealed partial class RaylibRenderer
         var tint = ToRaylib(color);
         if (!sliced || !sprite.HasBorder)
         {
-            Raylib.DrawTexturePro(texture, new Rectangle(region.X, region.Y, region.Width, region.Height),
+            calls.DrawTexturePro(texture, new Rectangle(region.X, region.Y, region.Width, region.Height),
                 new Rectangle(center.X, center.Y, quad.Size.X, quad.Size.Y), quad.Size / 2, -quad.Rotation, tint);
             return;
         }
@@ -28,7 +28,7 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>Nine pieces: corners keep the border size (in interface units), edges and centre stretch.</summary>
-    private static void DrawSliced(Texture2D texture, Sprite sprite, in DrawQuad quad, Vector2 center, Raylib_cs.Color tint)
+    private void DrawSliced(Texture2D texture, Sprite sprite, in DrawQuad quad, Vector2 center, Raylib_cs.Color tint)
     {
         var region = sprite.Region;
         var border = sprite.Border; // left, bottom, right, top in texture pixels
@@ -59,7 +59,7 @@ public sealed partial class RaylibRenderer
                 if (sw <= 0 || dw <= 0)
                     continue;
                 // Every piece turns about the quad's centre: place it there and shift it by its origin.
-                Raylib.DrawTexturePro(texture,
+                calls.DrawTexturePro(texture,
                     new Rectangle(region.X + srcX[col], region.Y + srcY[row], sw, sh),
                     new Rectangle(center.X, center.Y, dw, dh),
                     new Vector2(w / 2 - dstX[col], h / 2 - dstY[row]),

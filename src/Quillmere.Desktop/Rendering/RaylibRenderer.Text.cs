@@ -29,6 +29,8 @@ public sealed partial class RaylibRenderer
         float turn = -rotation;
         var tint = ToRaylib(color);
         float pen = 0;
+        // Most lines draw from one face: its nearest size is looked up once.
+        FontFace? lastFace = null, lastSized = null;
         foreach (int c in codepoints.Decode(text))
         {
             if (!FontLibrary.Resolve(chain, c, out var face, out var glyph))
@@ -39,14 +41,20 @@ public sealed partial class RaylibRenderer
             if (c != ' ' && c != '\t' && c != '\u3000')
             {
                 // Pen advances come from the largest size, as the measurer's do; the image from the nearest size.
-                var drawn = face.ForPixels(pixels);
-                if (!drawn.TryGetGlyph(c, out var image))
+                if (face != lastFace)
+                {
+                    lastFace = face;
+                    lastSized = face.ForPixels(pixels);
+                }
+                var drawn = lastSized!;
+                var image = glyph;
+                if (drawn != face && !drawn.TryGetGlyph(c, out image))
                 {
                     drawn = face;
                     image = glyph;
                 }
                 float scale = pixels / drawn.BaseSize;
-                Raylib.DrawTexturePro(drawn.Atlas,
+                calls.DrawTexturePro(drawn.Atlas,
                     new Rectangle(image.AtlasX, image.AtlasY, image.Width, image.Height),
                     new Rectangle(origin.X, origin.Y, image.Width * scale, image.Height * scale),
                     new Vector2(-(pen + image.OffsetX * scale), -image.OffsetY * scale),

@@ -28,6 +28,7 @@ public sealed partial class RaylibRenderer : IRenderer
     private bool skip;
     private long frameStart;
     private uint shapesAtlas;
+    private readonly RaylibCalls calls = new();
 
     public RaylibRenderer(FontLibrary fonts, TextureCache textures, Viewport viewport)
     {
@@ -35,6 +36,9 @@ public sealed partial class RaylibRenderer : IRenderer
         this.textures = textures;
         this.viewport = viewport;
     }
+
+    /// <summary>Every Raylib call goes through here, so a frame's calls can be written down.</summary>
+    public RaylibCalls Calls => calls;
 
     /// <summary>Time spent between the last frame's <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
     public double LastDrawMilliseconds { get; private set; }
@@ -45,9 +49,17 @@ public sealed partial class RaylibRenderer : IRenderer
         clipDepth = 0;
         skip = viewport.IsEmpty;
         UseAtlasForShapes();
-        Raylib.ClearBackground(BarColor);
+        calls.ClearBackground(BarColor);
         if (!skip)
-            Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
+            calls.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
+    }
+
+    /// <summary>The whole window, bars included, in the scene's pixels: what lies wholly outside it is not drawn.</summary>
+    public RectF VisibleArea(Vector2 screenSize)
+    {
+        var topLeft = viewport.ToEngine(Vector2.Zero);
+        var bottomRight = viewport.ToEngine(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        return RectF.FromMinMax(new Vector2(topLeft.X, bottomRight.Y), new Vector2(bottomRight.X, topLeft.Y));
     }
 
     public void FillQuad(in DrawQuad quad, EngineColor color)
@@ -55,7 +67,7 @@ public sealed partial class RaylibRenderer : IRenderer
         if (skip)
             return;
         var center = viewport.ToWindow(quad.Center);
-        Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, quad.Size.X, quad.Size.Y), quad.Size / 2, -quad.Rotation, ToRaylib(color));
+        calls.DrawRectanglePro(new Rectangle(center.X, center.Y, quad.Size.X, quad.Size.Y), quad.Size / 2, -quad.Rotation, ToRaylib(color));
     }
 
     public void PushClip(RectF screenRect)
@@ -78,16 +90,16 @@ public sealed partial class RaylibRenderer : IRenderer
         if (clipDepth > 0)
             ApplyClip(clips[clipDepth - 1]);
         else
-            Raylib.EndScissorMode();
+            calls.EndScissorMode();
     }
 
     public void EndFrame()
     {
         if (clipDepth > 0)
-            Raylib.EndScissorMode();
+            calls.EndScissorMode();
         clipDepth = 0;
         // Hand the batch to the GPU now, so the frame's draw time includes it and a screenshot sees it.
-        Rlgl.DrawRenderBatchActive();
+        calls.DrawRenderBatchActive();
         LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
     }
 
@@ -105,18 +117,18 @@ public sealed partial class RaylibRenderer : IRenderer
         shapesAtlas = atlas;
         if (atlas == 0)
         {
-            Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
+            calls.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1), isDefault: true);
             return;
         }
         var texel = chain[0].WhiteTexel;
-        Raylib.SetShapesTexture(chain[0].Atlas, new Rectangle(texel.X, texel.Y, 1, 1));
+        calls.SetShapesTexture(chain[0].Atlas, new Rectangle(texel.X, texel.Y, 1, 1), isDefault: false);
     }
 
-    private static void ApplyClip(RectF rect)
+    private void ApplyClip(RectF rect)
     {
         int x0 = (int)MathF.Floor(rect.X), y0 = (int)MathF.Floor(rect.Y);
         int x1 = (int)MathF.Ceiling(rect.XMax), y1 = (int)MathF.Ceiling(rect.YMax);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        calls.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));

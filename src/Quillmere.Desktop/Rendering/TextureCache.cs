@@ -10,6 +10,9 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly string assetsFolder;
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
 
+    private EngineTexture? lastTexture;
+    private Texture2D lastUploaded;
+
     public TextureCache(string assetsFolder) => this.assetsFolder = assetsFolder;
 
     public int Count => loaded.Count;
@@ -17,8 +20,15 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>The uploaded texture, or one with Id 0 when it cannot be loaded (logged once).</summary>
     public Texture2D Get(EngineTexture texture)
     {
+        // Sprites come in runs (a board's cells): the last one is answered without hashing its key.
+        if (ReferenceEquals(texture, lastTexture))
+            return lastUploaded;
         if (loaded.TryGetValue(texture.Key, out var found))
+        {
+            lastTexture = texture;
+            lastUploaded = found;
             return found;
+        }
         var uploaded = texture.Pixels is not null ? Upload(texture) : LoadFile(texture.Path);
         if (uploaded.Id != 0)
             Raylib.SetTextureFilter(uploaded, TextureFilter.Bilinear);
@@ -36,6 +46,7 @@ public sealed unsafe class TextureCache : IDisposable
                 Raylib.UnloadTexture(texture);
         }
         loaded.Clear();
+        lastTexture = null;
     }
 
     private Texture2D LoadFile(string? relative)

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using Quillmere.Engine.Rendering;
 
 namespace Quillmere.Engine.Hosting;
@@ -58,13 +59,15 @@ public class GameHost
         {
             Scene.BackKeyPressed = false;
             Scene.ConfirmKeyPressed = false;
-            Scene.SetKeys("", false, (0, 0));
+            Scene.NavigationKeyPressed = NavigationKey.None;
+            Scene.SetKeys("", false);
             return;
         }
         Input.Poll();
         Scene.BackKeyPressed = Input.BackPressed;
         Scene.ConfirmKeyPressed = Input.ConfirmPressed;
-        Scene.SetKeys(Input.TypedText, Input.BackspacePressed, Input.ArrowPressed);
+        Scene.NavigationKeyPressed = Input.Navigation;
+        Scene.SetKeys(Input.TypedText, Input.BackspacePressed);
         Scene.SetFocus(Input.HasFocus);
         var transitions = Input.PointerTransitions;
         for (int i = 0; i < transitions.Count; i++)

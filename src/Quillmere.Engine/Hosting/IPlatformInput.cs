@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 
 namespace Quillmere.Engine.Hosting;
@@ -26,6 +27,9 @@ public interface IPlatformInput
     /// <summary>True on the frame Enter or Space went down.</summary>
     bool ConfirmPressed { get; }
 
+    /// <summary>The focus key that went down this frame (Tab, Shift+Tab, an arrow), if any.</summary>
+    NavigationKey Navigation => NavigationKey.None;
+
     void Poll();
 
     /// <summary>Characters typed since the last frame, in order.</summary>
@@ -33,9 +37,6 @@ public interface IPlatformInput
 
     /// <summary>True on the frame Backspace went down.</summary>
     bool BackspacePressed => false;
-
-    /// <summary>The arrow key that went down this frame: −1, 0 or +1 across (right +1) and down (down +1).</summary>
-    (int Across, int Down) ArrowPressed => (0, 0);
 
     /// <summary>False while the window has lost the focus or is minimised.</summary>
     bool HasFocus => true;

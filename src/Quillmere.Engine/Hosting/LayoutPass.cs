@@ -29,7 +29,7 @@ public static class LayoutPass
             return;
         // Cleared first: what the fitters below change flags this object again, and is picked up right after.
         obj.fitDirty = false;
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
             Fit(children[i]);
         var fitter = obj.GetComponent<ContentSizeFitter>();
@@ -45,7 +45,7 @@ public static class LayoutPass
         var group = obj.GetComponent<LayoutGroup>();
         if (group is not null && group.IsActiveAndEnabled)
             Guard(group, static g => g.SetLayout());
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
             Place(children[i]);
     }

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using System.Numerics;
 
 namespace Quillmere.Engine.Hosting;
@@ -8,6 +9,7 @@ public sealed class ScriptedInput : IPlatformInput
     private bool backNext;
     private bool confirmNext;
     private float scrollNext;
+    private NavigationKey navigationNext;
     private readonly List<PointerTransition> transitionsNext = new();
     private readonly List<PointerTransition> transitions = new();
 
@@ -25,13 +27,10 @@ public sealed class ScriptedInput : IPlatformInput
 
     private string typedNext = "";
     private bool backspaceNext;
-    private (int, int) arrowNext;
 
     public string TypedText { get; private set; } = "";
 
     public bool BackspacePressed { get; private set; }
-
-    public (int Across, int Down) ArrowPressed { get; private set; }
 
     /// <summary>The window's focus; it stays as set.</summary>
     public bool HasFocus { get; set; } = true;
@@ -40,11 +39,13 @@ public sealed class ScriptedInput : IPlatformInput
 
     public void PressBackspace() => backspaceNext = true;
 
-    public void PressArrow(int across, int down) => arrowNext = (across, down);
-
     public void PressConfirm() => confirmNext = true;
 
     public void PressBack() => backNext = true;
+
+    public void PressNavigation(NavigationKey key) => navigationNext = key;
+
+    public NavigationKey Navigation { get; private set; }
 
     public void Scroll(float notches) => scrollNext += notches;
 
@@ -65,14 +66,14 @@ public sealed class ScriptedInput : IPlatformInput
         backNext = false;
         ConfirmPressed = confirmNext;
         confirmNext = false;
+        Navigation = navigationNext;
+        navigationNext = NavigationKey.None;
         ScrollDelta = scrollNext;
         scrollNext = 0;
         TypedText = typedNext;
         typedNext = "";
         BackspacePressed = backspaceNext;
         backspaceNext = false;
-        ArrowPressed = arrowNext;
-        arrowNext = (0, 0);
         transitions.Clear();
         transitions.AddRange(transitionsNext);
         transitionsNext.Clear();

@@ -10,7 +10,7 @@ namespace Quillmere.Engine.Rendering;
 /// </summary>
 internal static class TextPainter
 {
-    public static void Draw(Text text, RectF local, Matrix3x2 world, RectF visible, Color color, IRenderer renderer)
+    public static void Draw(Text text, RectF local, Matrix3x2 world, float rotation, float unitScale, RectF visible, Color color, IRenderer renderer)
     {
         var lines = text.GetLines();
         if (lines.Count == 0)
@@ -26,10 +26,11 @@ internal static class TextPainter
             1 => local.Center.Y + total / 2,
             _ => local.Y + total,
         };
-        if (!TreeRenderer.Overlaps(Bounds(lines, local, horizontal, top, total, text.FontSize, world), visible))
+        // The box around the lines holds the rectangle, whose bounds are kept: only a text whose rectangle
+        // is out of sight needs its lines measured for the test.
+        if (!TreeRenderer.Overlaps(text.Rect.WorldBounds, visible)
+            && !TreeRenderer.Overlaps(Bounds(lines, local, horizontal, top, total, text.FontSize, world), visible))
             return;
-        float rotation = TreeRenderer.Rotation(world);
-        float unitScale = TreeRenderer.ScaleX(world);
         // Glyphs sit centred in the line box, which is taller than the font size by the line spacing.
         float inset = (lineHeight - text.FontSize) / 2;
         string value = text.Value;

@@ -16,7 +16,7 @@ public static class TreeRenderer
     {
         renderer.BeginFrame(scene.ScreenSize);
         var visible = renderer.VisibleArea(scene.ScreenSize);
-        var roots = scene.Roots;
+        var roots = scene.RootList;
         for (int i = 0; i < roots.Count; i++)
             DrawTree(roots[i], 1f, visible, renderer);
         renderer.EndFrame();
@@ -27,25 +27,27 @@ public static class TreeRenderer
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
         var rect = obj.Rect;
-        var components = obj.Components;
+        var components = obj.DrawComponents;
         Graphic? graphic = null;
         bool masked = false;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < components.Length; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled)
-                continue;
-            switch (c)
+            // The kinds are sealed, so each test is one compare; the object is known to be active, so only
+            // the component's own flags are left to check.
+            if (c is Image or Text)
             {
-                case CanvasGroup group:
+                if (graphic is null && c.Enabled && !c.IsDestroyed)
+                    graphic = (Graphic)c;
+            }
+            else if (c is CanvasGroup group)
+            {
+                if (group.Enabled && !group.IsDestroyed)
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    break;
-                case Graphic g when graphic is null:
-                    graphic = g;
-                    break;
-                case RectMask:
-                    masked = true;
-                    break;
+            }
+            else if (c is RectMask)
+            {
+                masked |= c.Enabled && !c.IsDestroyed;
             }
         }
         // A faded-out subtree is still walked: a group below may ignore this one and show.
@@ -59,7 +61,7 @@ public static class TreeRenderer
         }
         if (graphic is not null)
             DrawGraphic(graphic, rect, alpha, visible, renderer);
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
             DrawTree(children[i], alpha, visible, renderer);
         if (masked)
@@ -79,23 +81,18 @@ public static class TreeRenderer
             case Image image:
                 if (!Overlaps(rect.WorldBounds, visible))
                     return;
-                var quad = new DrawQuad(Vector2.Transform(local.Center, world), new Vector2(local.Width * ScaleX(world), local.Height * ScaleY(world)), Rotation(world), ScaleX(world));
+                var scale = rect.WorldScale;
+                var quad = new DrawQuad(Vector2.Transform(local.Center, world), new Vector2(local.Width * scale.X, local.Height * scale.Y), rect.WorldTurn, scale.X);
                 if (image.Sprite is null)
                     renderer.FillQuad(quad, color);
                 else
                     renderer.DrawSprite(image.Sprite, Fit(image, quad), color, image.Type == ImageType.Sliced);
                 break;
             case Text text:
-                TextPainter.Draw(text, local, world, visible, color, renderer);
+                TextPainter.Draw(text, local, world, rect.WorldTurn, rect.WorldScale.X, visible, color, renderer);
                 break;
         }
     }
-
-    internal static float ScaleX(Matrix3x2 world) => new Vector2(world.M11, world.M12).Length();
-
-    internal static float ScaleY(Matrix3x2 world) => new Vector2(world.M21, world.M22).Length();
-
-    internal static float Rotation(Matrix3x2 world) => MathF.Atan2(world.M12, world.M11) * (180f / MathF.PI);
 
     /// <summary>True when the two rectangles share some area; touching edges show nothing.</summary>
     internal static bool Overlaps(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;

@@ -18,6 +18,26 @@ public abstract class Component
     internal bool enabledCalled;
     internal bool destroyed;
 
+    /// <summary>False for kinds that keep the empty per-frame step, which the scene then never calls.</summary>
+    internal readonly bool hasUpdate;
+
+    private static readonly Dictionary<Type, bool> UpdateOverridden = new();
+
+    protected Component()
+    {
+        var type = GetType();
+        lock (UpdateOverridden)
+        {
+            if (!UpdateOverridden.TryGetValue(type, out hasUpdate))
+            {
+                var update = type.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
+                    null, Type.EmptyTypes, null);
+                hasUpdate = update is null || update.DeclaringType != typeof(Component);
+                UpdateOverridden[type] = hasUpdate;
+            }
+        }
+    }
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Owner { get; internal set; } = null!;
 

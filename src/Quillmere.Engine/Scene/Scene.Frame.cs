@@ -5,19 +5,23 @@ public sealed partial class Scene
     /// <summary>Calls Start on every running component that has not started, then Update on every started one.</summary>
     public void RunComponentSteps()
     {
-        int count = components.Count;
-        for (int i = 0; i < count; i++)
+        // Components created during these steps wait for the next frame, as they would in one list.
+        int updating = updaters.Count;
+        int starting = startQueue.Count;
+        for (int i = 0; i < starting; i++)
         {
-            var c = components[i];
+            var c = startQueue[i];
             if (!c.started && c.enabledCalled && !c.destroyed)
             {
                 c.started = true;
                 Invoke(c, LifecycleStep.Start);
             }
         }
-        for (int i = 0; i < count; i++)
+        if (starting > 0)
+            startQueue.RemoveAll(static c => c.started || c.destroyed);
+        for (int i = 0; i < updating; i++)
         {
-            var c = components[i];
+            var c = updaters[i];
             if (c.started && c.enabledCalled && !c.destroyed)
                 Invoke(c, LifecycleStep.Update);
         }
@@ -59,6 +63,7 @@ public sealed partial class Scene
         if (anyDestroyed)
         {
             components.RemoveAll(static c => c.destroyed);
+            updaters.RemoveAll(static c => c.destroyed);
             anyDestroyed = false;
         }
     }

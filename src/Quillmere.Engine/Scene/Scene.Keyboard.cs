@@ -8,17 +8,19 @@ public sealed partial class Scene
     /// <summary>Set when Backspace was pressed this frame.</summary>
     public bool BackspacePressed { get; private set; }
 
-    /// <summary>The arrow pressed this frame: −1, 0 or +1 across (right +1) and down (down +1).</summary>
-    public (int Across, int Down) ArrowPressed { get; private set; }
-
     /// <summary>False while the window has lost the focus or is minimised.</summary>
     public bool HasFocus { get; private set; } = true;
 
-    internal void SetKeys(string typed, bool backspace, (int Across, int Down) arrow)
+    /// <summary>
+    /// A component that takes the arrows and Enter for itself this frame (the board while it is played);
+    /// the focus navigator leaves them alone meanwhile. Cleared by its owner.
+    /// </summary>
+    public Component? KeyboardClaim { get; set; }
+
+    internal void SetKeys(string typed, bool backspace)
     {
         TypedText = typed;
         BackspacePressed = backspace;
-        ArrowPressed = arrow;
     }
 
     /// <summary>Records the window's focus; a change tells every component that the application paused or resumed.</summary>

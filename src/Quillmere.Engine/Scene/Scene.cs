@@ -23,6 +23,9 @@ public sealed partial class Scene
 
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
+    // Those not started yet, and those with a per-frame step of their own, each in order of creation.
+    private readonly List<Component> startQueue = new();
+    private readonly List<Component> updaters = new();
     private readonly List<SceneObject> objectsToDestroy = new();
     private readonly List<Component> componentsToDestroy = new();
     private bool anyDestroyed;
@@ -99,6 +102,9 @@ public sealed partial class Scene
     /// <summary>Set when Enter or Space was pressed this frame.</summary>
     public bool ConfirmKeyPressed { get; internal set; }
 
+    /// <summary>The focus key pressed this frame, or none.</summary>
+    public NavigationKey NavigationKeyPressed { get; internal set; }
+
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal List<SceneObject> RootList => roots;
@@ -139,6 +145,9 @@ public sealed partial class Scene
     internal void Register(Component component)
     {
         components.Add(component);
+        startQueue.Add(component);
+        if (component.hasUpdate)
+            updaters.Add(component);
         RefreshEnabled(component);
     }
 

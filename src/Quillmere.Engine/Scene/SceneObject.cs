@@ -46,6 +46,39 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    // The lists themselves, for the per-frame walks: indexing them costs no interface call.
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
+    /// <summary>
+    /// The components the renderer reads (graphics, canvas groups, masks), in their order on the object, so that
+    /// drawing never walks past the others.
+    /// </summary>
+    internal Component[] DrawComponents => drawComponents;
+
+    private Component[] drawComponents = [];
+
+    private static bool IsDrawComponent(Component c) => c is Graphic or CanvasGroup or RectMask;
+
+    private void RefreshDrawComponents()
+    {
+        int count = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (IsDrawComponent(components[i]))
+                count++;
+        }
+        var list = new Component[count];
+        count = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (IsDrawComponent(components[i]))
+                list[count++] = components[i];
+        }
+        drawComponents = list;
+    }
+
     /// <summary>The object's own flag.</summary>
     public bool ActiveSelf => activeSelf;
 
@@ -111,7 +144,8 @@ public sealed partial class SceneObject
         var list = Parent is null ? Scene.RootList : Parent.children;
         int from = list.IndexOf(this);
         int to = Math.Clamp(index, 0, list.Count - 1);
-        if (from == to)
+        // A destroyed object has left its list and has no place to take.
+        if (from < 0 || from == to)
             return;
         list.RemoveAt(from);
         list.Insert(to, this);
@@ -169,6 +203,8 @@ public sealed partial class SceneObject
             throw new InvalidOperationException("A component belongs to one object.");
         component.Owner = this;
         components.Add(component);
+        if (IsDrawComponent(component))
+            RefreshDrawComponents();
         MarkLayoutDirty();
         Scene.NoteStructuralChange();
         Scene.Register(component);
@@ -238,6 +274,8 @@ public sealed partial class SceneObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        if (IsDrawComponent(component))
+            RefreshDrawComponents();
         MarkLayoutDirty();
         Scene.NoteStructuralChange();
     }

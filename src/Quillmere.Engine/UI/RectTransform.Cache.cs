@@ -16,6 +16,8 @@ public sealed partial class RectTransform
     private Matrix3x2 localMatrix;
     private Matrix3x2 worldMatrix;
     private RectF worldBounds;
+    private Vector2 worldScale;
+    private float worldTurn;
 
     /// <summary>For values that move the rectangle without resizing it: only ancestors' layouts depend on them.</summary>
     private void SetPlacement<T>(ref T field, T value) where T : IEquatable<T>
@@ -53,7 +55,7 @@ public sealed partial class RectTransform
         if (!fresh)
             return;
         fresh = false;
-        var children = Owner.Children;
+        var children = Owner.ChildList;
         for (int i = 0; i < children.Count; i++)
             children[i].Rect.MarkStale();
     }
@@ -101,7 +103,29 @@ public sealed partial class RectTransform
             * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
         worldMatrix = parent is null ? localMatrix : localMatrix * parentWorld;
         worldBounds = Bounds(localRect, worldMatrix);
+        worldScale = new Vector2(new Vector2(worldMatrix.M11, worldMatrix.M12).Length(), new Vector2(worldMatrix.M21, worldMatrix.M22).Length());
+        worldTurn = MathF.Atan2(worldMatrix.M12, worldMatrix.M11) * (180f / MathF.PI);
         fresh = true;
+    }
+
+    /// <summary>How many screen pixels one unit of this rectangle takes along its own X and Y axes.</summary>
+    internal Vector2 WorldScale
+    {
+        get
+        {
+            EnsureFresh();
+            return worldScale;
+        }
+    }
+
+    /// <summary>The turn of the rectangle's X axis on the screen, in degrees counter-clockwise.</summary>
+    internal float WorldTurn
+    {
+        get
+        {
+            EnsureFresh();
+            return worldTurn;
+        }
     }
 
     /// <summary>The axis-aligned box around a local rectangle placed by <paramref name="world"/>.</summary>

@@ -47,4 +47,33 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         float y = Math.Clamp(Content.AnchoredPosition.Y + units, 0, Range);
         Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, y);
     }
+
+    /// <summary>Scrolls the least that brings <paramref name="child"/> wholly into view.</summary>
+    public void Reveal(RectTransform child)
+    {
+        if (Content is null)
+            return;
+        var (childBottom, childTop) = WorldYRange(child);
+        var (viewBottom, viewTop) = WorldYRange(Rect);
+        float scale = Content.LossyScale.Y;
+        if (scale <= 0)
+            return;
+        if (childTop > viewTop)
+            ScrollBy(-(childTop - viewTop) / scale);
+        else if (childBottom < viewBottom)
+            ScrollBy((viewBottom - childBottom) / scale);
+    }
+
+    private static (float Bottom, float Top) WorldYRange(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        float min = float.MaxValue, max = float.MinValue;
+        foreach (var c in corners)
+        {
+            min = MathF.Min(min, c.Y);
+            max = MathF.Max(max, c.Y);
+        }
+        return (min, max);
+    }
 }

@@ -22,6 +22,7 @@ public class LanguageController : SingletonComponent<LanguageController>
     public List<Text> text_objs = new();
 
     private readonly List<int> tablePositions = new();
+    private readonly List<(Text Label, string[] Texts, FontStyle Style)> ownLabels = new();
 
     /// <summary>The language last applied by <see cref="Change_Language_UI"/>.</summary>
     public int ShownLanguage { get; private set; }
@@ -69,12 +70,21 @@ public class LanguageController : SingletonComponent<LanguageController>
         Apply(at, ShownLanguage);
     }
 
+    /// <summary>Binds a label of the scene's own (outside the interface tables) to a table of three texts.</summary>
+    public void Register(string[] texts, Text label)
+    {
+        ownLabels.Add((label, texts, label.FontStyle));
+        ApplyOwn(ownLabels.Count - 1, ShownLanguage);
+    }
+
     /// <summary>Shows every registered label in the language at <paramref name="index"/>, with its font.</summary>
     public void Change_Language_UI(int index)
     {
         ShownLanguage = Localized.Index(index);
         for (int i = 0; i < text_objs.Count; i++)
             Apply(i, ShownLanguage);
+        for (int i = 0; i < ownLabels.Count; i++)
+            ApplyOwn(i, ShownLanguage);
     }
 
     public string ModeNameEasy() => InGameLanguage(UITexts.Text_UIScreenOption_Easy);
@@ -91,10 +101,13 @@ public class LanguageController : SingletonComponent<LanguageController>
         return Localized.Pick(language, table);
     }
 
-    private void Apply(int i, int language)
+    private void Apply(int i, int language) => Show(text_objs[i], UITexts.Tables[tablePositions[i]].Texts, font_weight[i], language);
+
+    private void ApplyOwn(int i, int language) => Show(ownLabels[i].Label, ownLabels[i].Texts, ownLabels[i].Style, language);
+
+    private void Show(Text label, string[] texts, FontStyle style, int language)
     {
-        var label = text_objs[i];
-        label.Value = Localized.Pick(language, UITexts.Tables[tablePositions[i]].Texts);
+        label.Value = Localized.Pick(language, texts);
         if (Localized.IsJapanese(language))
         {
             label.FontStyle = FontStyle.Normal;
@@ -103,7 +116,7 @@ public class LanguageController : SingletonComponent<LanguageController>
         }
         else
         {
-            label.FontStyle = font_weight[i];
+            label.FontStyle = style;
             if (font_other is not null)
                 label.Font = font_other;
         }

@@ -30,14 +30,14 @@ public partial class WordSearchController
         if (!askedListFailed && TryPrepareConfig(mode, difficulty, category, tutorialStandIn, out config))
             return true;
         // The Quiz has no lists, and a start without a category is a caller's mistake, not a list's.
-        if (mode.modeName == "Quiz" || (category is null && mode.modeName != "Tutorial"))
+        if (mode.modeName == ModeNames.Quiz || (category is null && mode.modeName != ModeNames.Tutorial))
             return false;
         string failed = FailedListName(mode, category);
-        if (mode.modeName != "Tutorial")
+        bool tutorial = mode.modeName == ModeNames.Tutorial;
+        if (!tutorial)
             failedLists.Add(category);
-        foreach (var other in CandidatesAfter(mode.modeName == "Tutorial" ? null : category))
+        foreach (var other in CandidatesAfter(tutorial ? null : category))
         {
-            bool tutorial = mode.modeName == "Tutorial";
             if (!TryPrepareConfig(mode, difficulty, other, tutorial ? other : null, out config))
             {
                 failedLists.Add(other);
@@ -62,9 +62,9 @@ public partial class WordSearchController
     /// </summary>
     private bool TryAnotherListAfterFailedBoard()
     {
-        if (ActiveMode is null || ActiveDifficulty is null || ActiveMode.modeName == "Quiz")
+        if (ActiveMode is null || ActiveDifficulty is null || ActiveMode.modeName == ModeNames.Quiz)
             return false;
-        if (ActiveMode.modeName == "Tutorial")
+        if (ActiveMode.modeName == ModeNames.Tutorial)
         {
             // The tutorial list itself failed, or the stand-in did: the next stand-in is asked for.
             if (tutorialStandIn is null)
@@ -97,7 +97,7 @@ public partial class WordSearchController
     }
 
     private string FailedListName(ModeInfo mode, CategoryInfo? category) =>
-        mode.modeName == "Tutorial" ? TutorialKey : category?.NameIn(Language) ?? "?";
+        mode.modeName == ModeNames.Tutorial ? TutorialKey : category?.NameIn(Language) ?? "?";
 
     private void Notify(string message, string logLine)
     {

@@ -85,7 +85,7 @@ public partial class WordSearchController
 
     private void OnBoardCreated(Board? board)
     {
-        if (!IsPlayable(board) && ActiveMode!.modeName != "Quiz")
+        if (!IsPlayable(board) && ActiveMode!.modeName != ModeNames.Quiz)
         {
             Log.Error(board is null ? "[WordSearchController] Failed to create board." : "[WordSearchController] The board holds no word.");
             if (!TryAnotherListAfterFailedBoard())

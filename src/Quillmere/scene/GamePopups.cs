@@ -37,7 +37,7 @@ public static partial class GamePopups
     }
 
     private static void Title(LanguageController? languages, SceneObject card, string key, float y, float height = 160) =>
-        Localized(languages, card, "Title", key, GameScreenTheme.TitleFontSize, GameScreenTheme.CardText, new Vector2(800, height), new Vector2(0, y));
+        Localized(languages, card, key, GameScreenTheme.TitleFontSize, GameScreenTheme.CardText, new Vector2(800, height), new Vector2(0, y));
 
     private static void Settings(SceneObject popup, LanguageController? languages)
     {
@@ -76,7 +76,7 @@ public static partial class GamePopups
 
     private static void ToggleRow(SceneObject box, LanguageController? languages, string name, string key, float y, Action<SceneObject> onClick)
     {
-        var label = Localized(languages, box, name + "_Label", key, GameScreenTheme.ButtonFontSize, GameScreenTheme.CardText, new Vector2(420, 90), new Vector2(-160, y));
+        var label = Localized(languages, box, key, GameScreenTheme.ButtonFontSize, GameScreenTheme.CardText, new Vector2(420, 90), new Vector2(-160, y));
         label.Alignment = TextAnchor.MiddleLeft;
         SceneObject? toggle = null;
         toggle = Button(box, name, Toggle, new Vector2(250, y), GameScreenTheme.SecondaryButtonColor, () => onClick(toggle!)).Owner;
@@ -103,7 +103,7 @@ public static partial class GamePopups
         var scroll = view.AddComponent<ScrollView>();
         // A transparent image makes the whole view catch drags and the wheel, not only the text.
         view.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
-        var content = new SceneObject("Content", view);
+        var content = new SceneObject("PopHelp_Contents", view);
         content.Rect.AnchorMin = new Vector2(0, 1);
         content.Rect.AnchorMax = new Vector2(1, 1);
         content.Rect.Pivot = new Vector2(0.5f, 1);
@@ -113,6 +113,8 @@ public static partial class GamePopups
         text.WrapLines = true;
         text.Alignment = TextAnchor.UpperLeft;
         text.RaycastTarget = false;
+        // Every interface label of the game is bold outside Japanese, the help text too.
+        text.FontStyle = FontStyle.Bold;
         var fitter = content.AddComponent<ContentSizeFitter>();
         fitter.FitHeight = true;
         if (languages is not null)

@@ -15,6 +15,8 @@ public static class GameSceneBuilder
 {
     public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null, ServiceOptions? services = null)
     {
+        // Made before the screens so that it starts first: the main menu's start then hands over to the home screen.
+        var screenController = new SceneObject("UIScreenController", scene).AddComponent<UIScreenController>();
         var canvas = new SceneObject("Canvas", scene);
         var scaler = canvas.AddComponent<Canvas>();
         scaler.ReferenceResolution = GameTheme.ReferenceResolution;
@@ -28,7 +30,7 @@ public static class GameSceneBuilder
             Screen<UIMain>(canvas, "UIScreenMain", UIScreenController.MainScreenId),
             Screen<UIOption>(canvas, "UIScreenOption", UIScreenController.OptionScreenId),
             Screen<UIGameScreen>(canvas, "UIScreenGame", UIScreenController.GameScreenId),
-            Screen<UIScreen>(canvas, "UIScreenHome", UIScreenController.HomeScreenId),
+            Screen<UIHome>(canvas, "UIScreenHome", UIScreenController.HomeScreenId),
         };
         var popups = new List<SceneObject>();
         for (int i = 0; i < PopupIndex.Count; i++)
@@ -39,17 +41,18 @@ public static class GameSceneBuilder
             popups.Add(popup);
         }
         var slot = popups[PopupIndex.SlotPicker].AddComponent<PopSlot>();
-        var screenController = new SceneObject("UIScreenController", scene)
-            .AddComponent(new UIScreenController { uiScreens = screens, UiPopups = popups });
+        screenController.uiScreens = screens;
+        screenController.UiPopups = popups;
 
         AddSound(scene);
         var serviceParts = ServiceScene.Build(scene, services);
-        var languages = new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
+        var language = new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
+        MenuScene.Build(canvas, screens, popups, language);
 
         var gameScreen = screens[ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
-        GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, languages);
+        GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);
     }

@@ -127,6 +127,7 @@ public static class GameScreenLayout
             markImage.Sprite = tick;
             markImage.RaycastTarget = false;
             mark.SetActive(false);
+            entry.AddComponent<ChipContrast>().Bind(bg, text);
             var item = entry.AddComponent<WordListItem>();
             item.wordText = text;
             item.foundIndicator = mark;

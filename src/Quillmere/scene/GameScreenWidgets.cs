@@ -55,10 +55,10 @@ public static class GameScreenWidgets
         return text;
     }
 
-    /// <summary>A label that follows the interface language through the language controller.</summary>
-    public static Text Localized(LanguageController? languages, SceneObject parent, string name, string key, int fontSize, Color color, Vector2 size, Vector2 position)
+    /// <summary>A label that follows the interface language through the language controller; its object is named after its key.</summary>
+    public static Text Localized(LanguageController? languages, SceneObject parent, string key, int fontSize, Color color, Vector2 size, Vector2 position)
     {
-        var text = Label(parent, name, "", fontSize, color, size, position);
+        var text = Label(parent, key, "", fontSize, color, size, position);
         text.FontStyle = FontStyle.Bold;
         if (languages is not null)
             languages.Register(key, text);
@@ -81,7 +81,7 @@ public static class GameScreenWidgets
     public static Button KeyButton(LanguageController? languages, SceneObject parent, string name, string key, Vector2 size, Vector2 position, Color color, Action onClick)
     {
         var button = Button(parent, name, size, position, color, onClick);
-        Localized(languages, button.Owner, "Text", key, GameScreenTheme.ButtonFontSize, GameScreenTheme.ButtonTextColor, size, Vector2.Zero);
+        Localized(languages, button.Owner, key, GameScreenTheme.ButtonFontSize, GameScreenTheme.ButtonTextColor, size, Vector2.Zero);
         return button;
     }
 

@@ -22,6 +22,19 @@ public static class GameTexts
         }
         foreach (var text in GameScreenTexts.All)
             yield return text;
+        foreach (var text in MenuTexts.All())
+            yield return text;
+        foreach (var entry in CategoryCatalog.Categories)
+        {
+            yield return entry.NameEnglish;
+            yield return entry.NameKorean;
+            yield return entry.NameJapanese;
+        }
+        foreach (var names in new[] { Screens.ReelNames.CategoryEnglish, Screens.ReelNames.CategoryKorean, Screens.ReelNames.CategoryJapanese })
+        {
+            foreach (var name in names)
+                yield return name;
+        }
         var quiz = new QuizInformation();
         foreach (var list in new[] { quiz.quiz_word_eng, quiz.quiz_word_kor, quiz.quiz_word_jpn })
         {

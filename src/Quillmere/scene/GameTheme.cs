@@ -33,17 +33,17 @@ public static class GameTheme
     public const float HighlightAlpha = 0.9f;
 
     /// <summary>
-    /// Bar colours of found words: the Okabe–Ito palette, which stays distinct for the common forms of colour
-    /// blindness (its yellow is left out: white letters do not read on it).
+    /// Bar colours of found words: the hues of the Okabe–Ito palette, which stay distinct for the common forms
+    /// of colour blindness, deepened so that the white letters over a bar read at 4.5:1 or more.
     /// </summary>
     public static readonly Color[] HighlightPalette =
     {
-        Color.FromHex("#E69F00"),
-        Color.FromHex("#56B4E9"),
-        Color.FromHex("#009E73"),
-        Color.FromHex("#0072B2"),
-        Color.FromHex("#D55E00"),
-        Color.FromHex("#CC79A7"),
+        Color.FromHex("#8A5200"),
+        Color.FromHex("#1B6496"),
+        Color.FromHex("#006B4B"),
+        Color.FromHex("#3A4FA0"),
+        Color.FromHex("#A03F00"),
+        Color.FromHex("#8E4369"),
     };
 
     // Word list
@@ -77,4 +77,8 @@ public static class GameTheme
 
     public const float WordPopSeconds = 0.18f;
     public const float WordPopScale = 1.25f;
+
+    /// <summary>Word chips behind light words and behind dark words, so either reads at 4.5:1 or more on the panel.</summary>
+    public static readonly Color ChipBehindLightText = new(0, 0, 0, 0.45f);
+    public static readonly Color ChipBehindDarkText = new(1, 1, 1, 0.6f);
 }

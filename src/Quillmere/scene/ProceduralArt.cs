@@ -87,7 +87,7 @@ public static class ProceduralArt
         return inside;
     }
 
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    internal static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
@@ -95,7 +95,7 @@ public static class ProceduralArt
     }
 
     /// <summary>White pixels whose alpha is the coverage returned for each pixel centre (clamped to 0..1).</summary>
-    private static byte[] Paint(int width, int height, Func<float, float, float> coverage, Color? tint = null)
+    internal static byte[] Paint(int width, int height, Func<float, float, float> coverage, Color? tint = null)
     {
         var c = tint ?? Color.White;
         byte r = (byte)(c.R * 255), g = (byte)(c.G * 255), b = (byte)(c.B * 255);

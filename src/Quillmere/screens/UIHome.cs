@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
 
 namespace Quillmere.Screens;
 
@@ -44,8 +45,16 @@ public class UIHome : UIScreen
         var screens = UIScreenController.Instance;
         if (screens is null || screens.IsMoving)
             return;
-        screens.MoveScreen(ScreenIndex.Home, ScreenIndex.Main);
         Home?.SetActive(false);
+        // With a puzzle in progress, the generic menu offers to continue it.
+        var menu = screens.GetScreenInfo(UIScreenMain.ScreenId, logMissing: false);
+        if (menu is not null && WordSearchController.Instance is { ActiveBoardState: BoardState.BoardActive })
+        {
+            screens.MoveScreen(ScreenIndex.Home, screens.uiScreens.IndexOf(menu));
+            menu.OnShowing("");
+            return;
+        }
+        screens.MoveScreen(ScreenIndex.Home, ScreenIndex.Main);
         screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ShowContent();
     }
 }

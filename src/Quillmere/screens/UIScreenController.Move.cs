@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Engine.Tweening;
 using Quillmere.Services;
@@ -11,6 +10,7 @@ public partial class UIScreenController
     private const float ZoomDuration = 0.5f;
     private const float ZoomInDelay = 0.1f;
 
+    private readonly List<ScreenZoom?> zooms = new();
     private int moveGeneration;
     private bool moving;
 
@@ -30,27 +30,32 @@ public partial class UIScreenController
 
         var incoming = uiScreens[show];
         // The screen really showing may not be the one named (Quick Start names the main menu after the
-        // option screen took its place), so it goes too.
-        var showing = currentUIScreen;
+        // option screen took its place, and the home screen is shown without a change), so every other
+        // screen still on goes too.
         ZoomOut(hide);
-        if (showing is not null && showing != incoming && showing != uiScreens[hide] && showing.Owner.ActiveSelf)
-            ZoomOut(uiScreens.IndexOf(showing));
+        for (int i = 0; i < uiScreens.Count; i++)
+        {
+            if (i != show && i != hide)
+                ZoomOut(i);
+        }
 
         // A pending fade-out of the incoming screen must not switch it off once it is back.
         incoming.Owner.KillTweens();
-        var group = GroupOf(incoming.Owner);
-        incoming.Rect.LocalScale = new Vector3(ZoomScale, ZoomScale, ZoomScale);
-        group.Alpha = 0;
+        var zoom = ZoomOf(show);
+        // A screen a slide left off to the side comes back in place.
+        incoming.Rect.AnchoredPosition = incoming.Rect.AnchoredPosition with { X = 0 };
         incoming.Owner.SetActive(true);
-        int generation = ++moveGeneration;
+        zoom.Generation = ++moveGeneration;
         moving = true;
-        incoming.Rect.Scale(1f, ZoomDuration).SetDelay(ZoomInDelay);
-        group.Fade(1f, ZoomDuration).SetDelay(ZoomInDelay).OnComplete(() =>
-        {
-            if (generation == moveGeneration)
-                moving = false;
-        });
+        zoom.ZoomIn(ZoomScale, ZoomDuration, ZoomInDelay);
         currentUIScreen = incoming;
+    }
+
+    /// <summary>Brings every screen change under way to its end at once.</summary>
+    public void CompleteMoves()
+    {
+        foreach (var screen in uiScreens)
+            screen.Owner.KillTweens(complete: true);
     }
 
     /// <summary>Switches screen <paramref name="index"/> off.</summary>
@@ -66,7 +71,19 @@ public partial class UIScreenController
         if (!screen.Owner.ActiveSelf)
             return;
         screen.Owner.KillTweens();
-        screen.Rect.Scale(ZoomScale, ZoomDuration);
-        GroupOf(screen.Owner).Fade(0f, ZoomDuration).OnComplete(() => Complete_Back(index));
+        ZoomOf(index).ZoomOut(ZoomScale, ZoomDuration);
+    }
+
+    private ScreenZoom ZoomOf(int index)
+    {
+        while (zooms.Count <= index)
+            zooms.Add(null);
+        return zooms[index] ??= new ScreenZoom(index, uiScreens[index].Owner, GroupOf(uiScreens[index].Owner),
+            leftView: z => Complete_Back(z.Index),
+            arrived: z =>
+            {
+                if (z.Generation == moveGeneration)
+                    moving = false;
+            });
     }
 }

@@ -52,14 +52,18 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
     protected override void Update() => InterfaceScaling.Apply(Scene);
 
     /// <summary>The first screen whose id is <paramref name="id"/>, or null (logged).</summary>
-    public UIScreen? GetScreenInfo(string id)
+    public UIScreen? GetScreenInfo(string id) => GetScreenInfo(id, logMissing: true);
+
+    /// <summary>The first screen whose id is <paramref name="id"/>, or null, logged unless told not to.</summary>
+    public UIScreen? GetScreenInfo(string id, bool logMissing)
     {
         foreach (var screen in uiScreens)
         {
             if (string.Equals(screen.id, id, StringComparison.Ordinal))
                 return screen;
         }
-        Log.Error("[UIScreenController] No UIScreen exists with the id " + id);
+        if (logMissing)
+            Log.Error("[UIScreenController] No UIScreen exists with the id " + id);
         return null;
     }
 

@@ -56,6 +56,12 @@ public partial class AdNetworkController : ServiceComponent<AdNetworkController>
     /// </summary>
     public void ShowInterstitialAd(Action? callBack = null)
     {
+        // A second puzzle end while the ad is still up waits for the same close instead of dropping the first.
+        if (IsShowingInterstitial)
+        {
+            OnInterstitialAdShowed += callBack;
+            return;
+        }
         OnInterstitialAdShowed = callBack;
         if (interstitialAd is not null && canShowInterstitialad)
         {

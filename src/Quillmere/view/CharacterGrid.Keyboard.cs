@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Engine.Input;
 using Quillmere.Game;
 using Quillmere.Screens;
 
@@ -22,14 +23,25 @@ public sealed partial class CharacterGrid
 
     protected override void Update()
     {
-        var (across, down) = Scene.ArrowPressed;
-        bool confirm = Scene.ConfirmKeyPressed;
-        if (!BoardIsActive || characterItems.Count == 0)
+        var (across, down) = Scene.NavigationKeyPressed switch
         {
+            NavigationKey.Left => (-1, 0),
+            NavigationKey.Right => (1, 0),
+            NavigationKey.Up => (0, -1),
+            NavigationKey.Down => (0, 1),
+            _ => (0, 0),
+        };
+        bool confirm = Scene.ConfirmKeyPressed;
+        bool playing = BoardIsActive && characterItems.Count > 0;
+        if (!playing)
             HideCursor();
-            return;
-        }
-        if ((across == 0 && down == 0 && !confirm) || KeysBlocked())
+        bool blocked = !playing || KeysBlocked();
+        // While the board is played it takes the arrows and Enter from the buttons' focus.
+        if (!blocked)
+            Scene.KeyboardClaim = this;
+        else if (Scene.KeyboardClaim == this)
+            Scene.KeyboardClaim = null;
+        if (blocked || (across == 0 && down == 0 && !confirm))
             return;
         bool wasShown = keyboardCursor is { ActiveSelf: true };
         if (wasShown)

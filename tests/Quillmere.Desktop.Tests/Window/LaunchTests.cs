@@ -28,6 +28,21 @@ public sealed class LaunchTests
         }
     }
 
+    [Fact]
+    public void The_run_script_without_a_display_says_how_to_get_one()
+    {
+        string script = Path.Combine(RepositoryRoot(), "scripts", "run-game.sh");
+        var start = new System.Diagnostics.ProcessStartInfo("bash") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(script);
+        start.Environment["DISPLAY"] = "";
+        using var process = System.Diagnostics.Process.Start(start)!;
+        string errors = process.StandardError.ReadToEnd() + process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "The run script hung.");
+
+        Assert.Equal(DesktopHost.NoDisplayExitCode, process.ExitCode);
+        Assert.Contains("xvfb-run", errors);
+    }
+
     [Theory]
     [InlineData(1366, 768)]
     [InlineData(1280, 1024)]
@@ -121,6 +136,17 @@ public sealed class LaunchTests
         Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
         using var json = JsonDocument.Parse(File.ReadAllText(layout));
         return (json.RootElement.GetProperty("windowWidth").GetInt32(), json.RootElement.GetProperty("windowHeight").GetInt32());
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "scripts", "run-game.sh")))
+                return folder.FullName;
+        }
+        Assert.Fail("The repository's scripts folder was not found above the test binaries.");
+        return "";
     }
 
     private static int Count(string text, string part)

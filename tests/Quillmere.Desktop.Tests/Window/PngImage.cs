@@ -56,6 +56,23 @@ public sealed class PngImage
         return Math.Sqrt(Math.Max(0, squares / n - mean * mean));
     }
 
+    /// <summary>Mean absolute luma difference of two shots over a rectangle, clipped to both.</summary>
+    public static double MeanDifference(PngImage a, PngImage b, int x0, int y0, int width, int height)
+    {
+        int x1 = Math.Min(x0 + width, Math.Min(a.Width, b.Width)), y1 = Math.Min(y0 + height, Math.Min(a.Height, b.Height));
+        double sum = 0;
+        int n = 0;
+        for (int y = Math.Max(0, y0); y < y1; y++)
+        {
+            for (int x = Math.Max(0, x0); x < x1; x++)
+            {
+                sum += Math.Abs(a.Luma(x, y) - b.Luma(x, y));
+                n++;
+            }
+        }
+        return n == 0 ? 0 : sum / n;
+    }
+
     public static PngImage Read(string path)
     {
         var file = File.ReadAllBytes(path);

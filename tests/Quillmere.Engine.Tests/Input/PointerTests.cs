@@ -9,22 +9,50 @@ public class PointerTests
 {
     private static readonly Vector2 Big = new(100, 100);
 
+    public static TheoryData<string, string, bool> HitCases()
+    {
+        var cases = new TheoryData<string, string, bool>();
+        (string Change, string Expected)[] changes =
+        [
+            ("nothing", "Top"),
+            ("top inactive", "Bottom"),
+            ("top group lets rays through", "Bottom"),
+            ("top group blocks", "Top"),
+            ("top image not a raycast target", "Bottom"),
+            ("top image disabled", "Bottom"),
+            ("top masked away", "Bottom"),
+            ("top under a mask that holds the point", "Top"),
+            ("bottom moved last", "Bottom"),
+            ("top moved away", "Bottom"),
+            ("holder moved away", "Bottom"),
+            ("holder shrunk to nothing", "Top"),
+            ("holder scaled away", "Bottom"),
+            ("top parented away", "Bottom"),
+        ];
+        foreach (var (change, expected) in changes)
+        {
+            cases.Add(change, expected, false);
+            // The pointer has rested over Top first, so a hit kept from before the change would be stale.
+            cases.Add(change, expected, true);
+        }
+        return cases;
+    }
+
     [Theory]
-    [InlineData("nothing", "Top")]
-    [InlineData("top inactive", "Bottom")]
-    [InlineData("top group lets rays through", "Bottom")]
-    [InlineData("top group blocks", "Top")]
-    [InlineData("top image not a raycast target", "Bottom")]
-    [InlineData("top image disabled", "Bottom")]
-    [InlineData("top masked away", "Bottom")]
-    [InlineData("top under a mask that holds the point", "Top")]
-    [InlineData("bottom moved last", "Bottom")]
-    public void The_hit_is_the_topmost_graphic_that_takes_rays(string change, string expected)
+    [MemberData(nameof(HitCases))]
+    public void The_hit_is_the_topmost_graphic_that_takes_rays(string change, string expected, bool afterResting)
     {
         var s = new PointerScene();
         s.Box("Bottom", new Vector2(100, 100), Big);
         var holder = s.Box("Holder", new Vector2(100, 100), Big, image: false, record: false);
         var top = s.Box("Top", new Vector2(100, 100), Big, holder);
+        var point = new Vector2(130, 130);
+        if (afterResting)
+        {
+            s.Host.Pointer.PointerPosition = point;
+            s.Host.Step(3);
+            Assert.Equal("Top", s.Host.Scene.Input.Current.HitObject?.Name);
+        }
         switch (change)
         {
             case "top inactive": top.SetActive(false); break;
@@ -38,11 +66,40 @@ public class PointerTests
                 break;
             case "top under a mask that holds the point": holder.AddComponent<RectMask>(); break;
             case "bottom moved last": s.Screen.FindChild("Bottom")!.SetAsLastSibling(); break;
+            case "top moved away": top.Rect.AnchoredPosition += new Vector2(200, 0); break;
+            case "holder moved away": holder.Rect.AnchoredPosition += new Vector2(0, 200); break;
+            // Top keeps its own size: the holder has no mask, so only its placement matters.
+            case "holder shrunk to nothing": holder.Rect.SizeDelta = Vector2.Zero; break;
+            case "holder scaled away": holder.Rect.LocalScale = new Vector3(0.1f, 0.1f, 1); break;
+            case "top parented away": top.SetParent(s.Box("Far", new Vector2(400, 400), Big, image: false, record: false)); break;
         }
 
-        s.Host.Click(new Vector2(130, 130));
+        s.Host.Click(point);
 
         Assert.Equal(new[] { expected + ".Down", expected + ".Up", expected + ".Click" }, s.Journal.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit")));
+    }
+
+    [Fact]
+    public void Hover_follows_the_tree_changing_under_a_still_pointer()
+    {
+        var s = new PointerScene();
+        s.Box("Bottom", new Vector2(100, 100), Big);
+        var top = s.Box("Top", new Vector2(100, 100), Big);
+        s.Host.Pointer.PointerPosition = new Vector2(120, 120);
+        s.Host.Step(3);
+        Assert.Equal(new[] { "Top.Enter" }, s.Journal);
+
+        top.SetActive(false);
+        s.Host.Step(2);
+        top.SetActive(true);
+        s.Host.Step(2);
+        // The same object stays hit, but now has a parent that hears about the pointer too.
+        var holder = s.Box("Holder", new Vector2(100, 100), Big, image: false);
+        top.SetParentKeepWorld(holder);
+        s.Host.Step(2);
+
+        // A hidden object hears no exit; the one below it takes the pointer meanwhile.
+        Assert.Equal(new[] { "Top.Enter", "Bottom.Enter", "Bottom.Exit", "Top.Enter", "Holder.Enter" }, s.Journal);
     }
 
     [Fact]

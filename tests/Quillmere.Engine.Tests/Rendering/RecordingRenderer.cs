@@ -9,6 +9,11 @@ public sealed class RecordingRenderer : IRenderer
 {
     public List<DrawCall> Calls { get; } = new();
 
+    /// <summary>The area that reaches the window; the whole screen when unset.</summary>
+    public RectF? Visible { get; set; }
+
+    public RectF VisibleArea(Vector2 screenSize) => Visible ?? new RectF(0, 0, screenSize.X, screenSize.Y);
+
     public void BeginFrame(Vector2 screenSize) => Calls.Clear();
 
     public void FillQuad(in DrawQuad quad, Color color) => Calls.Add(new DrawCall("Fill", color, quad, null, default, default));

@@ -128,6 +128,96 @@ public class TreeRendererTests
         Assert.True(Vector2.Distance(new Vector2(x, y - 2), first) < 1e-3f, first.ToString());
     }
 
+    public static TheoryData<string, bool> CullCases => new()
+    {
+        { "inside", true },
+        { "across the right edge", true },
+        { "wholly right of the screen", false },
+        { "touching the left edge from outside", false },
+        { "outside until turned", true },
+        { "under a parent that is off-screen", true },
+        { "text whose line runs into the screen", true },
+        { "text wholly off-screen", false },
+        { "outside its mask", false },
+        { "partly inside its mask", true },
+        { "on screen under a mask that is off-screen", false },
+        { "off-screen but in the visible area", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CullCases))]
+    public void Only_what_no_window_or_mask_shows_is_left_out(string placement, bool drawn)
+    {
+        var marker = new Color(1, 0, 0, 1);
+        var probe = Node("Probe", null);
+        probe.Rect.SizeDelta = new Vector2(40, 40);
+        SceneObject? mask = null;
+        void Masked(float x)
+        {
+            mask = Node("Mask", null, Color.White);
+            mask.Rect.SizeDelta = new Vector2(100, 100);
+            mask.Rect.AnchoredPosition = new Vector2(x, 0);
+            mask.AddComponent<RectMask>();
+            probe.SetParent(mask);
+        }
+        switch (placement)
+        {
+            case "inside": break;
+            case "across the right edge": probe.Rect.AnchoredPosition = new Vector2(210, 0); break;
+            case "wholly right of the screen": probe.Rect.AnchoredPosition = new Vector2(221, 0); break;
+            case "touching the left edge from outside": probe.Rect.AnchoredPosition = new Vector2(-220, 0); break;
+            case "outside until turned":
+                probe.Rect.SizeDelta = new Vector2(10, 300);
+                probe.Rect.AnchoredPosition = new Vector2(-280, 0);
+                probe.Rect.LocalRotation = 90;
+                break;
+            case "under a parent that is off-screen":
+                var far = Node("Far", null);
+                far.Rect.AnchoredPosition = new Vector2(-900, 0);
+                probe.SetParent(far);
+                probe.Rect.AnchoredPosition = new Vector2(900, 0);
+                break;
+            case "text whose line runs into the screen":
+            case "text wholly off-screen":
+                probe.Rect.SizeDelta = new Vector2(100, 30);
+                probe.Rect.AnchoredPosition = new Vector2(placement.StartsWith("text whose") ? -260 : -600, 0);
+                var text = probe.AddComponent<Text>();
+                text.WrapLines = false;
+                text.Alignment = TextAnchor.MiddleLeft;
+                text.FontSize = 20;
+                text.Value = "a line far longer than its label";
+                text.Color = marker;
+                break;
+            case "outside its mask":
+                Masked(0);
+                probe.Rect.AnchoredPosition = new Vector2(71, 0);
+                break;
+            case "partly inside its mask":
+                Masked(0);
+                probe.Rect.AnchoredPosition = new Vector2(65, 0);
+                break;
+            case "on screen under a mask that is off-screen":
+                Masked(-300);
+                probe.Rect.AnchoredPosition = new Vector2(300, 0);
+                break;
+            case "off-screen but in the visible area":
+                probe.Rect.AnchoredPosition = new Vector2(240, 0);
+                renderer.Visible = new RectF(-100, 0, 600, 400);
+                break;
+        }
+        if (probe.GetComponent<Text>() is null)
+            probe.AddComponent<Image>().Color = marker;
+
+        var calls = Draw();
+
+        Assert.Equal(drawn, calls.Any(c => c.Color == marker));
+        // A mask that shows nothing leaves out its whole subtree, clip included.
+        if (placement == "on screen under a mask that is off-screen")
+            Assert.DoesNotContain(calls, c => c.Kind == "Push");
+        else if (mask is not null)
+            Assert.Equal(new[] { "Push", "Pop" }, calls.Where(c => c.Kind is "Push" or "Pop").Select(c => c.Kind));
+    }
+
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-5f;

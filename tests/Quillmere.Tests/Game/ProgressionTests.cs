@@ -176,6 +176,8 @@ public class ProgressionTests
         using var game = new GameFixture();
         var c = game.Create();
         c.SetSelectedMode(1);
+        // The picker spins for 2.7 s before the board starts.
+        Assert.True(game.Host.StepUntil(() => c.ActiveBoardState != BoardState.None, 400));
         game.WaitForBoard();
 
         Assert.Equal(1, c.num);

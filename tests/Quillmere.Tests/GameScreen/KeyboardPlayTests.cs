@@ -1,4 +1,5 @@
 using Quillmere.Core;
+using Quillmere.Engine.Input;
 using Quillmere.Game;
 using Quillmere.Screens;
 
@@ -9,7 +10,15 @@ public sealed class KeyboardPlayTests
 {
     private static void Press(GameScreenScript s, int across, int down)
     {
-        s.Game.Host.Pointer.PressArrow(across, down);
+        s.Game.Host.Pointer.PressNavigation((across, down) switch
+        {
+            (1, _) => NavigationKey.Right,
+            (-1, _) => NavigationKey.Left,
+            (_, 1) => NavigationKey.Down,
+            (_, -1) => NavigationKey.Up,
+            // The cursor's first appearance: any arrow shows it where it was.
+            _ => NavigationKey.Left,
+        });
         s.Step();
     }
 
@@ -40,6 +49,13 @@ public sealed class KeyboardPlayTests
         Press(s, 1, 0);
         Assert.Equal((0, 0), s.C.characterGrid.CursorCell);
         Assert.True(s.C.characterGrid.keyboardCursor!.ActiveInHierarchy);
+        // The buttons' keyboard focus keeps out of the board's way.
+        var navigator = s.Game.Host.Scene.FindFirst<Quillmere.Engine.FocusNavigator>();
+        Assert.NotNull(navigator);
+        Press(s, 1, 0);
+        Assert.Null(navigator!.Focused);
+        Assert.Equal((0, 1), s.C.characterGrid.CursorCell);
+        Press(s, -1, 0);
 
         foreach (string word in s.C.ActiveBoard!.usedWords.ToList())
         {

@@ -74,6 +74,7 @@ public class WordListLayoutGroupTests
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 0)]
     [InlineData(TextAnchor.MiddleCenter, 1, 1)]
+    [InlineData(TextAnchor.MiddleRight, 2, 1)]
     public void Padded_rows_start_inside_the_margins_close_on_reaching_the_target_and_report_the_widest(TextAnchor alignment, int alongX, int alongY)
     {
         // Hangul syllables measure exactly one em, so the first row reaches the target exactly: 88 + 10 = (88 + 44 + 44 + 20) / 2.

@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Times the game's frame and the same frame replayed with plain Raylib calls, side by side, and prints the
+# ratio of the medians. Run under a display, e.g.:
+#   xvfb-run -a -s "-screen 0 1280x1024x24" bash bench/frame-floor.sh [FRAMES] [ROUNDS] -- GAME SWITCHES
+# e.g. `-- --nodes 1000` (the sample scene) or `-- --difficulty hard` (a 12x12 board).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+frames=${1:-1000}
+rounds=${2:-3}
+shift $(( $# >= 2 ? 2 : $# ))
+[[ "${1:-}" == "--" ]] && shift
+dotnet build -c Release -v q --nologo src/Quillmere.Desktop bench/Quillmere.FrameFloor >/dev/null 2>&1 \
+  || dotnet build -c Release -v q --nologo Quillmere.slnx >/dev/null
+game=src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll
+floor=bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+export QUILLMERE_DATA_DIR="$work/data"
+# A first start shows the tutorial; one short run beforehand makes every measured run open the same screen.
+dotnet "$game" --frames 200 "$@" >/dev/null 2>&1 || true
+median() { sed -n 's/.*"frameMedianMs":\([0-9.]*\).*/\1/p'; }
+ratios=()
+games=()
+floors=()
+for round in $(seq "$rounds"); do
+  g=$(dotnet "$game" --bench-frames "$frames" --dump-draws "$work/frame.txt" "$@" 2>/dev/null | grep '"frames"')
+  f=$(dotnet "$floor" "$work/frame.txt" --bench-frames "$frames")
+  echo "game  $g"
+  echo "floor $f"
+  gm=$(echo "$g" | median); fm=$(echo "$f" | median)
+  ratio=$(awk -v g="$gm" -v f="$fm" 'BEGIN { printf "%.3f", g / f }')
+  ratios+=("$ratio")
+  games+=("$gm")
+  floors+=("$fm")
+  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}"
+done
+# On a busy machine the least disturbed run of each shows its own cost best: the ratio of the fastest medians.
+gbest=$(printf '%s\n' "${games[@]}" | sort -n | head -1)
+fbest=$(printf '%s\n' "${floors[@]}" | sort -n | head -1)
+echo "fastest medians: game ${gbest} ms, floor ${fbest} ms, ratio $(awk -v g="$gbest" -v f="$fbest" 'BEGIN { printf "%.3f", g / f }')"
+printf '%s\n' "${ratios[@]}" | sort -n | awk '{ r[NR] = $1 } END { printf "median ratio over %d rounds: %.3f\n", NR, (NR % 2) ? r[(NR + 1) / 2] : (r[NR / 2] + r[NR / 2 + 1]) / 2 }'
+

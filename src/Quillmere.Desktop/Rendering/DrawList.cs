@@ -1,0 +1,48 @@
+using System.Globalization;
+using Raylib_cs;
+
+namespace Quillmere.Desktop.Rendering;
+
+/// <summary>
+/// One frame's Raylib calls as text lines, with the textures they read. <see cref="Save"/> writes the lines
+/// and each texture as a PNG beside them, for bench/Quillmere.FrameFloor to replay.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<string> lines = new();
+    private readonly Dictionary<uint, Texture2D> textures = new();
+
+    public IReadOnlyList<string> Lines => lines;
+
+    public void Add(string line) => lines.Add(line);
+
+    public void Use(Texture2D texture) => textures.TryAdd(texture.Id, texture);
+
+    /// <summary>Writes the list to <paramref name="path"/> and the textures next to it; false when it cannot.</summary>
+    public bool Save(string path, int windowWidth, int windowHeight)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        using var writer = new StreamWriter(path);
+        writer.WriteLine($"window {windowWidth} {windowHeight}");
+        foreach (var (id, texture) in textures)
+        {
+            string file = $"{Path.GetFileNameWithoutExtension(path)}.texture{id}.png";
+            var image = Raylib.LoadImageFromTexture(texture);
+            bool saved = Raylib.ExportImage(image, Path.Combine(folder, file));
+            Raylib.UnloadImage(image);
+            if (!saved)
+                return false;
+            writer.WriteLine($"texture {id} {file}");
+        }
+        foreach (var line in lines)
+            writer.WriteLine(line);
+        return true;
+    }
+
+    internal static string Of(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    internal static string Of(Rectangle r) => $"{Of(r.X)} {Of(r.Y)} {Of(r.Width)} {Of(r.Height)}";
+
+    internal static string Of(Color c) => $"{c.R} {c.G} {c.B} {c.A}";
+}

@@ -1,0 +1,13 @@
+namespace Quillmere.Engine.Input;
+
+/// <summary>A key that moves the keyboard focus between buttons.</summary>
+public enum NavigationKey
+{
+    None,
+    Next,
+    Previous,
+    Up,
+    Down,
+    Left,
+    Right,
+}

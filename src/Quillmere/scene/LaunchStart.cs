@@ -1,0 +1,80 @@
+using System.Collections;
+using Quillmere.Engine;
+using Quillmere.Game;
+using Quillmere.Screens;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// Carries out the command line's start through the menus: the language for this run, then the menu asked
+/// for. (A board asked for goes straight to play through <see cref="QuickPlay"/>.) On the very first start
+/// the tutorial runs instead, as it always does.
+/// </summary>
+public sealed class LaunchStart : Component
+{
+    private const string LanguageKey = "Language";
+    private LaunchOptions options = new();
+
+    public static LaunchStart Add(Scene scene, LaunchOptions options)
+    {
+        var start = new SceneObject("LaunchStart", scene).AddComponent<LaunchStart>();
+        start.options = options;
+        return start;
+    }
+
+    protected override void Start()
+    {
+        var controller = WordSearchController.Instance;
+        var screens = UIScreenController.Instance;
+        if (controller is null || screens is null)
+            return;
+        if (options.Language is int language)
+        {
+            UseLanguageForThisRun(controller, language);
+            screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(language);
+        }
+        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
+            return;
+        if (options.Screen == LaunchScreen.Menu)
+            StartCoroutine(OpenGenericMenu(controller, screens));
+        else if (options.Screen is LaunchScreen.Main or LaunchScreen.Option)
+            OpenMenu(screens, options.Screen.Value);
+    }
+
+    // A language asked for on the command line is for this run only: the player's stored choice stays.
+    private void UseLanguageForThisRun(WordSearchController controller, int language)
+    {
+        var preferences = Scene.Preferences;
+        bool stored = preferences.HasKey(LanguageKey);
+        int before = preferences.GetInt(LanguageKey);
+        controller.SettingGameLanguage(language);
+        if (stored)
+            preferences.SetInt(LanguageKey, before);
+        else
+            preferences.DeleteKey(LanguageKey);
+    }
+
+    private static void OpenMenu(UIScreenController screens, LaunchScreen screen)
+    {
+        screens.returnOBJ(ScreenIndex.Home)?.GetComponent<UIHome>()?.playBtn();
+        if (screen == LaunchScreen.Option)
+        {
+            // The play button's change is under way; the Classic button waits for nothing else.
+            screens.CompleteMoves();
+            screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.OnClick_StartButton(MenuModeButton.Classic);
+        }
+    }
+
+    /// <summary>Once the board asked for is up, the generic menu over it, with its continue card.</summary>
+    private static IEnumerator OpenGenericMenu(WordSearchController controller, UIScreenController screens)
+    {
+        while (controller.ActiveBoardState is BoardState.None or BoardState.Generating)
+            yield return null;
+        var menu = screens.GetScreenInfo(UIScreenMain.ScreenId);
+        if (menu is null)
+            yield break;
+        screens.MoveScreen(ScreenIndex.Game, screens.uiScreens.IndexOf(menu));
+        screens.CompleteMoves();
+        menu.OnShowing("");
+    }
+}

@@ -1,0 +1,142 @@
+using System.Text;
+using System.Text.Json;
+using Quillmere.Engine;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Hosting;
+using Quillmere.Game;
+using Quillmere.Screens;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// Keeps a JSON file with what the menus show: the current screen, the open popups, whether the slot picker
+/// spins, the focused button, and every reachable button and visible label with its window rectangle
+/// (pixels, Y down). Rewritten a few times a second when it changed, so window tests can click by name.
+/// </summary>
+public sealed class MenuDump
+{
+    private const int FramesBetweenChecks = 10;
+
+    private readonly string path;
+    private readonly Scene scene;
+    private readonly IWindowMapping window;
+    private string last = "";
+    private int frame;
+
+    public MenuDump(string path, Scene scene, IWindowMapping window)
+    {
+        this.path = path;
+        this.scene = scene;
+        this.window = window;
+    }
+
+    public void WriteIfChanged()
+    {
+        if (++frame % FramesBetweenChecks != 0)
+            return;
+        string text = Render();
+        if (text == last)
+            return;
+        last = text;
+        try
+        {
+            string temp = path + ".tmp";
+            File.WriteAllText(temp, text);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[MenuDump] Cannot write {path}: {e.Message}");
+        }
+    }
+
+    private string Render()
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            var screens = UIScreenController.Instance;
+            var controller = WordSearchController.Instance;
+            json.WriteStartObject();
+            json.WriteString("screen", screens?.CurrentScreenId ?? "");
+            json.WriteBoolean("moving", screens?.IsMoving ?? false);
+            json.WriteBoolean("spinning", PopSlot.IsBusy);
+            json.WriteString("board", controller?.ActiveBoardState.ToString() ?? "");
+            json.WriteString("category", controller?.ActiveCategory?.categoryName_ENG ?? "");
+            json.WriteString("difficulty", controller?.ActiveDifficulty?.difficultyName ?? "");
+            json.WriteString("mode", controller?.ActiveMode?.modeName ?? "");
+            json.WriteNumber("language", controller?.Language ?? 0);
+            json.WriteNumber("optionDifficulty", controller?.UIOptionObj?.Current_Difficulty ?? -1);
+            if (controller?.PopSlotObj?.CategoryBox?.Owner.Parent?.Parent is { } reel)
+            {
+                json.WritePropertyName("reelWindow");
+                Box(json, reel, reel.Name, "");
+            }
+            json.WriteStartArray("popups");
+            for (int i = 0; screens is not null && i < screens.pop_flag.Count; i++)
+            {
+                if (screens.pop_flag[i])
+                    json.WriteNumberValue(i);
+            }
+            json.WriteEndArray();
+            var focus = scene.FindFirst<FocusNavigator>();
+            json.WriteString("focused", focus?.Focused?.Owner.Name ?? "");
+            json.WriteStartArray("buttons");
+            foreach (var c in scene.AllComponents)
+            {
+                if (c is Button b && b.IsActiveAndEnabled && Reachable(b.Owner))
+                    Box(json, b.Owner, b.Owner.Name, Caption(b.Owner));
+            }
+            json.WriteEndArray();
+            json.WriteStartArray("labels");
+            foreach (var c in scene.AllComponents)
+            {
+                if (c is Text t && t.IsActiveAndEnabled && t.Value.Length > 0)
+                {
+                    json.WriteStartObject();
+                    Fields(json, t.Owner, t.Owner.Name, t.Value);
+                    json.WriteNumber("preferredWidth", MathF.Round(t.PreferredWidth, 1));
+                    json.WriteNumber("preferredHeight", MathF.Round(t.PreferredHeight, 1));
+                    json.WriteNumber("boxWidth", MathF.Round(t.Rect.Size.X, 1));
+                    json.WriteNumber("boxHeight", MathF.Round(t.Rect.Size.Y, 1));
+                    json.WriteEndObject();
+                }
+            }
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private bool Reachable(SceneObject obj)
+    {
+        var hit = scene.Input.Raycast(obj.Rect.TransformPoint(obj.Rect.LocalRect.Center));
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            if (o == obj)
+                return true;
+        }
+        return false;
+    }
+
+    private static string Caption(SceneObject obj) => obj.GetComponentInChildren<Text>()?.Value ?? "";
+
+    private void Box(Utf8JsonWriter json, SceneObject obj, string name, string text)
+    {
+        json.WriteStartObject();
+        Fields(json, obj, name, text);
+        json.WriteEndObject();
+    }
+
+    private void Fields(Utf8JsonWriter json, SceneObject obj, string name, string text)
+    {
+        var (min, size) = window.WindowBounds(obj.Rect);
+        json.WriteString("name", name);
+        json.WriteString("parent", obj.Parent?.Name ?? "");
+        json.WriteString("text", text);
+        json.WriteNumber("x", MathF.Round(min.X, 1));
+        json.WriteNumber("y", MathF.Round(min.Y, 1));
+        json.WriteNumber("width", MathF.Round(size.X, 1));
+        json.WriteNumber("height", MathF.Round(size.Y, 1));
+    }
+}

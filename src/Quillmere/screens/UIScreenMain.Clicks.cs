@@ -1,0 +1,115 @@
+using Quillmere.Engine;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Tweening;
+using Quillmere.Game;
+using Quillmere.Services;
+
+namespace Quillmere.Screens;
+
+public partial class UIScreenMain
+{
+    /// <summary>
+    /// A mode button, by its place in <c>modeInfos</c>. The controller numbers modes as the main menu's
+    /// buttons, which list Quick Start second, so the index is mapped. Classic only selects; the other
+    /// modes start their game and go to the game screen, as their main-menu buttons do.
+    /// </summary>
+    public void OnModeClicked(int index)
+    {
+        var controller = WordSearchController.Instance;
+        var screens = UIScreenController.Instance;
+        if (controller is null || screens is null || screens.IsMoving || PopSlot.IsBusy)
+            return;
+        int button = MenuButtonOf(index);
+        if (button < 0)
+        {
+            Log.Warning("[UIScreenMain] No mode at index " + index);
+            return;
+        }
+        EffectSound.Instance?.SystemSound(SystemSounds.Start);
+        SetButtonsSelected(modeButtons, index);
+        if (button == MenuModeButton.Classic)
+        {
+            var difficulty = controller.SelectedDifficulty;
+            controller.SetSelectedMode(MenuModeButton.Classic);
+            if (difficulty is not null && difficulty.difficultyName != DifficultyIndex.TutorialName)
+                controller.SelectedDifficulty = difficulty;
+            return;
+        }
+        controller.SetSelectedMode(button);
+        // Quick Start's picker moves to the game screen by itself once its reel stops.
+        if (button != MenuModeButton.QuickStart)
+            screens.MoveScreen(screens.uiScreens.IndexOf(this), ScreenIndex.Game);
+    }
+
+    public void OnDifficultyClicked(int index)
+    {
+        EffectSound.Instance?.SystemSound(SystemSounds.Difficulty);
+        SetButtonsSelected(difficultyButtons, index);
+        WordSearchController.Instance?.SetSelectedDifficulty(index);
+    }
+
+    /// <summary>Starts a Classic puzzle of that category with the selected difficulty, and slides to the game.</summary>
+    public void OnCategoryListItemClicked(int index)
+    {
+        var controller = WordSearchController.Instance;
+        var screens = UIScreenController.Instance;
+        if (controller is null || screens is null || screens.isAnimating || screens.IsMoving || PopSlot.IsBusy)
+            return;
+        EffectSound.Instance?.SystemSound(SystemSounds.Start);
+        if (controller.SelectedMode?.modeName != ModeNames.Classic)
+        {
+            var difficulty = controller.SelectedDifficulty;
+            controller.SetSelectedMode(MenuModeButton.Classic);
+            if (difficulty is not null && difficulty.difficultyName != DifficultyIndex.TutorialName)
+                controller.SelectedDifficulty = difficulty;
+        }
+        controller.SelectedCategorys(index);
+        controller.StartGame();
+        SlideToGame(screens);
+    }
+
+    public void OnContinueButtonClicked()
+    {
+        var screens = UIScreenController.Instance;
+        if (screens is null || screens.isAnimating || screens.IsMoving)
+            return;
+        EffectSound.Instance?.SystemSound(SystemSounds.Click);
+        SlideToGame(screens);
+    }
+
+    /// <summary>Back to the home screen.</summary>
+    public void OnBackClicked()
+    {
+        var screens = UIScreenController.Instance;
+        if (screens is null || screens.IsMoving || screens.isAnimating)
+            return;
+        EffectSound.Instance?.SystemSound(SystemSounds.Click);
+        screens.MoveScreen(screens.uiScreens.IndexOf(this), ScreenIndex.Home);
+    }
+
+    // A slide moves screens without switching them on, so the game screen, faded out by its last zoom, is
+    // switched on and made whole first.
+    private static void SlideToGame(UIScreenController screens)
+    {
+        var game = screens.returnOBJ(ScreenIndex.Game);
+        if (game is null)
+            return;
+        game.KillTweens();
+        game.SetActive(true);
+        game.Rect.LocalScale = System.Numerics.Vector3.One;
+        if (game.GetComponent<CanvasGroup>() is { } group)
+            group.Alpha = 1;
+        screens.Show(UIScreenController.GameScreenId, false, true, false, null, "");
+    }
+
+    /// <summary>The main-menu button of the mode at <paramref name="index"/> of <c>modeInfos</c>, or -1.</summary>
+    public static int MenuButtonOf(int index) => index switch
+    {
+        ModeIndex.Classic => MenuModeButton.Classic,
+        ModeIndex.Challenge => MenuModeButton.Challenge,
+        ModeIndex.Quiz => MenuModeButton.Quiz,
+        ModeIndex.Tutorial => MenuModeButton.Tutorial,
+        ModeIndex.Quick => MenuModeButton.QuickStart,
+        _ => -1,
+    };
+}
