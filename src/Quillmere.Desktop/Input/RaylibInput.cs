@@ -98,9 +98,6 @@ public sealed class RaylibInput : IPlatformInput
         confirm = false;
     }
 
-    /// <summary>True when something arrived since the last frame that the next frame should show soon.</summary>
-    public bool HasPending => pending.Count > 0 || back || confirm || scroll != 0;
-
     private void Add(PeekedPress press)
     {
         if (press.Pressed == down)

@@ -10,8 +10,9 @@ public sealed class ServicesInWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
-    // The default 540 × 960 window shows the 1080 × 1920 canvas at half size.
+    // A 540 × 960 window shows the 1080 × 1920 canvas at half size.
     private const float CanvasToWindow = 0.5f;
+    private static readonly string[] HalfSize = ["--size", "540x960"];
 
     [DisplayFact]
     public void SharingPutsThePromotionalTextOnTheXClipboard()
@@ -57,7 +58,7 @@ public sealed class ServicesInWindowTests
     public void AToastIsDrawnNearTheBottomAndGoesAway()
     {
         using var game = new GameProcess();
-        var process = game.Start("--service-action", "toast");
+        var process = game.Start([.. HalfSize, "--service-action", "toast"]);
         string window = XTool.WindowOf(process.Id);
         WaitForLog(game, "First frame shown");
         var toast = ToastRect();
@@ -72,7 +73,7 @@ public sealed class ServicesInWindowTests
     public void TheDemoAdShowsAsALabelledOverlayAndCloses()
     {
         using var game = new GameProcess();
-        var process = game.Start("--ads", "demo", "--service-action", "interstitial");
+        var process = game.Start([.. HalfSize, "--ads", "demo", "--service-action", "interstitial"]);
         string window = XTool.WindowOf(process.Id);
         WaitForLog(game, "[ServiceAction] Ran interstitial");
         var (panelX, panelY) = (270, 480);
