@@ -16,10 +16,13 @@ floor=bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export QUILLMERE_DATA_DIR="$work/data"
-# A first start shows the tutorial; one short run beforehand makes every measured run open the same screen.
-dotnet "$game" --frames 200 "$@" >/dev/null 2>&1 || true
+# A first start shows the tutorial: mark it seen, so every measured run opens the same screen.
+mkdir -p "$QUILLMERE_DATA_DIR"
+echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"
 median() { sed -n 's/.*"frameMedianMs":\([0-9.]*\).*/\1/p'; }
 ratios=()
+games=()
+floors=()
 for round in $(seq "$rounds"); do
   g=$(dotnet "$game" --bench-frames "$frames" --dump-draws "$work/frame.txt" "$@" 2>/dev/null | grep '"frames"')
   f=$(dotnet "$floor" "$work/frame.txt" --bench-frames "$frames")
@@ -28,7 +31,13 @@ for round in $(seq "$rounds"); do
   gm=$(echo "$g" | median); fm=$(echo "$f" | median)
   ratio=$(awk -v g="$gm" -v f="$fm" 'BEGIN { printf "%.3f", g / f }')
   ratios+=("$ratio")
+  games+=("$gm")
+  floors+=("$fm")
   echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}"
 done
+# On a busy machine the least disturbed run of each shows its own cost best: the ratio of the fastest medians.
+gbest=$(printf '%s\n' "${games[@]}" | sort -n | head -1)
+fbest=$(printf '%s\n' "${floors[@]}" | sort -n | head -1)
+echo "fastest medians: game ${gbest} ms, floor ${fbest} ms, ratio $(awk -v g="$gbest" -v f="$fbest" 'BEGIN { printf "%.3f", g / f }')"
 printf '%s\n' "${ratios[@]}" | sort -n | awk '{ r[NR] = $1 } END { printf "median ratio over %d rounds: %.3f\n", NR, (NR % 2) ? r[(NR + 1) / 2] : (r[NR / 2] + r[NR / 2 + 1]) / 2 }'
 

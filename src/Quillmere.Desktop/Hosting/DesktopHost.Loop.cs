@@ -35,7 +35,6 @@ public sealed partial class DesktopHost
         double firstFrameMs = 0;
         int exitCode = 0;
         long previous = Stopwatch.GetTimestamp();
-        var soak = options.SoakSeconds > 0 ? new SoakSession(options.SoakSeconds, seed: 15) : null;
         for (int frame = 0; !Raylib.WindowShouldClose() && !device.IsQuitRequested; frame++)
         {
             Resize(host.Scene, device);
@@ -73,12 +72,7 @@ public sealed partial class DesktopHost
             if (last)
                 break;
             NativeHeap.TrimIfDue();
-            soak?.Step();
-            if (soak is { IsDone: true })
-                break;
         }
-        if (soak is not null)
-            Console.WriteLine(soak.Finish());
         if (stats is not null)
             Console.WriteLine(stats.ToJson(options.Nodes, firstFrameMs));
         return exitCode;
@@ -94,8 +88,10 @@ public sealed partial class DesktopHost
         var sinceDraw = Stopwatch.StartNew();
         bool drawn = false, redraw = true;
         int stillFrames = 0, fontCount = -1;
-        long previous = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !device.IsQuitRequested)
+        long previous = Stopwatch.GetTimestamp(), next = previous;
+        // A soak is the player's loop with the window resized along the way, so it measures what a player's session keeps.
+        var soak = options.SoakSeconds > 0 ? new SoakSession(options.SoakSeconds, seed: 15) : null;
+        while (!Raylib.WindowShouldClose() && !device.IsQuitRequested && soak?.IsDone != true)
         {
             long start = Stopwatch.GetTimestamp();
             redraw |= Resize(host.Scene, device);
@@ -141,8 +137,16 @@ public sealed partial class DesktopHost
             }
             NativeHeap.TrimIfDue();
             int rate = hidden ? HiddenFrameRate : Raylib.IsWindowFocused() ? FrameRate : UnfocusedFrameRate;
-            WaitUntil(start + Stopwatch.Frequency / rate, input, hidden);
+            // Frames keep to the rate's beat; after a slow frame the beat starts again rather than rushing to catch up.
+            long period = Stopwatch.Frequency / rate;
+            next += period;
+            if (next < Stopwatch.GetTimestamp() - period)
+                next = Stopwatch.GetTimestamp();
+            WaitUntil(next, input, hidden);
+            soak?.Step();
         }
+        if (soak is not null)
+            Console.WriteLine(soak.Finish());
         return 0;
     }
 

@@ -14,10 +14,16 @@ namespace Quillmere.Desktop.Services;
 public sealed class DesktopSystemServices : ISystemServices
 {
     private readonly string opener;
+    private readonly Func<string, string?> getVariable;
     private bool notificationsMissingLogged;
 
     /// <param name="opener">The program that opens links; xdg-open found on PATH by default.</param>
-    public DesktopSystemServices(string opener = "xdg-open") => this.opener = opener;
+    /// <param name="getVariable">Reads the environment (the session bus address, PATH); the process's by default.</param>
+    public DesktopSystemServices(string opener = "xdg-open", Func<string, string?>? getVariable = null)
+    {
+        this.opener = opener;
+        this.getVariable = getVariable ?? Environment.GetEnvironmentVariable;
+    }
 
     public bool SetClipboardText(string text)
     {
@@ -39,14 +45,15 @@ public sealed class DesktopSystemServices : ISystemServices
 
     public bool ShowNotification(string title, string message)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")) || !OnPath("gdbus"))
+        string? gdbus = string.IsNullOrEmpty(getVariable("DBUS_SESSION_BUS_ADDRESS")) ? null : FindOnPath("gdbus");
+        if (gdbus is null)
         {
             if (!notificationsMissingLogged)
                 Log.Info("[DesktopSystemServices] No desktop notification service; reminders show in the window.");
             notificationsMissingLogged = true;
             return false;
         }
-        return Run("gdbus",
+        return Run(gdbus,
         [
             "call", "--session", "--dest", "org.freedesktop.Notifications",
             "--object-path", "/org/freedesktop/Notifications", "--method", "org.freedesktop.Notifications.Notify",
@@ -83,7 +90,8 @@ public sealed class DesktopSystemServices : ISystemServices
         }
     }
 
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, program)));
+    private string? FindOnPath(string program) =>
+        (getVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, program))
+            .FirstOrDefault(File.Exists);
 }

@@ -26,6 +26,9 @@ public sealed class EventSystem
     private Vector2 lastHitPosition;
     private long lastHitVersion;
     private SceneObject? lastHit;
+    private bool hasHover;
+    private SceneObject? hoverHit;
+    private long hoverVersion;
 
     internal EventSystem(Scene scene) => this.scene = scene;
 
@@ -52,7 +55,14 @@ public sealed class EventSystem
         data.Position = position;
         data.HitObject = hit;
         data.IsPressed = pressed;
-        UpdateHover(hit);
+        // The chain from the hit up to its root changes only with the hit or with a change to the tree.
+        if (hit != hoverHit || scene.HitVersion != hoverVersion || !hasHover)
+        {
+            UpdateHover(hit);
+            hoverHit = hit;
+            hoverVersion = scene.HitVersion;
+            hasHover = true;
+        }
 
         if (pressed && !wasPressed)
             PressDown(hit);

@@ -51,12 +51,33 @@ public sealed partial class SceneObject
 
     internal List<Component> ComponentList => components;
 
-    /// <summary>Whether a component the renderer reads (a graphic, a canvas group, a mask) is on the object.</summary>
-    internal bool HasDrawComponents => hasDrawComponents;
+    /// <summary>
+    /// The components the renderer reads (graphics, canvas groups, masks), in their order on the object, so that
+    /// drawing never walks past the others.
+    /// </summary>
+    internal Component[] DrawComponents => drawComponents;
 
-    private bool hasDrawComponents;
+    private Component[] drawComponents = [];
 
     private static bool IsDrawComponent(Component c) => c is Graphic or CanvasGroup or RectMask;
+
+    private void RefreshDrawComponents()
+    {
+        int count = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (IsDrawComponent(components[i]))
+                count++;
+        }
+        var list = new Component[count];
+        count = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (IsDrawComponent(components[i]))
+                list[count++] = components[i];
+        }
+        drawComponents = list;
+    }
 
     /// <summary>The object's own flag.</summary>
     public bool ActiveSelf => activeSelf;
@@ -182,7 +203,8 @@ public sealed partial class SceneObject
             throw new InvalidOperationException("A component belongs to one object.");
         component.Owner = this;
         components.Add(component);
-        hasDrawComponents |= IsDrawComponent(component);
+        if (IsDrawComponent(component))
+            RefreshDrawComponents();
         MarkLayoutDirty();
         Scene.NoteStructuralChange();
         Scene.Register(component);
@@ -252,9 +274,8 @@ public sealed partial class SceneObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
-        hasDrawComponents = false;
-        for (int i = 0; i < components.Count; i++)
-            hasDrawComponents |= IsDrawComponent(components[i]);
+        if (IsDrawComponent(component))
+            RefreshDrawComponents();
         MarkLayoutDirty();
         Scene.NoteStructuralChange();
     }

@@ -14,6 +14,7 @@ public sealed class TweenRunner
     internal Tweener Add(Tweener tween)
     {
         tweens.Add(tween);
+        tween.InRunner = true;
         return tween;
     }
 
@@ -23,7 +24,16 @@ public sealed class TweenRunner
         int count = tweens.Count;
         for (int i = 0; i < count; i++)
             tweens[i].Advance(deltaTime);
-        tweens.RemoveAll(static t => !t.IsActive);
+        int kept = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var t = tweens[i];
+            if (t.IsActive)
+                tweens[kept++] = t;
+            else
+                t.InRunner = false;
+        }
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 
     /// <summary>Stops every tween of the object, optionally completing them.</summary>

@@ -32,7 +32,10 @@ public sealed class Tweener
 
     public SceneObject Target { get; }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
+
+    /// <summary>Set while the runner holds the tween (it lets go of finished ones at the end of its pass).</summary>
+    internal bool InRunner { get; set; }
 
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
@@ -74,6 +77,28 @@ public sealed class Tweener
         onComplete += callback;
         return this;
     }
+
+    /// <summary>
+    /// Runs this tween again toward <paramref name="value"/> over <paramref name="duration"/> seconds, from the
+    /// property's value when it starts, keeping its easing and callbacks and clearing its delay. A tween kept
+    /// and restarted costs nothing to start again.
+    /// </summary>
+    public Tweener Restart(Vector4 value, float duration)
+    {
+        to = value;
+        Duration = Math.Max(0, duration);
+        delay = 0;
+        elapsed = 0;
+        started = false;
+        hasFrom = false;
+        IsComplete = false;
+        IsActive = true;
+        if (!InRunner)
+            Target.Scene.Tweens.Add(this);
+        return this;
+    }
+
+    public Tweener Restart(float value, float duration) => Restart(new Vector4(value), duration);
 
     /// <summary>Stops the tween; with <paramref name="complete"/> the end value is applied and completion told.</summary>
     public void Kill(bool complete = false)

@@ -22,7 +22,7 @@ public sealed class BoardDump
     private readonly QuickPlay? quickPlay;
     private bool dirty;
     private bool bannerShown;
-    private (Vector2, Vector2, Vector2) gridBounds;
+    private (Vector2 Min, Vector2 Size) lastGridBounds;
 
     /// <param name="quickPlay">Whose "New Game" button is written while its banner shows; null for none.</param>
     public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window, QuickPlay? quickPlay = null)
@@ -42,10 +42,14 @@ public sealed class BoardDump
         bool shown = quickPlay?.IsBannerShown == true;
         dirty |= shown != bannerShown;
         bannerShown = shown;
-        // The grid can still be laid out again after the board arrives (the word list above it settles).
-        var bounds = GridBounds();
-        dirty |= bounds != gridBounds;
-        gridBounds = bounds;
+        // The cells move in the window when a screen change zooms the board in or the window is resized;
+        // rectangles written before that would aim the caller's input at the wrong cells.
+        var bounds = window.WindowBounds(grid.Rect);
+        if (bounds != lastGridBounds)
+        {
+            lastGridBounds = bounds;
+            dirty = true;
+        }
         if (!dirty)
             return;
         dirty = false;
@@ -107,17 +111,6 @@ public sealed class BoardDump
             json.WriteEndObject();
         }
         json.WriteEndObject();
-    }
-
-    /// <summary>Where the first and last cells are and how big a cell is: any move or resize of the grid changes it.</summary>
-    private (Vector2, Vector2, Vector2) GridBounds()
-    {
-        var cells = grid.characterItems;
-        if (cells.Count == 0 || cells[0].Count == 0)
-            return default;
-        var (first, size) = window.WindowBounds(cells[0][0].Rect);
-        var (last, _) = window.WindowBounds(cells[^1][^1].Rect);
-        return (first, last, size);
     }
 
     /// <summary>The window rectangle of <paramref name="rect"/> as x, y, width and height (pixels, Y down).</summary>

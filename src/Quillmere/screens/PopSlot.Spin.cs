@@ -15,6 +15,20 @@ public partial class PopSlot
 
     private bool fromMainMenu;
 
+    // Kept and restarted, so a spin allocates nothing once the picker has run once.
+    private Tweener? fade;
+    private Tweener? spin;
+    private Tweener? levelJump;
+    private bool spinEndsFromMain;
+    private Ending fadeEnding;
+
+    private enum Ending
+    {
+        None,
+        MainMenu,
+        ResultPopup,
+    }
+
     /// <summary>Quick Start from the main menu: draw, spin, then go to the game screen.</summary>
     public void MainPopOpen()
     {
@@ -43,19 +57,19 @@ public partial class PopSlot
         SlotStart();
     }
 
-    public void MainSlotStart() => SpinCategory(MainPopClose);
+    public void MainSlotStart() => SpinCategory(fromMain: true, SpinSeconds, SpinDelay);
 
-    public void SlotStart1() => SpinCategory(PopClose);
+    public void SlotStart1() => SpinCategory(fromMain: false, SpinSeconds, SpinDelay);
 
     public void SlotStart()
     {
         ResetReels();
         if (LevelBox is not null)
-            LevelBox.MoveY(ReelTravel, 0).SetDelay(LevelJumpDelay).OnStart(slot_start_event);
-        if (CategoryBox is not null)
-            CategoryBox.MoveY(ReelTravel, 0).OnComplete(PopClose);
-        else
-            PopClose();
+        {
+            levelJump ??= LevelBox.MoveY(ReelTravel, 0).OnStart(slot_start_event);
+            levelJump.Restart(ReelTravel, 0).SetDelay(LevelJumpDelay);
+        }
+        SpinCategory(fromMain: false, 0, 0);
     }
 
     public void slot_start_event() => EffectSound.Instance?.GameSound(GameSounds.SlotSpin);
@@ -80,7 +94,7 @@ public partial class PopSlot
         SetEntry(Cate_obj, "");
     }
 
-    public void PopClose() => Owner.DelayedCall(CloseDelay, () => FadePicker(0f).OnComplete(Complete_PopClose));
+    public void PopClose() => FadeOut(Ending.ResultPopup);
 
     public void Complete_PopClose()
     {
@@ -93,7 +107,7 @@ public partial class PopSlot
     {
         UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
         StartSelected();
-        Owner.DelayedCall(CloseDelay, () => FadePicker(0f).OnComplete(Complete_MainPopClose));
+        FadeOut(Ending.MainMenu);
     }
 
     public void Complete_MainPopClose() => Owner.SetActive(false);
@@ -116,6 +130,7 @@ public partial class PopSlot
     private void Open(bool activatePicker, bool fromMain)
     {
         StopAll();
+        fadeEnding = Ending.None;
         IsSpinning = true;
         fromMainMenu = fromMain;
         Group.Alpha = 0;
@@ -126,15 +141,43 @@ public partial class PopSlot
         }
     }
 
-    private void SpinCategory(Action onStopped)
+    private void SpinCategory(bool fromMain, float seconds, float delay)
     {
-        ResetReels();
+        if (seconds > 0)
+            ResetReels();
+        spinEndsFromMain = fromMain;
         if (CategoryBox is null)
         {
-            onStopped();
+            SpinEnded();
             return;
         }
-        CategoryBox.MoveY(ReelTravel, SpinSeconds).SetDelay(SpinDelay).SetEase(Ease.OutQuad).OnComplete(onStopped);
+        spin ??= CategoryBox.MoveY(ReelTravel, 0).SetEase(Ease.OutQuad).OnComplete(SpinEnded);
+        spin.Restart(ReelTravel, seconds).SetDelay(delay);
+    }
+
+    private void SpinEnded()
+    {
+        if (spinEndsFromMain)
+            MainPopClose();
+        else
+            PopClose();
+    }
+
+    /// <summary>After a pause, fades the picker out, then ends as the opening asked.</summary>
+    private void FadeOut(Ending ending)
+    {
+        fadeEnding = ending;
+        FadePicker(0f).SetDelay(CloseDelay);
+    }
+
+    private void FadeEnded()
+    {
+        var ending = fadeEnding;
+        fadeEnding = Ending.None;
+        if (ending == Ending.MainMenu)
+            Complete_MainPopClose();
+        else if (ending == Ending.ResultPopup)
+            Complete_PopClose();
     }
 
     private void ResetReels()
@@ -165,7 +208,11 @@ public partial class PopSlot
         CategoryBox?.Owner.KillTweens();
     }
 
-    private Tweener FadePicker(float to) => Group.Fade(to, FadeSeconds);
+    private Tweener FadePicker(float to)
+    {
+        fade ??= Group.Fade(to, FadeSeconds).OnComplete(FadeEnded);
+        return fade.Restart(to, FadeSeconds);
+    }
 
     private CanvasGroup Group => Owner.GetComponent<CanvasGroup>() ?? Owner.AddComponent<CanvasGroup>();
 

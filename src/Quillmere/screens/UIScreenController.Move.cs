@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Engine.Tweening;
 using Quillmere.Services;
@@ -11,6 +10,7 @@ public partial class UIScreenController
     private const float ZoomDuration = 0.5f;
     private const float ZoomInDelay = 0.1f;
 
+    private readonly List<ScreenZoom?> zooms = new();
     private int moveGeneration;
     private bool moving;
 
@@ -41,20 +41,13 @@ public partial class UIScreenController
 
         // A pending fade-out of the incoming screen must not switch it off once it is back.
         incoming.Owner.KillTweens();
-        var group = GroupOf(incoming.Owner);
-        incoming.Rect.LocalScale = new Vector3(ZoomScale, ZoomScale, ZoomScale);
+        var zoom = ZoomOf(show);
         // A screen a slide left off to the side comes back in place.
         incoming.Rect.AnchoredPosition = incoming.Rect.AnchoredPosition with { X = 0 };
-        group.Alpha = 0;
         incoming.Owner.SetActive(true);
-        int generation = ++moveGeneration;
+        zoom.Generation = ++moveGeneration;
         moving = true;
-        incoming.Rect.Scale(1f, ZoomDuration).SetDelay(ZoomInDelay);
-        group.Fade(1f, ZoomDuration).SetDelay(ZoomInDelay).OnComplete(() =>
-        {
-            if (generation == moveGeneration)
-                moving = false;
-        });
+        zoom.ZoomIn(ZoomScale, ZoomDuration, ZoomInDelay);
         currentUIScreen = incoming;
     }
 
@@ -78,7 +71,19 @@ public partial class UIScreenController
         if (!screen.Owner.ActiveSelf)
             return;
         screen.Owner.KillTweens();
-        screen.Rect.Scale(ZoomScale, ZoomDuration);
-        GroupOf(screen.Owner).Fade(0f, ZoomDuration).OnComplete(() => Complete_Back(index));
+        ZoomOf(index).ZoomOut(ZoomScale, ZoomDuration);
+    }
+
+    private ScreenZoom ZoomOf(int index)
+    {
+        while (zooms.Count <= index)
+            zooms.Add(null);
+        return zooms[index] ??= new ScreenZoom(index, uiScreens[index].Owner, GroupOf(uiScreens[index].Owner),
+            leftView: z => Complete_Back(z.Index),
+            arrived: z =>
+            {
+                if (z.Generation == moveGeneration)
+                    moving = false;
+            });
     }
 }

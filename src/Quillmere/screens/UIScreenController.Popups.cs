@@ -41,11 +41,10 @@ public partial class UIScreenController
         pop_flag[index] = true;
         var popup = UiPopups[index];
         popup.KillTweens();
-        var group = GroupOf(popup);
-        group.Alpha = 0;
+        var fade = FadeOf(index);
         popup.SetActive(true);
         popup.SetAsLastSibling();
-        group.Fade(1f, PopupOpenFade);
+        fade.FadeIn(PopupOpenFade);
     }
 
     public void PopupClose(int index)
@@ -64,7 +63,7 @@ public partial class UIScreenController
         if (!popup.ActiveSelf)
             return;
         popup.KillTweens();
-        GroupOf(popup).Fade(0f, PopupCloseFade).OnComplete(() => PopupCloseComplete(index));
+        FadeOf(index).FadeOut(PopupCloseFade);
     }
 
     public void PopupCloseComplete(int index)
@@ -114,6 +113,13 @@ public partial class UIScreenController
             EffectSound.Instance?.SystemSound(SystemSounds.PopupClose);
             return;
         }
+        // The main menu's language popup is no listed popup, yet it sits on top while it shows.
+        if (WordSearchController.Instance is { IsPopLanguage: true } && uiScreens.Count > ScreenIndex.Main
+            && uiScreens[ScreenIndex.Main] is UIMain { Popup_Language.ActiveSelf: true } main)
+        {
+            main.PopupLanguage_CLose();
+            return;
+        }
         if (IsPopupOpen(PopupIndex.Review))
         {
             CloseByKey(PopupIndex.Review);
@@ -154,6 +160,15 @@ public partial class UIScreenController
     {
         EffectSound.Instance?.SystemSound(SystemSounds.PopupClose);
         PopupClose(index);
+    }
+
+    private readonly List<PopupFade?> popupFades = new();
+
+    private PopupFade FadeOf(int index)
+    {
+        while (popupFades.Count <= index)
+            popupFades.Add(null);
+        return popupFades[index] ??= new PopupFade(index, UiPopups[index], GroupOf(UiPopups[index]), PopupCloseComplete);
     }
 
     private static bool PausesGame(int index) => index is PopupIndex.Pause or PopupIndex.MoreHints;

@@ -23,11 +23,15 @@ public sealed class LoggingAttribution : IAttributionService
     /// <summary>How often <see cref="Start"/> really started the service.</summary>
     public int Starts { get; private set; }
 
+    /// <summary>Whether the last start was in the service's sandbox.</summary>
+    public bool InSandbox { get; private set; }
+
     public void Start(string credential, bool sandbox)
     {
         if (IsRunning)
             return;
         IsRunning = true;
+        InSandbox = sandbox;
         Starts++;
         Log.Info($"[{Name}] Would start{(sandbox ? " in the sandbox" : "")}{(credential.Length == 0 ? " without a credential" : "")}.");
     }

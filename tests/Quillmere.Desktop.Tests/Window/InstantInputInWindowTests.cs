@@ -20,7 +20,7 @@ public sealed class InstantInputInWindowTests
         string? window = null;
         foreach (bool zeroLength in new[] { false, true, true })
         {
-            var board = BoardFile.WaitFor(boardPath, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
+            var board = BoardFile.WaitForSettled(boardPath, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
             window ??= XTool.WindowOf(process.Id);
             var found = new List<string>();
             foreach (var word in board.Words)
@@ -30,7 +30,7 @@ public sealed class InstantInputInWindowTests
                 board = BoardFile.WaitFor(boardPath, b => b.Words.Count(w => w.Found) == found.Count || b.State != "BoardActive", Wait);
                 Assert.Equal(found.Order(), board.Words.Where(w => w.Found).Select(w => w.Text).Order());
             }
-            board = BoardFile.WaitFor(boardPath, b => b.NewGame is not null, Wait);
+            board = BoardFile.WaitForSettled(boardPath, b => b.NewGame is not null, Wait);
             Assert.Equal("Completed", board.State);
             XTool.Click(window, board.NewGame!.Value, zeroLength);
         }

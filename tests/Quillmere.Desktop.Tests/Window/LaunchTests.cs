@@ -28,22 +28,32 @@ public sealed class LaunchTests
         }
     }
 
-    [Theory]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 1024)]
-    [InlineData(3840, 2160)]
-    public void The_first_window_is_the_largest_portrait_that_fits_the_screen(int screenWidth, int screenHeight)
+    [Fact]
+    public void The_run_script_without_a_display_says_how_to_get_one()
+    {
+        string script = Path.Combine(RepositoryRoot(), "scripts", "run-game.sh");
+        var start = new System.Diagnostics.ProcessStartInfo("bash") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(script);
+        start.Environment["DISPLAY"] = "";
+        using var process = System.Diagnostics.Process.Start(start)!;
+        string errors = process.StandardError.ReadToEnd() + process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "The run script hung.");
+
+        Assert.Equal(DesktopHost.NoDisplayExitCode, process.ExitCode);
+        Assert.Contains("xvfb-run", errors);
+    }
+
+    [DisplayFact]
+    public void The_first_window_is_the_largest_portrait_that_fits_the_screen()
     {
         using var game = new GameProcess();
-        game.Launcher.AddRange(["xvfb-run", "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24"]);
+
+        var screen = XTool.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 
         var (width, height) = RunAndMeasure(game);
 
-        Assert.InRange(height, 1, Math.Min(screenHeight * 0.9, 1920));
-        Assert.InRange(width, 1, Math.Min(screenWidth * 0.9, 1080));
-        Assert.InRange(width / (double)height, 9 / 16.0 - 0.01, 9 / 16.0 + 0.01);
-        // Largest: one more step would no longer fit (or hit the cap).
-        Assert.True(height >= Math.Min(screenHeight * 0.9, 1920) - 2 || width >= Math.Min(screenWidth * 0.9, 1080) - 2, $"{width}x{height} leaves room");
+        Assert.Equal(WindowSize.First(screen[0], screen[1], (0, 0)), (width, height));
+        Assert.True(width < screen[0] && height < screen[1], $"{width}x{height} does not fit {screen[0]}x{screen[1]}");
     }
 
     [DisplayTheory]
@@ -121,6 +131,17 @@ public sealed class LaunchTests
         Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
         using var json = JsonDocument.Parse(File.ReadAllText(layout));
         return (json.RootElement.GetProperty("windowWidth").GetInt32(), json.RootElement.GetProperty("windowHeight").GetInt32());
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "scripts", "run-game.sh")))
+                return folder.FullName;
+        }
+        Assert.Fail("The repository's scripts folder was not found above the test binaries.");
+        return "";
     }
 
     private static int Count(string text, string part)

@@ -104,6 +104,17 @@ public sealed class MenuWindowTests
         }
     }
 
+    [DisplayTheory]
+    [InlineData("Btn_Mode2", "Challenge")]
+    [InlineData("Btn_Mode3", "Quiz")]
+    [InlineData("Btn_Mode4", "Tutorial")]
+    public void The_ladder_and_tutorial_buttons_start_their_board(string button, string mode)
+    {
+        using var s = new Session("--screen", "main");
+        var menu = s.Click(button, m => m.Board == "BoardActive" && m.Settled, mode + " board");
+        Assert.Equal((mode, "game"), (menu.Mode, menu.Screen));
+    }
+
     [DisplayFact]
     public void The_keyboard_alone_reaches_a_board()
     {
@@ -128,5 +139,30 @@ public sealed class MenuWindowTests
         Assert.Equal(button, s.Until(_ => true, "the dump").Focused);
         s.Key("Return");
         s.Until(after, "after pressing " + button);
+    }
+}
+
+/// <summary>Every menu in every language draws every glyph it needs, in a scripted run.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class MenuGlyphTests
+{
+    [DisplayTheory]
+    [InlineData("en", "main")]
+    [InlineData("ko", "main")]
+    [InlineData("ja", "main")]
+    [InlineData("ko", "option")]
+    [InlineData("ja", "option")]
+    [InlineData("ja", "home")]
+    public void No_glyph_is_missing(string language, string screen)
+    {
+        using var game = new GameProcess();
+        File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1},\"floats\":{},\"strings\":{}}");
+        string layout = game.PathIn("layout.json");
+        int exit = game.Run("--language", language, "--screen", screen, "--frames", "60", "--dump-layout", layout);
+
+        Assert.True(exit == 0, game.Output);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(layout));
+        Assert.Equal(0, json.RootElement.GetProperty("missingGlyphs").GetInt32());
+        Assert.NotEmpty(json.RootElement.GetProperty("labels").EnumerateArray());
     }
 }

@@ -10,8 +10,17 @@ public sealed class ServicesInWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
-    // A 540 × 960 window shows the 1080 × 1920 canvas at half size; the tests ask for that size.
-    private const float CanvasToWindow = 0.5f;
+    /// <summary>Where the canvas lies in a window: it fits the window's height and is centred.</summary>
+    private readonly record struct CanvasInWindow(int Width, int Height)
+    {
+        public float Scale => Height / ServiceThemeReference.Y;
+
+        /// <summary>A canvas offset from the centre, in window pixels (canvas Y up, window Y down).</summary>
+        public (int X, int Y) At(System.Numerics.Vector2 offset) =>
+            ((int)(Width / 2f + offset.X * Scale), (int)(Height / 2f - offset.Y * Scale));
+    }
+
+    private static readonly System.Numerics.Vector2 ServiceThemeReference = GameTheme.ReferenceResolution;
 
     [DisplayFact]
     public void SharingPutsThePromotionalTextOnTheXClipboard()
@@ -60,8 +69,9 @@ public sealed class ServicesInWindowTests
         var process = game.Start("--size", "540x960", "--service-action", "toast");
         string window = XTool.WindowOf(process.Id);
         WaitForLog(game, "First frame shown");
-        var toast = ToastRect();
-        double clear = Shot(window, game.PathIn("clear.png")).MeanLuma(toast);
+        var first = Shot(window, game.PathIn("clear.png"));
+        var toast = ToastRect(new CanvasInWindow(first.Width, first.Height));
+        double clear = first.MeanLuma(toast);
 
         Assert.True(WaitForShot(game, window, shot => shot.MeanLuma(toast) < clear - 60), "No toast appeared.");
         Assert.True(WaitForShot(game, window, shot => shot.MeanLuma(toast) > clear - 20), "The toast never went away.");
@@ -75,8 +85,10 @@ public sealed class ServicesInWindowTests
         var process = game.Start("--size", "540x960", "--ads", "demo", "--service-action", "interstitial");
         string window = XTool.WindowOf(process.Id);
         WaitForLog(game, "[ServiceAction] Ran interstitial");
-        var (panelX, panelY) = (270, 480);
-        var button = ToWindow(new(0, -ServiceTheme.AdPanelSize.Y / 2 + ServiceTheme.ButtonBottomOffset + ServiceTheme.ButtonSize.Y / 2));
+        var first = Shot(window, game.PathIn("first.png"));
+        var canvas = new CanvasInWindow(first.Width, first.Height);
+        var (panelX, panelY) = canvas.At(new(0, ServiceTheme.AdPanelSize.Y / 4));
+        var button = canvas.At(new(0, -ServiceTheme.AdPanelSize.Y / 2 + ServiceTheme.ButtonBottomOffset + ServiceTheme.ButtonSize.Y / 2));
 
         Assert.True(WaitForShot(game, window, shot => shot.IsNear(panelX, panelY, ServiceTheme.AdPanelColor)), "No ad panel appeared.");
         Assert.True(WaitForShot(game, window, shot => shot.IsNear(button.X, button.Y, ServiceTheme.ButtonColor)), "The close button never appeared.");
@@ -93,19 +105,13 @@ public sealed class ServicesInWindowTests
         game.Stop();
     }
 
-    private static (int X, int Y, int W, int H) ToastRect()
+    // The inside of the toast panel, clear of its rounded corners.
+    private static (int X, int Y, int W, int H) ToastRect(CanvasInWindow canvas)
     {
-        var size = ServiceTheme.ToastSize * CanvasToWindow;
-        int bottom = DesktopHostHeight - (int)(ServiceTheme.ToastBottomOffset * CanvasToWindow);
-        return ((int)(270 - size.X / 2 + 10), bottom - (int)size.Y + 5, (int)size.X - 20, (int)size.Y - 10);
+        var size = ServiceTheme.ToastSize * canvas.Scale;
+        int bottom = canvas.Height - (int)(ServiceTheme.ToastBottomOffset * canvas.Scale);
+        return ((int)(canvas.Width / 2f - size.X / 2 + 10), bottom - (int)size.Y + 5, (int)size.X - 20, (int)size.Y - 10);
     }
-
-    private const int DesktopHostHeight = Quillmere.Desktop.Hosting.DesktopOptions.DefaultHeight;
-
-    /// <summary>A canvas offset from the window's centre, in window pixels.</summary>
-    private static (int X, int Y) ToWindow(System.Numerics.Vector2 canvasOffset) =>
-        ((int)(Quillmere.Desktop.Hosting.DesktopOptions.DefaultWidth / 2 + canvasOffset.X * CanvasToWindow),
-         (int)(DesktopHostHeight / 2 - canvasOffset.Y * CanvasToWindow));
 
     private static void WaitForLog(GameProcess game, string line)
     {

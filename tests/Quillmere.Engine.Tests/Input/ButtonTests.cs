@@ -15,6 +15,26 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_button_grows_under_the_pointer_shrinks_while_pressed_and_goes_back_to_its_own_scale()
+    {
+        var (s, _, button) = Setup();
+        button.Rect.LocalScale = new Vector3(2, 2, 1);
+        s.Host.PointerMove(new Vector2(20, 20));
+        s.Host.PointerMove(new Vector2(270, 480));
+        Assert.True(button.IsHovered);
+        Assert.Equal(2 * button.HoverScale, button.Rect.LocalScale.X, 3);
+
+        s.Host.PointerDown(new Vector2(270, 480));
+        Assert.Equal(2 * button.PressScale, button.Rect.LocalScale.X, 3);
+        s.Host.PointerUp();
+        Assert.Equal(2 * button.HoverScale, button.Rect.LocalScale.X, 3);
+
+        s.Host.PointerMove(new Vector2(20, 20));
+        Assert.False(button.IsHovered);
+        Assert.Equal(new Vector3(2, 2, 1), button.Rect.LocalScale);
+    }
+
+    [Fact]
     public void A_click_calls_every_listener_once_and_a_failing_one_is_logged()
     {
         using var cap = Log.Capture();

@@ -80,6 +80,29 @@ public class PointerTests
     }
 
     [Fact]
+    public void Hover_follows_the_tree_changing_under_a_still_pointer()
+    {
+        var s = new PointerScene();
+        s.Box("Bottom", new Vector2(100, 100), Big);
+        var top = s.Box("Top", new Vector2(100, 100), Big);
+        s.Host.Pointer.PointerPosition = new Vector2(120, 120);
+        s.Host.Step(3);
+        Assert.Equal(new[] { "Top.Enter" }, s.Journal);
+
+        top.SetActive(false);
+        s.Host.Step(2);
+        top.SetActive(true);
+        s.Host.Step(2);
+        // The same object stays hit, but now has a parent that hears about the pointer too.
+        var holder = s.Box("Holder", new Vector2(100, 100), Big, image: false);
+        top.SetParentKeepWorld(holder);
+        s.Host.Step(2);
+
+        // A hidden object hears no exit; the one below it takes the pointer meanwhile.
+        Assert.Equal(new[] { "Top.Enter", "Bottom.Enter", "Bottom.Exit", "Top.Enter", "Holder.Enter" }, s.Journal);
+    }
+
+    [Fact]
     public void Events_bubble_to_the_first_handler_up_the_parents()
     {
         var s = new PointerScene();

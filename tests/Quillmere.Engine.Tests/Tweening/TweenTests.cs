@@ -31,6 +31,37 @@ public class TweenTests
         Assert.Equal(0, host.Scene.Tweens.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restarted_tween_runs_again_from_where_its_property_is_and_tells_its_end_again(bool killedFirst)
+    {
+        var (host, obj) = Setup();
+        int ends = 0;
+        var tween = obj.Rect.MoveAnchoredX(100, 0.5f).SetEase(Ease.Linear).OnComplete(() => ends++);
+        host.Step(3);
+        Assert.Equal(1, ends);
+        if (killedFirst)
+        {
+            tween.Restart(50, 1f);
+            tween.Kill();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        tween.Restart(0, 1f).SetDelay(0.25f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Step(1);
+        Assert.Equal(100, obj.Rect.AnchoredPosition.X, 3);
+        host.Step(2);
+        Assert.Equal(50, obj.Rect.AnchoredPosition.X, 3);
+        host.Step(3);
+
+        Assert.Equal(0, obj.Rect.AnchoredPosition.X, 3);
+        Assert.Equal(2, ends);
+        Assert.Equal(0, host.Scene.Tweens.Count);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_delayed_tween_reads_its_start_value_when_it_starts()
     {

@@ -140,6 +140,22 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_language_popup_before_anything_else()
+    {
+        Press(ScreenIndex.Home, "Btn_Play");
+        Settle();
+        Main.OnClick_Language();
+        Settle();
+        game.Host.Pointer.PressBack();
+        game.Host.Step();
+        Settle();
+
+        Assert.False(Main.Popup_Language!.ActiveSelf);
+        Assert.False(game.Controller.IsPopLanguage);
+        Assert.DoesNotContain(true, screens.pop_flag);
+    }
+
+    [Fact]
     public void Hovering_the_first_three_mode_buttons_lights_their_labels()
     {
         Main.PointerEnter1();

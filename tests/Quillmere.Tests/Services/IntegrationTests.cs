@@ -9,7 +9,7 @@ public class IntegrationTests
     {
         var rig = new ServiceRig(new APIData
         {
-            A_TimeWindow = 30, B_TimeWindow = 30, A_AdCount = 2, B_AdCount = 2, B_StartEventToken = "abc123",
+            A_TimeWindow = 30, B_TimeWindow = 30, A_AdCount = 2, B_AdCount = 2, B_StartEventToken = "abc123", Sandbox = 1,
             AdCount = [1, 2, 2], AdCountEventName = ["first_ad", "second_ad", "second_ad_too"],
         }, folder);
         if (closedAds >= 0)
@@ -49,6 +49,7 @@ public class IntegrationTests
         integration.Initialized();
         Assert.True(a.IsRunning);
         Assert.True(b.IsRunning);
+        Assert.Equal((false, true), (a.InSandbox, b.InSandbox));
         Assert.Equal(["GreenEye"], a.SentEvents);
         Assert.Equal(["abc123"], b.SentEvents);
         Assert.Equal(["login", "Blackeye", "whiteeye"], first.AnalyticsFile());
@@ -72,19 +73,22 @@ public class IntegrationTests
     [Fact]
     public void AnUnregisteredServiceNeverStartsAndAServiceBeforeItsCountWaits()
     {
-        var (rig, integration, a, _) = Launch(new DateTime(2026, 1, 1, 12, 0, 41), closedAds: 2);
+        var (rig, integration, a, b) = Launch(new DateTime(2026, 1, 1, 12, 0, 41), closedAds: 2);
         using (rig)
         {
             integration.Initialized();
             integration.StartSDK();
             Assert.False(a.IsRunning);
+            Assert.False(b.IsRunning);
+            Assert.Equal(["login"], rig.AnalyticsFile());
         }
-        var (early, waiting, a2, _) = Launch(new DateTime(2026, 1, 1, 12, 0, 5), closedAds: 1);
+        var (early, waiting, a2, b2) = Launch(new DateTime(2026, 1, 1, 12, 0, 5), closedAds: 1);
         using (early)
         {
             waiting.Initialized();
-            Assert.Equal("Registered", early.Prefs.GetString(Integration.A_StateKey));
+            Assert.Equal("Registered", early.Prefs.GetString(Integration.B_StateKey));
             Assert.False(a2.IsRunning);
+            Assert.False(b2.IsRunning);
         }
     }
 

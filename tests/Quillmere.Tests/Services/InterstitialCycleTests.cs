@@ -58,6 +58,30 @@ public class InterstitialCycleTests : IDisposable
     }
 
     [Fact]
+    public void ASecondRequestWhileTheAdIsUpWaitsForTheSameClose()
+    {
+        var ad = new ScriptedInterstitial();
+        network.Answer(ad);
+        rig.Host.Step();
+        var order = new List<string>();
+        ads.ShowInterstitialAd(() => order.Add("first"));
+
+        ads.ShowInterstitialAd(() => order.Add("second"));
+        Assert.Empty(order);
+        Assert.Equal(1, ad.Shows);
+
+        AdNetworkController.AfterInterstitial(() => order.Add("intro"));
+        Assert.Empty(order);
+
+        ad.Close();
+        rig.Host.Step();
+        Assert.Equal(["first", "second", "intro"], order);
+
+        AdNetworkController.AfterInterstitial(() => order.Add("at once"));
+        Assert.Equal("at once", order[^1]);
+    }
+
+    [Fact]
     public void AReleasedAdIsNotShownWhileTheNextOneLoads()
     {
         var first = new ScriptedInterstitial();
@@ -101,6 +125,8 @@ public class InterstitialCycleTests : IDisposable
         var events = rig.AnalyticsFile();
         if (analyticsEvent is not null)
             Assert.Contains(analyticsEvent, events);
+        else
+            Assert.DoesNotContain("Interstitial_NoFill", events);
         Assert.Equal(["Interstitial_Requested", "Interstitial_NotReady"], events.TakeLast(2));
     }
 
@@ -156,5 +182,29 @@ public class InterstitialCycleTests : IDisposable
         Assert.Equal(1, callbacks);
         Assert.Single(quiet.RequestedUnits);
         Assert.Equal(["login", "Interstitial_Requested", "Interstitial_NotReady"], second.AnalyticsFile());
+    }
+
+    [Fact]
+    public void TheCloseThatReachesTheAdCountStartsARegisteredServiceAndSendsTheAdCountEvent()
+    {
+        rig.ApiData.A_AdCount = 1;
+        rig.ApiData.AdCount = [1];
+        rig.ApiData.AdCountEventName = ["first_close"];
+        rig.Prefs.SetString(Integration.A_StateKey, Integration.StateRegistered);
+        var ad = new ScriptedInterstitial();
+        network.Answer(ad);
+        rig.Host.Step();
+        int closedEvents = 0;
+        ads.InterstitialClosed += () => closedEvents++;
+        ads.ShowInterstitialAd();
+
+        ad.Close();
+        Assert.False(a.IsRunning);
+        rig.Host.Step();
+
+        Assert.True(a.IsRunning);
+        Assert.Equal(["GreenEye"], a.SentEvents);
+        Assert.Equal(1, closedEvents);
+        Assert.Equal(["Blackeye", "Interstitial_Requested", "first_close"], rig.AnalyticsFile().TakeLast(3));
     }
 }

@@ -44,6 +44,10 @@ public class LevelStatsTests : IDisposable
         Assert.Equal(["a_1", "a_session_2", "a_3", "a_3b"], a.SentEvents);
         Assert.Equal(["b_classic_2", "b_session_2"], b.SentEvents);
         Assert.Equal(4, rig.Prefs.GetInt(LevelStats.A_PlayCountKey));
+        // The once-only flags under the keys the settings' milestones are known by: 1 until sent, then 0.
+        Assert.Equal((0, 0, 0, 0), (rig.Prefs.GetInt("EventLevelReached0", 1), rig.Prefs.GetInt("EventLevelReached2", 1),
+            rig.Prefs.GetInt("ClassicEventLevelReached0", 1), rig.Prefs.GetInt("EventSessionReached0", 1)));
+        Assert.Equal(1, rig.Prefs.GetInt("EventLevelReached3", 1));
         Assert.Equal(4, rig.Prefs.GetInt(LevelStats.SessionsKey));
     }
 

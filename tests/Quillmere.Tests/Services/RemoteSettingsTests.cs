@@ -18,9 +18,9 @@ public class RemoteSettingsTests
     private static readonly string[] Secrets = ["akey-1234", "asecret-5678", "btoken-9012"];
 
     /// <summary>What a fetch leaves behind: the settings, whether the attribution services were asked, and the log.</summary>
-    private sealed record Outcome(APIData Data, bool Applied, string? StateA, List<string> Warnings, string LogFile);
+    private sealed record Outcome(APIData Data, bool Applied, string? StateA, bool ARunning, List<string> Warnings, string LogFile);
 
-    private static Outcome Fetch(string url, float timeoutSeconds = 5f, bool testMode = false)
+    private static Outcome Fetch(string url, float timeoutSeconds = 5f, bool testMode = false, Action<ServiceRig>? prepare = null)
     {
         using var rig = new ServiceRig(new APIData { shareURL = ShippedShare, A_TimeWindow = 7, B_TimeWindow = 8 });
         string logPath = Path.Combine(rig.Folder, "test.log");
@@ -28,13 +28,15 @@ public class RemoteSettingsTests
         try
         {
             using var log = Log.Capture();
-            rig.Add(new Integration { apiData = rig.ApiData, Now = () => new DateTime(2026, 1, 1, 12, 0, 10) });
+            prepare?.Invoke(rig);
+            var a = new LoggingAttribution("A");
+            rig.Add(new Integration { apiData = rig.ApiData, A = a, Now = () => new DateTime(2026, 1, 1, 12, 0, 10) });
             var request = rig.Add(new ServerReqData { apiData = rig.ApiData, url = url, timeoutSeconds = timeoutSeconds, TestMode = testMode });
             Assert.True(rig.Host.StepUntilReal(() => request.IsDone, TimeSpan.FromSeconds(20)), "the fetch never ended");
             rig.Host.Step();
             Log.CloseFile();
             string state = rig.Prefs.GetString(Integration.A_StateKey, "(none)");
-            return new Outcome(rig.ApiData, request.Applied, state, log.Messages(LogLevel.Warning).ToList(), File.ReadAllText(logPath));
+            return new Outcome(rig.ApiData, request.Applied, state, a.IsRunning, log.Messages(LogLevel.Warning).ToList(), File.ReadAllText(logPath));
         }
         finally
         {
@@ -60,6 +62,56 @@ public class RemoteSettingsTests
         Assert.Contains("\"A_ApiKey\":\"***\"", outcome.LogFile);
         foreach (string secret in Secrets)
             Assert.DoesNotContain(secret, outcome.LogFile);
+    }
+
+    [Fact]
+    public void ACredentialRepeatedUnderAnotherKeyIsMaskedThereToo()
+    {
+        string body = """{"A_SecretKey": "asecret-5678", "C_AppId": "asecret-5678", "Note": "key asecret-5678 inside"}""";
+        using var server = new LoopbackServer(LoopbackServer.Text(body));
+        var outcome = Fetch(server.Url);
+
+        Assert.True(outcome.Applied);
+        Assert.Contains("\"C_AppId\":\"***\"", outcome.LogFile);
+        Assert.DoesNotContain("asecret-5678", outcome.LogFile);
+    }
+
+    [Fact]
+    public void AServiceStartedByTheAdCountAtAnEarlierRunStartsAgainOnceTheSettingsArrive()
+    {
+        using var server = new LoopbackServer(LoopbackServer.Text(Good));
+        var outcome = Fetch(server.Url, prepare: rig => rig.Prefs.SetInt(Integration.A_StartedKey, 1));
+        Assert.True(outcome.ARunning);
+
+        using var broken = new LoopbackServer(LoopbackServer.Text("{", 200));
+        Assert.False(Fetch(broken.Url, prepare: rig => rig.Prefs.SetInt(Integration.A_StartedKey, 1)).ARunning);
+    }
+
+    [Theory]
+    [InlineData("Time", 0)]
+    [InlineData("Time", 59)]
+    [InlineData("B_Time", 0)]
+    [InlineData("A_AdCount", 0)]
+    [InlineData("B_AdCount", 0)]
+    [InlineData("TestingCount", 0)]
+    public void TheEdgesOfEachRangeAreAccepted(string key, int value)
+    {
+        string body = $$"""{"{{key}}": {{value}}}""";
+        using var server = new LoopbackServer(LoopbackServer.Text(body));
+        var outcome = Fetch(server.Url, prepare: rig => (rig.ApiData.A_AdCount, rig.ApiData.B_AdCount, rig.ApiData.TestingAdCount) = (9, 9, 9));
+
+        Assert.True(outcome.Applied);
+        Assert.Empty(outcome.Warnings);
+        var data = outcome.Data;
+        int applied = key switch
+        {
+            "Time" => data.A_TimeWindow,
+            "B_Time" => data.B_TimeWindow,
+            "A_AdCount" => data.A_AdCount,
+            "B_AdCount" => data.B_AdCount,
+            _ => data.TestingAdCount,
+        };
+        Assert.Equal(value, applied);
     }
 
     [Fact]
@@ -90,7 +142,7 @@ public class RemoteSettingsTests
         Assert.DoesNotContain("akey-1234", outcome.LogFile);
     }
 
-    public static TheoryData<string> FailingServers => new() { "status 500", "10 MB with length", "10 MB chunked", "never answers", "refused" };
+    public static TheoryData<string> FailingServers => new() { "status 500", "10 MB with length", "10 MB chunked", "never answers", "refused", "not UTF-8" };
 
     [Theory]
     [MemberData(nameof(FailingServers))]
@@ -102,6 +154,7 @@ public class RemoteSettingsTests
             "status 500" => LoopbackServer.Text("""{"Time": 20}""", 500),
             "10 MB with length" => async r => { r.ContentLength64 = tenMegabytes.Length; await r.OutputStream.WriteAsync(tenMegabytes); },
             "10 MB chunked" => async r => { r.SendChunked = true; await r.OutputStream.WriteAsync(tenMegabytes); },
+            "not UTF-8" => async r => await r.OutputStream.WriteAsync(new byte[] { (byte)'{', 0xFF, 0xFE, (byte)'}' }),
             _ => _ => Task.Delay(TimeSpan.FromSeconds(30)),
         };
         using var server = new LoopbackServer(handler);
@@ -114,6 +167,7 @@ public class RemoteSettingsTests
             "status 500" => "answered 500",
             "never answers" => "no answer within",
             "refused" => "connection error",
+            "not UTF-8" => "could not be read",
             _ => "larger than 65536 bytes",
         };
         AssertNothingApplied(outcome, reason);
