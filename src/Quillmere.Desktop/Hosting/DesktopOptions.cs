@@ -1,10 +1,11 @@
 using System.Globalization;
+using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Desktop.Hosting;
 
 /// <summary>
-/// The command line. Unknown or malformed switches are ignored with a warning each, kept in
-/// <see cref="Warnings"/> for the host to log once the log file is open.
+/// The command line. Unknown or malformed switches are ignored with one logged warning each, also kept in
+/// <see cref="Warnings"/>.
 /// </summary>
 public sealed class DesktopOptions
 {
@@ -60,6 +61,11 @@ public sealed class DesktopOptions
     /// <summary>0 English, 1 Korean, 2 Japanese; the stored choice or the system language when unset.</summary>
     public int? Language { get; private set; }
 
+    /// <summary>The mode the game opens on, as a main-menu button index; Classic when unset.</summary>
+    public int? Mode { get; private set; }
+
+    /// <summary>On a running Quiz board, press the hint every two seconds (for frame benchmarks).</summary>
+    public bool BenchHint { get; private set; }
     /// <summary>The screen to open on: 0 home, 1 main menu, 2 option screen, 3 the generic menu; the home screen when unset.</summary>
     public int? Screen { get; private set; }
 
@@ -102,10 +108,12 @@ public sealed class DesktopOptions
                 "--size" => options.SetSize(value),
                 "--sample" => options.SetFlag(() => options.Sample = true),
                 "--bench-drag" => options.SetFlag(() => options.BenchDrag = true),
+                "--bench-hint" => options.SetFlag(() => options.BenchHint = true),
                 "--bench-menus" => options.SetChoice(arg, value, ["none", "move", "spin"], n => options.BenchMenus = n),
                 "--category" => options.SetText(arg, value, v => options.Category = v),
                 "--difficulty" => options.SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
                 "--language" => options.SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
+                "--mode" => options.SetChoice(arg, value, ["classic", "quick", "challenge", "quiz", "tutorial"], n => options.Mode = n),
                 "--dump-board" => options.SetPath(arg, value, p => options.BoardPath = p),
                 "--dump-menu" => options.SetPath(arg, value, p => options.MenuPath = p),
                 "--screen" => options.SetChoice(arg, value, ["home", "main", "option", "menu"], n => options.Screen = n),
@@ -135,6 +143,8 @@ public sealed class DesktopOptions
 
     private bool Reject(string? value, string warning)
     {
+        // The log keeps lines written before its file opens and writes them there once it does.
+        Log.Warning(warning);
         warnings.Add(warning);
         return IsValue(value);
     }

@@ -43,6 +43,15 @@ public sealed class RaylibInput : IPlatformInput
 
     public bool ConfirmPressed { get; private set; }
 
+    public string TypedText { get; private set; } = "";
+
+    public bool BackspacePressed { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    private bool backspace;
+    private readonly System.Text.StringBuilder typed = new();
+
     public NavigationKey Navigation { get; private set; }
 
     /// <summary>Reads what arrived since the last pump; cheap enough to call every millisecond.</summary>
@@ -77,11 +86,19 @@ public sealed class RaylibInput : IPlatformInput
                 case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
                     confirm = true;
                     break;
+                case KeyboardKey.Backspace:
+                    backspace = true;
+                    break;
                 default:
                     if (navigation == NavigationKey.None)
                         navigation = NavigationOf((KeyboardKey)key);
                     break;
             }
+        }
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+                typed.Append(char.ConvertFromUtf32(c));
         }
         // A press the queue did not show (or no queue at all): take it from the state, where the pointer is now.
         bool now = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -103,13 +120,16 @@ public sealed class RaylibInput : IPlatformInput
         ConfirmPressed = confirm;
         Navigation = navigation;
         navigation = NavigationKey.None;
+        BackspacePressed = backspace;
+        // Only builds a string on the frames something was typed.
+        TypedText = typed.Length == 0 ? "" : typed.ToString();
+        HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
         scroll = 0;
         back = false;
         confirm = false;
+        backspace = false;
+        typed.Clear();
     }
-
-    /// <summary>True when something arrived since the last frame that the next frame should show soon.</summary>
-    public bool HasPending => pending.Count > 0 || back || confirm || navigation != NavigationKey.None || scroll != 0;
 
     private void Add(PeekedPress press)
     {

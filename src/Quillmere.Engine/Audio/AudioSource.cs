@@ -58,19 +58,24 @@ public sealed class AudioSource : Component
         oneShots.Add(Scene.Audio.Play(clip, Math.Clamp(volume * volumeScale, 0f, 1f), loop: false));
     }
 
+    /// <summary>Pauses the clip and every one-shot still sounding.</summary>
     public void Pause()
     {
-        if (voice is null || IsPaused)
+        if (IsPaused)
             return;
-        voice.Pause();
+        voice?.Pause();
+        foreach (var v in oneShots)
+            v.Pause();
         IsPaused = true;
     }
 
     public void UnPause()
     {
-        if (voice is null || !IsPaused)
+        if (!IsPaused)
             return;
-        voice.Resume();
+        voice?.Resume();
+        foreach (var v in oneShots)
+            v.Resume();
         IsPaused = false;
     }
 

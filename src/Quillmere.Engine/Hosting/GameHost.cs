@@ -60,12 +60,15 @@ public class GameHost
             Scene.BackKeyPressed = false;
             Scene.ConfirmKeyPressed = false;
             Scene.NavigationKeyPressed = NavigationKey.None;
+            Scene.SetKeys("", false);
             return;
         }
         Input.Poll();
         Scene.BackKeyPressed = Input.BackPressed;
         Scene.ConfirmKeyPressed = Input.ConfirmPressed;
         Scene.NavigationKeyPressed = Input.Navigation;
+        Scene.SetKeys(Input.TypedText, Input.BackspacePressed);
+        Scene.SetFocus(Input.HasFocus);
         var transitions = Input.PointerTransitions;
         for (int i = 0; i < transitions.Count; i++)
         {

@@ -31,4 +31,13 @@ public interface IPlatformInput
     NavigationKey Navigation => NavigationKey.None;
 
     void Poll();
+
+    /// <summary>Characters typed since the last frame, in order.</summary>
+    string TypedText => "";
+
+    /// <summary>True on the frame Backspace went down.</summary>
+    bool BackspacePressed => false;
+
+    /// <summary>False while the window has lost the focus or is minimised.</summary>
+    bool HasFocus => true;
 }

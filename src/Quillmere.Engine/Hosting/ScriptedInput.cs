@@ -25,6 +25,20 @@ public sealed class ScriptedInput : IPlatformInput
 
     public bool ConfirmPressed { get; private set; }
 
+    private string typedNext = "";
+    private bool backspaceNext;
+
+    public string TypedText { get; private set; } = "";
+
+    public bool BackspacePressed { get; private set; }
+
+    /// <summary>The window's focus; it stays as set.</summary>
+    public bool HasFocus { get; set; } = true;
+
+    public void Type(string text) => typedNext += text;
+
+    public void PressBackspace() => backspaceNext = true;
+
     public void PressConfirm() => confirmNext = true;
 
     public void PressBack() => backNext = true;
@@ -56,6 +70,10 @@ public sealed class ScriptedInput : IPlatformInput
         navigationNext = NavigationKey.None;
         ScrollDelta = scrollNext;
         scrollNext = 0;
+        TypedText = typedNext;
+        typedNext = "";
+        BackspacePressed = backspaceNext;
+        backspaceNext = false;
         transitions.Clear();
         transitions.AddRange(transitionsNext);
         transitionsNext.Clear();

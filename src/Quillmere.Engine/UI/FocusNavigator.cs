@@ -29,6 +29,12 @@ public sealed class FocusNavigator : Component
     {
         if (Focused is not null && !IsReachable(Focused))
             SetFocus(null);
+        // The board being played takes the arrows and Enter for its own cursor.
+        if (Scene.KeyboardClaim is { IsActiveAndEnabled: true })
+        {
+            SetFocus(null);
+            return;
+        }
         var key = Scene.NavigationKeyPressed;
         if (key != NavigationKey.None)
             Move(key);

@@ -92,7 +92,9 @@ public partial class WordSearchController
     private IEnumerator StartTutorialAfterDelay()
     {
         yield return new WaitForSeconds(0.5f);
-        StartTutorial();
+        // The player may have started it (or anything else) from the menus meanwhile.
+        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
+            StartTutorial();
     }
 
     /// <summary>Switches the whole game to the language at <paramref name="index"/> (a <see cref="GameLanguage"/>).</summary>

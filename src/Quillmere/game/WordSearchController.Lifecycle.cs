@@ -28,7 +28,11 @@ public partial class WordSearchController
         }
         failedLists.Clear();
         if (!TryPrepareWithStandIn(SelectedMode, SelectedDifficulty, ref categoryInfo, out var config))
+        {
+            // No board will come: the screen must not wait for one (a ladder's pause would never lift).
+            InvokeEvent(OnBoardStartRefused);
             return;
+        }
 
         FoundWords.Clear();
         characterGrid?.Clear();
@@ -156,8 +160,8 @@ public partial class WordSearchController
     {
         // Only a registered screen controller: looking one up every frame would warn every frame.
         var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
-        // An interstitial on screen holds the clock: a timed puzzle never runs under an ad.
-        if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause
+        // An interstitial on screen holds the clock: a timed puzzle never runs under an ad; so does a window in the background.
+        if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause && Scene.HasFocus
             && screens?.CurrentScreenId == UIScreenController.GameScreenId && !Services.AdNetworkController.HoldsGame)
         {
             TimeLeft -= Time.DeltaTime;

@@ -56,6 +56,9 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public event Action? OnBoardStateChanged;
     public event Action? OnWordFound;
 
+    /// <summary>Raised when a start is refused before any board is asked for (no word fits, no list).</summary>
+    public event Action? OnBoardStartRefused;
+
     /// <summary>Raised after <see cref="SettingGameLanguage"/> switched the game's language.</summary>
     public event Action? OnLanguageChanged;
 

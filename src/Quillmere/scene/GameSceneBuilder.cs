@@ -29,7 +29,7 @@ public static class GameSceneBuilder
         {
             Screen<UIMain>(canvas, "UIScreenMain", UIScreenController.MainScreenId),
             Screen<UIOption>(canvas, "UIScreenOption", UIScreenController.OptionScreenId),
-            Screen<UIScreen>(canvas, "UIScreenGame", UIScreenController.GameScreenId),
+            Screen<UIGameScreen>(canvas, "UIScreenGame", UIScreenController.GameScreenId),
             Screen<UIHome>(canvas, "UIScreenHome", UIScreenController.HomeScreenId),
         };
         var popups = new List<SceneObject>();
@@ -52,6 +52,7 @@ public static class GameSceneBuilder
         var gameScreen = screens[ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
+        GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);
     }

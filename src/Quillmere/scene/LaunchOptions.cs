@@ -2,9 +2,11 @@ namespace Quillmere.SceneSetup;
 
 /// <summary>
 /// What the command line asks of the start: a category or a difficulty opens straight on a Classic board
-/// (the rest chosen by the game); otherwise <paramref name="Screen"/> is the menu shown first.
+/// (the rest chosen by the game), and so does a <paramref name="Mode"/> (a main-menu mode button);
+/// otherwise <paramref name="Screen"/> is the menu shown first.
 /// </summary>
-public sealed record LaunchOptions(string? Category = null, int? Difficulty = null, int? Language = null, LaunchScreen? Screen = null)
+/// <param name="HintLoop">For frame benchmarks: on a running Quiz board the hint is pressed every two seconds.</param>
+public sealed record LaunchOptions(string? Category = null, int? Difficulty = null, int? Language = null, LaunchScreen? Screen = null, int? Mode = null, bool HintLoop = false)
 {
-    public bool StartsOnBoard => Category is not null || Difficulty is not null;
+    public bool StartsOnBoard => Category is not null || Difficulty is not null || Mode is not null;
 }

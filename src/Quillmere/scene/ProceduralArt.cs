@@ -11,15 +11,16 @@ namespace Quillmere.SceneSetup;
 public static class ProceduralArt
 {
     /// <summary>A rounded rectangle with 9-slice borders of <paramref name="radius"/> pixels.</summary>
-    public static Sprite RoundedRect(int width, int height, int radius)
+    public static Sprite RoundedRect(int width, int height, int radius, Color? tint = null)
     {
         var pixels = Paint(width, height, (x, y) =>
         {
             float cx = Math.Clamp(x, radius, width - radius);
             float cy = Math.Clamp(y, radius, height - radius);
             return radius - Vector2.Distance(new Vector2(x, y), new Vector2(cx, cy)) + 0.5f;
-        });
-        var texture = Texture.FromPixels($"rounded_{width}x{height}_{radius}", width, height, pixels);
+        }, tint);
+        string key = tint is null ? $"rounded_{width}x{height}_{radius}" : $"rounded_{width}x{height}_{radius}_{tint}";
+        var texture = Texture.FromPixels(key, width, height, pixels);
         return new Sprite(texture, border: new Vector4(radius, radius, radius, radius));
     }
 
@@ -37,6 +38,53 @@ public static class ProceduralArt
             return thickness / 2 - d + 0.5f;
         }, tint ?? Color.White);
         return new Sprite(Texture.FromPixels($"check_{size}_{tint ?? Color.White}", size, size, pixels));
+    }
+
+    /// <summary>A pointing hand, index finger up, its tip at the top centre; white unless tinted.</summary>
+    public static Sprite Hand(int width, int height, Color? tint = null)
+    {
+        float u = width / 96f;
+        var tipTop = new Vector2(48 * u, 12 * u);
+        var tipBottom = new Vector2(48 * u, 62 * u);
+        var thumbA = new Vector2(30 * u, 84 * u);
+        var thumbB = new Vector2(14 * u, 64 * u);
+        var pixels = Paint(width, height, (x, y) =>
+        {
+            var p = new Vector2(x, y);
+            float finger = 11 * u - DistanceToSegment(p, tipTop, tipBottom);
+            float thumb = 9 * u - DistanceToSegment(p, thumbA, thumbB);
+            float cx = Math.Clamp(x, 40 * u, 70 * u), cy = Math.Clamp(y, 72 * u, 104 * u);
+            float palm = 16 * u - Vector2.Distance(p, new Vector2(cx, cy));
+            return MathF.Max(finger, MathF.Max(thumb, palm)) + 0.5f;
+        }, tint ?? Color.White);
+        return new Sprite(Texture.FromPixels($"hand_{width}x{height}_{tint ?? Color.White}", width, height, pixels), pivot: new Vector2(0.5f, 1));
+    }
+
+    /// <summary>A filled five-pointed star.</summary>
+    public static Sprite Star(int size, Color? tint = null)
+    {
+        var points = new Vector2[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float angle = -MathF.PI / 2 + i * MathF.PI / 5;
+            float r = (i % 2 == 0 ? 0.48f : 0.2f) * size;
+            points[i] = new Vector2(size / 2f + r * MathF.Cos(angle), size / 2f + r * MathF.Sin(angle));
+        }
+        var pixels = Paint(size, size, (x, y) => Inside(points, new Vector2(x, y)) ? 1 : 0, tint);
+        return new Sprite(Texture.FromPixels($"star_{size}_{tint ?? Color.White}", size, size, pixels));
+    }
+
+    private static bool Inside(Vector2[] polygon, Vector2 p)
+    {
+        bool inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            var a = polygon[i];
+            var b = polygon[j];
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X)
+                inside = !inside;
+        }
+        return inside;
     }
 
     internal static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)

@@ -15,7 +15,6 @@ namespace Quillmere.SceneSetup;
 /// </summary>
 public sealed class QuickPlay : Component
 {
-    private const float BannerDelaySeconds = 0.9f;
     private const string LanguageKey = "Language";
     private const float NoticeSeconds = 8f;
     private const int NoticeFontSize = 40;
@@ -32,10 +31,23 @@ public sealed class QuickPlay : Component
     private WordSearchController? controller;
     private float showBannerIn = -1;
 
-    public bool IsBannerShown => banner.ActiveSelf;
+    /// <summary>The banner, or the Classic result popup that took its place after a cleared board, is up.</summary>
+    public bool IsBannerShown => banner.ActiveSelf || ResultPopup is not null;
 
     /// <summary>The banner's "New Game" button.</summary>
-    public RectTransform NewGameButton { get; private set; } = null!;
+    public RectTransform NewGameButton
+    {
+        get => ResultPopup?.FindDeep("Btn_NewGame")?.Rect ?? bannerButton;
+        private set => bannerButton = value;
+    }
+
+    private RectTransform bannerButton = null!;
+
+    /// <summary>The Classic result popup while it is open.</summary>
+    private SceneObject? ResultPopup =>
+        UIScreenController.Exists && UIScreenController.Instance is { } screens && screens.IsPopupOpen(PopupIndex.ResultClassic)
+            ? screens.returnPopOBJ(PopupIndex.ResultClassic)
+            : null;
 
     /// <summary>The message about a word list that could not be used, while it is shown; else empty.</summary>
     public string NoticeShown => notice.Owner.ActiveSelf ? notice.Value : "";
@@ -69,8 +81,12 @@ public sealed class QuickPlay : Component
             NewGame();
     }
 
+    private const float HintLoopSeconds = 2f;
+    private float nextHint = HintLoopSeconds;
+
     protected override void Update()
     {
+        PressHintInLoop();
         if (showBannerIn >= 0)
         {
             showBannerIn -= Time.DeltaTime;
@@ -90,8 +106,25 @@ public sealed class QuickPlay : Component
             if (controller.ActiveBoardState is not (BoardState.Generating or BoardState.BoardActive))
                 ShowBanner(cleared: false);
         }
-        if (banner.ActiveSelf && Scene.ConfirmKeyPressed)
+        // Enter is "New Game" on the banner and on the result popup alike.
+        if (Scene.ConfirmKeyPressed && banner.ActiveSelf)
             NewGame();
+        else if (Scene.ConfirmKeyPressed && ResultPopup is not null)
+            UIScreenController.Instance?.returnOBJ(ScreenIndex.Game)?.GetComponent<UIGameScreen>()?.OnNewGameButtonClicked(PopupIndex.ResultClassic);
+    }
+
+    // For frame benchmarks: a fresh hint every two seconds, so the bubble plays over and over.
+    private void PressHintInLoop()
+    {
+        if (!options.HintLoop || controller is not { ActiveBoardState: BoardState.BoardActive, IsPause: false } || controller.wordList is not { } list)
+            return;
+        nextHint -= Time.DeltaTime;
+        if (nextHint > 0)
+            return;
+        nextHint = HintLoopSeconds;
+        list.hint_flag = false;
+        controller.Quiz_Hint_Count = 3;
+        list.BtnHint();
     }
 
     protected override void OnDestroy()
@@ -110,6 +143,15 @@ public sealed class QuickPlay : Component
             return;
         banner.SetActive(false);
         showBannerIn = -1;
+        int mode = options.Mode ?? MenuModeButton.Classic;
+        if (mode != MenuModeButton.Classic)
+        {
+            // Quick Start's picker changes the screen itself once it stops.
+            if (mode != MenuModeButton.QuickStart)
+                UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
+            controller.SetSelectedMode(mode);
+            return;
+        }
         controller.SetSelectedMode(MenuModeButton.Classic);
         controller.SetSelectedDifficulty(options.Difficulty ?? DifficultyIndex.Normal);
         int count = controller.categoryInfos.Count;
@@ -158,9 +200,8 @@ public sealed class QuickPlay : Component
 
     private void OnBoardStateChanged()
     {
-        if (controller?.ActiveBoardState is BoardState.Completed or BoardState.TimesUp)
-            showBannerIn = BannerDelaySeconds;
-        else if (controller?.ActiveBoardState is BoardState.None)
+        // A finished board opens its mode's result popup; the banner stays for a board that could not be made.
+        if (controller?.ActiveBoardState is BoardState.None)
             checkStranded = true;
     }
 

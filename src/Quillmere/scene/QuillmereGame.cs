@@ -16,6 +16,7 @@ public sealed class QuillmereGame : IHostedGame
     private readonly MenuBench menuBench;
     private BoardDump? boardDump;
     private MenuDump? menuDump;
+    private ScreenDump? screenDump;
     private Game.WordSearchController? controller;
     private bool straightToBoard;
 
@@ -49,10 +50,13 @@ public sealed class QuillmereGame : IHostedGame
         straightToBoard = launch.StartsOnBoard || randomPlaySeed is not null || scriptedDrag;
         QuickPlay? quick = null;
         if (straightToBoard)
-            quick = QuickPlay.Add(parts, new QuickPlayOptions(launch.Category, launch.Difficulty, launch.Language));
+            quick = QuickPlay.Add(parts, new QuickPlayOptions(launch.Category, launch.Difficulty, launch.Language, launch.Mode, launch.HintLoop));
         LaunchStart.Add(scene, straightToBoard ? launch with { Language = null, Category = null, Difficulty = null, Screen = launch.Screen == LaunchScreen.Menu ? LaunchScreen.Menu : null } : launch);
         if (boardPath is not null)
+        {
             boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window, quick);
+            screenDump = new ScreenDump(ScreenDump.PathBeside(boardPath), parts.Controller, parts.Screens, window);
+        }
         if (menuPath is not null)
             menuDump = new MenuDump(menuPath, scene, window);
         if (menuBench != MenuBench.None)
@@ -74,5 +78,6 @@ public sealed class QuillmereGame : IHostedGame
     {
         boardDump?.WriteIfChanged();
         menuDump?.WriteIfChanged();
+        screenDump?.WriteIfChanged();
     }
 }

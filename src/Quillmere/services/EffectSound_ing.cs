@@ -33,7 +33,8 @@ public class EffectSound_ing : SingletonComponent<EffectSound_ing>
             controller.IsSound = power;
     }
 
-    public void SoundStop() => audioSound?.Stop();
+    // Stops the one-shots too: the timed-play sound is one.
+    public void SoundStop() => audioSound?.StopAll();
 
     public void SoundPause() => audioSound?.Pause();
 

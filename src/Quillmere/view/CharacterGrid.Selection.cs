@@ -18,12 +18,17 @@ public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, I
         var cell = GetCharacterItemAtPosition(eventData.Position);
         if (cell is null)
             return;
+        BeginSelection(cell);
+        UpdateSelectingHighlight(eventData.Position);
+    }
+
+    private void BeginSelection(CharacterGridItem cell)
+    {
         isSelecting = true;
         startCharacter = cell;
         lastEndCharacter = cell;
-        AssignHighlighColor(selectingHighlight);
-        selectingHighlight.Owner.SetActive(true);
-        UpdateSelectingHighlight(eventData.Position);
+        AssignHighlighColor(selectingHighlight!);
+        selectingHighlight!.Owner.SetActive(true);
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -65,6 +70,16 @@ public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, I
         PositionHighlight(selectingHighlight, start, end);
         lastEndCharacter = end;
         end.GetComponent<AnimationPlayer>()?.Play(AnimationStates.WordPop);
+    }
+
+    /// <summary>Moves the end of the selection to <paramref name="cell"/>, bent onto one of the eight directions.</summary>
+    private void ExtendSelectionTo(CharacterGridItem cell)
+    {
+        if (!isSelecting || startCharacter is null || selectingHighlight is null)
+            return;
+        var end = SnapEnd(startCharacter, cell);
+        PositionHighlight(selectingHighlight, startCharacter, end);
+        lastEndCharacter = end;
     }
 
     private CharacterGridItem SnapEnd(CharacterGridItem start, CharacterGridItem end)
@@ -115,7 +130,9 @@ public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, I
     /// <summary>|b| with the sign of a.</summary>
     public static int AssignKeepSign(int a, int b) => a < 0 ? -Math.Abs(b) : Math.Abs(b);
 
-    public void OnPointerUp(PointerEventData eventData)
+    public void OnPointerUp(PointerEventData eventData) => EndSelection();
+
+    private void EndSelection()
     {
         var controller = WordSearchController.Instance;
         if (startCharacter is not null && lastEndCharacter is not null && controller is not null

@@ -9,12 +9,6 @@ public sealed partial class WordList
     private const float SlideOutMilliseconds = 500;
     private const float SlideInMilliseconds = 1000;
 
-    /// <summary>Shows the mode's header panel. The full header arrives with the game screen; for now only the timer's visibility.</summary>
-    public void UIModeChanger()
-    {
-        UI_Timer?.SetActive(Controller?.IsTimedMode == true);
-    }
-
     /// <summary>Updates the found counter of the mode's panel ("3 / 8").</summary>
     public void UIWordCountChanger(int available_total, int all_total)
     {
@@ -39,17 +33,22 @@ public sealed partial class WordList
         string? modeName = Controller?.ActiveMode?.modeName;
         bool quiz = modeName == ModeNames.Quiz;
         var container = quiz ? QuizContainer : sequentialContainer;
+        if (quiz)
+            hint_flag = false;
         if (sequentialWords.Count > 0)
         {
             var pool = quiz ? sequentialItemPool_Quiz : modeName == ModeNames.Tutorial ? sequentialItemPool_Tutorial : sequentialItemPool;
-            if (quiz)
-                hint_flag = false;
+            if (modeName == ModeNames.Tutorial)
+                UIHand(sequentialWords.Count);
             next = CreateWordListItem(sequentialWords[0], pool);
             if (quiz && quizQuesions.Count > 0)
             {
                 var question = UI_Quiz?.FindDeep("QuizExplaing")?.GetComponent<Text>();
                 if (question is not null)
+                {
+                    question.Font = Localized.IsJapanese(Controller?.Language ?? 0) ? font_jpn : font_other;
                     question.Value = quizQuesions[0];
+                }
             }
         }
         if (sequentialWords.Count > 0)

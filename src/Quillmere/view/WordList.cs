@@ -95,6 +95,7 @@ public sealed partial class WordList : Component
         }
         hint_flag = false;
         time_almost_flag = true;
+        ResetTimerBar();
         if (controller?.ActiveMode?.isSequential == true)
         {
             NextSequentialWord(false);

@@ -60,6 +60,15 @@ public static class XTool
         Run("xdotool", ["mousemove", "--window", window, at.X.ToString(), at.Y.ToString(), .. press]);
     }
 
+    /// <summary>Presses and releases a key (an X key name: Escape, Left, space…) on the focused window.</summary>
+    public static void Key(string window, string key)
+    {
+        Run("xdotool", "windowfocus", "--sync", window);
+        Run("xdotool", "key", "--delay", "60", key);
+        // Longer than a frame, so two presses never land in one.
+        Thread.Sleep(120);
+    }
+
     public static PngImage Screenshot(string window, string path)
     {
         Run("import", "-window", window, path);

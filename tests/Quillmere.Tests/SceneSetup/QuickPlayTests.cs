@@ -1,6 +1,7 @@
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
+using Quillmere.Screens;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -35,23 +36,23 @@ public sealed class QuickPlayTests : IDisposable
     public void The_asked_language_is_played_but_the_stored_choice_stays(int? storedBefore, int storedAfter)
     {
         var host = scene.Host;
-        host.Scene.Preferences = Quillmere.Engine.Storage.PreferenceStore.Open(Path.Combine(scene.Folder, "prefs.json"));
+        scene.Host.Scene.Preferences = Quillmere.Engine.Storage.PreferenceStore.Open(Path.Combine(scene.Folder, "prefs.json"));
         if (storedBefore is int stored)
-            host.Scene.Preferences.SetInt("Language", stored);
+            scene.Host.Scene.Preferences.SetInt("Language", stored);
         var device = new Quillmere.Engine.Platform.FakeDevice();
         device.SetSystemLanguage(Quillmere.Engine.Platform.SystemLanguage.English);
-        host.Scene.Device = device;
+        scene.Host.Scene.Device = device;
         var (parts, _) = Build(new QuickPlayOptions("animal", 1, 2), keepPreferences: true);
         WaitForBoard(parts.Controller);
 
         Assert.Equal(2, parts.Controller.Language);
-        Assert.Equal(storedAfter, host.Scene.Preferences.GetInt("Language", 100));
+        Assert.Equal(storedAfter, scene.Host.Scene.Preferences.GetInt("Language", 100));
     }
 
     [Fact]
-    public void A_cleared_board_shows_the_banner_and_its_button_starts_the_next()
+    public void A_cleared_board_opens_the_result_popup_whose_button_starts_the_next()
     {
-        var (parts, quick) = Build(new QuickPlayOptions());
+        var (parts, _) = Build(new QuickPlayOptions(Category: "animal", Difficulty: DifficultyIndex.Easy));
         var c = parts.Controller;
         WaitForBoard(c);
         var first = c.ActiveBoard;
@@ -62,15 +63,30 @@ public sealed class QuickPlayTests : IDisposable
         }
         Assert.Equal(BoardState.Completed, c.ActiveBoardState);
         scene.Host.StepSeconds(1.2f);
-        Assert.True(quick.IsBannerShown);
+        Assert.True(parts.Screens.IsPopupOpen(PopupIndex.ResultClassic));
 
-        var button = parts.GameScreen.Owner.Find("Banner_Cleared/Panel/Btn_NewGame")!;
+        var button = parts.Screens.returnPopOBJ(PopupIndex.ResultClassic)!.FindDeep("Btn_NewGame")!;
         scene.Host.Click(HeadlessHost.CenterOf(button));
-        WaitForBoard(c);
+        Assert.True(scene.Host.StepUntil(() => c.ActiveBoard != first && c.ActiveBoardState == BoardState.BoardActive, 900));
 
-        Assert.False(quick.IsBannerShown);
-        Assert.NotSame(first, c.ActiveBoard);
+        Assert.False(parts.Screens.IsPopupOpen(PopupIndex.ResultClassic));
+        Assert.Equal(first.rowSize, c.ActiveBoard!.rowSize);
+        Assert.Equal("ANIMAL", c.ActiveCategory!.categoryName_ENG);
     }
+
+    [Theory]
+    [InlineData(MenuModeButton.Challenge, "Challenge")]
+    [InlineData(MenuModeButton.Quiz, "Quiz")]
+    [InlineData(MenuModeButton.Tutorial, "Tutorial")]
+    public void Opens_on_the_asked_mode(int mode, string name)
+    {
+        var (parts, _) = Build(new QuickPlayOptions(Mode: mode));
+        var c = parts.Controller;
+        WaitForBoard(c);
+        Assert.Equal(name, c.ActiveMode!.modeName);
+        Assert.Equal("game", parts.Screens.CurrentScreenId);
+    }
+
 
     [Fact]
     public void The_first_start_plays_the_tutorial_before_any_Classic_board()
@@ -81,5 +97,19 @@ public sealed class QuickPlayTests : IDisposable
         WaitForBoard(c);
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);
+    }
+
+    [Fact]
+    public void The_hint_loop_keeps_the_bubble_playing_on_a_running_Quiz()
+    {
+        var (parts, _) = Build(new QuickPlayOptions(Mode: MenuModeButton.Quiz, HintLoop: true));
+        var c = parts.Controller;
+        WaitForBoard(c);
+        Assert.True(scene.Host.StepUntil(() => !c.IsPause, 300));
+        var bubble = parts.WordList.UI_Pop_Hint!;
+        Assert.True(scene.Host.StepUntil(() => bubble.ActiveSelf && bubble.Rect.LocalScale.X > 0.5f, 200));
+        scene.Host.StepSeconds(2);
+        Assert.True(scene.Host.StepUntil(() => bubble.Rect.LocalScale.X > 0.5f, 200));
+        Assert.Equal(3, c.Quiz_Hint_Count + 1);
     }
 }

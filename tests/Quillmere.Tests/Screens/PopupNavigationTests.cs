@@ -141,10 +141,11 @@ public sealed class PopupNavigationTests : IDisposable
     public void A_result_popup_gets_its_round_and_record_texts()
     {
         var popup = Pop(PopupIndex.ResultChallenge);
-        var content = new SceneObject("def_c", popup);
-        var title = new SceneObject("Title_Level", content).AddComponent<Text>();
-        var record = new SceneObject("Highscore", content).AddComponent<Text>();
-        var share = new SceneObject("Highscore", new SceneObject("share (1)", content)).AddComponent<Text>();
+        // The scene's own result popup carries these texts.
+        var content = popup.FindDeep("def_c")!;
+        var title = content.FindChild("Title_Level")!.GetComponent<Text>()!;
+        var record = content.FindChild("Highscore")!.GetComponent<Text>()!;
+        var share = content.FindChild("share (1)")!.FindChild("Highscore")!.GetComponent<Text>()!;
 
         screens.PopupOpenChallenge(PopupIndex.ResultChallenge, 7, true);
 

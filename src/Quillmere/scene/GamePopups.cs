@@ -1,0 +1,127 @@
+using System.Numerics;
+using Quillmere.Content;
+using Quillmere.Engine;
+using Quillmere.Engine.Mathematics;
+using Quillmere.Screens;
+using Quillmere.View;
+using static Quillmere.SceneSetup.GameScreenWidgets;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>The contents of the settings, pause, quit, review, more-hints and help popups.</summary>
+public static partial class GamePopups
+{
+    private static readonly Vector2 Toggle = new(180, 90);
+
+    public static void Build(IReadOnlyList<SceneObject> popups, LanguageController? languages, UIGameScreen game, WordList list)
+    {
+        Settings(popups[PopupIndex.Settings], languages);
+        Pause(popups[PopupIndex.Pause], languages, game);
+        YesNo(popups[PopupIndex.Quit], languages, "PopEnd_Title", "PopEnd_Yes", "PopEnd_No", p => p.Onclick_AppQuit(), p => p.Onclick_Close(PopupIndex.Quit));
+        YesNo(popups[PopupIndex.Review], languages, "PopReview_Title", "PopReview_Yes", "PopReview_No", p => p.Onclick_Review_Yes(), p => p.Onclick_Review_No());
+        YesNo(popups[PopupIndex.MoreHints], languages, "PopHint_Title", "PopHint_Yes", "PopHint_No", p =>
+        {
+            list.MoreHint();
+            p.Onclick_Ad_Reward();
+        }, p => p.Onclick_Close(PopupIndex.MoreHints));
+        Help(popups[PopupIndex.Help], languages);
+        Results(popups, languages, game);
+    }
+
+    private static (UIPop Pop, SceneObject Card) Frame(SceneObject popup, Vector2 size)
+    {
+        Backdrop(popup, "Dim", GameScreenTheme.Dim);
+        var card = Card(popup, "Card", size, Vector2.Zero, GameScreenTheme.CardColor).Owner;
+        var pop = popup.GetComponent<UIPop>() ?? popup.AddComponent<UIPop>();
+        return (pop, card);
+    }
+
+    private static void Title(LanguageController? languages, SceneObject card, string key, float y, float height = 160) =>
+        Localized(languages, card, key, GameScreenTheme.TitleFontSize, GameScreenTheme.CardText, new Vector2(800, height), new Vector2(0, y));
+
+    private static void Settings(SceneObject popup, LanguageController? languages)
+    {
+        var (pop, card) = Frame(popup, new Vector2(860, 900));
+        Title(languages, card, "PopSetting_Title", 330);
+        Toggles(pop, card, languages, "PopSetting_Btn_Sound", "PopSetting_Btn_Push");
+        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -170), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
+        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -170), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
+        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -340), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
+    }
+
+    private static void Pause(SceneObject popup, LanguageController? languages, UIGameScreen game)
+    {
+        var (pop, card) = Frame(popup, new Vector2(860, 1000));
+        Title(languages, card, "PopPause_Title", 380);
+        var close = Button(card, "Btn_Close", new Vector2(100, 100), new Vector2(-70, -70), GameScreenTheme.SecondaryButtonColor, () => pop.Onclick_Close(PopupIndex.Pause), new Vector2(1, 1));
+        Label(close.Owner, "Text", "X", 48, Color.White, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
+        Toggles(pop, card, languages, "PopPause_Btn_Sound", "PopPause_Btn_Push", 50);
+        KeyButton(languages, card, "Btn_Review", "PopPause_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -120), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
+        KeyButton(languages, card, "Btn_Help", "PopPause_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -120), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
+        KeyButton(languages, card, "Btn_Main", "PopPause_Btn_Main", GameScreenTheme.HalfButton, new Vector2(-200, -300), GameScreenTheme.ButtonColor, () =>
+        {
+            Services.EffectSound_ing.Instance?.SoundStop();
+            game.OnMainMenuButtonClicked(PopupIndex.Pause);
+        });
+        KeyButton(languages, card, "Btn_Confirm", "PopPause_Btn_Confirm", GameScreenTheme.HalfButton, new Vector2(200, -300), GameScreenTheme.ButtonColor, pop.Onclick_Main);
+    }
+
+    /// <summary>The sound and music toggles under "InBox", each with "On" and "Off" faces.</summary>
+    private static void Toggles(UIPop pop, SceneObject card, LanguageController? languages, string soundKey, string pushKey, float y = 120)
+    {
+        var box = Box(card, "InBox", new Vector2(760, 260), new Vector2(0, y));
+        ToggleRow(box, languages, "Btn_Sound", soundKey, 60, obj => pop.Onclick_Sound(obj));
+        ToggleRow(box, languages, "Btn_Push", pushKey, -70, obj => pop.Onclick_Push(obj));
+    }
+
+    private static void ToggleRow(SceneObject box, LanguageController? languages, string name, string key, float y, Action<SceneObject> onClick)
+    {
+        var label = Localized(languages, box, key, GameScreenTheme.ButtonFontSize, GameScreenTheme.CardText, new Vector2(420, 90), new Vector2(-160, y));
+        label.Alignment = TextAnchor.MiddleLeft;
+        SceneObject? toggle = null;
+        toggle = Button(box, name, Toggle, new Vector2(250, y), GameScreenTheme.SecondaryButtonColor, () => onClick(toggle!)).Owner;
+        Card(toggle, "On", Toggle, Vector2.Zero, GameScreenTheme.ToggleOnColor);
+        Label(toggle.FindChild("On")!, "Text", "ON", 40, Color.White, Toggle, Vector2.Zero).FontStyle = FontStyle.Bold;
+        Card(toggle, "Off", Toggle, Vector2.Zero, GameScreenTheme.ToggleOffColor).Owner.SetActive(false);
+        Label(toggle.FindChild("Off")!, "Text", "OFF", 40, Color.White, Toggle, Vector2.Zero).FontStyle = FontStyle.Bold;
+    }
+
+    private static void YesNo(SceneObject popup, LanguageController? languages, string titleKey, string yesKey, string noKey, Action<UIPop> yes, Action<UIPop> no)
+    {
+        var (pop, card) = Frame(popup, new Vector2(860, 560));
+        Title(languages, card, titleKey, 90, 280);
+        KeyButton(languages, card, "Btn_Yes", yesKey, GameScreenTheme.HalfButton, new Vector2(-200, -170), GameScreenTheme.ButtonColor, () => yes(pop));
+        KeyButton(languages, card, "Btn_No", noKey, GameScreenTheme.HalfButton, new Vector2(200, -170), GameScreenTheme.SecondaryButtonColor, () => no(pop));
+    }
+
+    private static void Help(SceneObject popup, LanguageController? languages)
+    {
+        var (pop, card) = Frame(popup, new Vector2(920, 1500));
+        Title(languages, card, "PopHelp_Title", 630);
+        var view = Box(card, "Scroll", new Vector2(820, 1020), new Vector2(0, 20));
+        view.AddComponent<RectMask>();
+        var scroll = view.AddComponent<ScrollView>();
+        // A transparent image makes the whole view catch drags and the wheel, not only the text.
+        view.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
+        var content = new SceneObject("PopHelp_Contents", view);
+        content.Rect.AnchorMin = new Vector2(0, 1);
+        content.Rect.AnchorMax = new Vector2(1, 1);
+        content.Rect.Pivot = new Vector2(0.5f, 1);
+        var text = content.AddComponent<Text>();
+        text.FontSize = GameScreenTheme.BodyFontSize;
+        text.Color = GameScreenTheme.CardText;
+        text.WrapLines = true;
+        text.Alignment = TextAnchor.UpperLeft;
+        text.RaycastTarget = false;
+        // Every interface label of the game is bold outside Japanese, the help text too.
+        text.FontStyle = FontStyle.Bold;
+        var fitter = content.AddComponent<ContentSizeFitter>();
+        fitter.FitHeight = true;
+        if (languages is not null)
+            languages.Register("PopHelp_Contents", text);
+        else
+            text.Value = UITexts.Text_PopHelp_Contents[0];
+        scroll.Content = content.Rect;
+        KeyButton(languages, card, "Btn_Close", "PopHelp_Yes", GameScreenTheme.WideButton, new Vector2(0, -630), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Help));
+    }
+}

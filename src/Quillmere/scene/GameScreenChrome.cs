@@ -1,0 +1,153 @@
+using System.Numerics;
+using Quillmere.Engine;
+using Quillmere.Engine.Animation;
+using Quillmere.Engine.Mathematics;
+using Quillmere.Game;
+using Quillmere.Screens;
+using Quillmere.View;
+using static Quillmere.SceneSetup.GameScreenWidgets;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// The game screen around the grid and the word list: the four header panels, the timer, the quiz hint
+/// button and bubble, the pause button and the tutorial hand.
+/// </summary>
+public static class GameScreenChrome
+{
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Color Ink = GameScreenTheme.CardText;
+
+    public static void Build(SceneObject screen, WordList list, CharacterGrid grid)
+    {
+        var panel = list.Owner;
+        var pause = Button(screen, "Btn_Pause", new Vector2(110, 110), new Vector2(-80, -80), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClick_Pause(), new Vector2(1, 1));
+        Label(pause.Owner, "Text", "II", 50, Color.White, new Vector2(110, 110), Vector2.Zero).FontStyle = FontStyle.Bold;
+
+        list.UI_Classic = ClassicPanel(panel);
+        list.UI_Challenge = ChallengePanel(panel);
+        list.UI_Quiz = QuizPanel(panel, list);
+        list.UI_Tutorial = TutorialPanel(panel, screen);
+        Timer(panel, list);
+        HintBubble(panel, list);
+        list.UI_Hand = Hand(screen, grid);
+        var cursor = Card(screen, "KeyboardCursor", new Vector2(100, 100), Vector2.Zero, GameScreenTheme.CursorColor);
+        cursor.RaycastTarget = false;
+        cursor.Owner.SetActive(false);
+        grid.keyboardCursor = cursor.Owner;
+        list.BG_Reset();
+        list.UI_Timer?.SetActive(false);
+    }
+
+    private static SceneObject HeaderPanel(SceneObject panel, string name)
+    {
+        var obj = new SceneObject(name, panel);
+        obj.Rect.Stretch();
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static Text HeaderLabel(SceneObject parent, string name, Vector2 position, float width = 320, Vector2? anchor = null) =>
+        Label(parent, name, "", GameScreenTheme.HeaderFontSize, Ink, new Vector2(width, 70), position, anchor ?? Top);
+
+    private static void Counter(SceneObject parent) => HeaderLabel(parent, "Word_Counter", new Vector2(360, 60), 240);
+
+    private static void ModeLabel(SceneObject parent)
+    {
+        var mode = Card(parent, "Mode", new Vector2(300, 80), new Vector2(-340, 60), Color.White, Top).Owner;
+        Label(mode, "Text", "", GameScreenTheme.HeaderFontSize, Ink, new Vector2(300, 80), Vector2.Zero).FontStyle = FontStyle.Bold;
+    }
+
+    private static SceneObject ClassicPanel(SceneObject panel)
+    {
+        var obj = HeaderPanel(panel, "UI_Classic");
+        ModeLabel(obj);
+        HeaderLabel(obj, "Category", new Vector2(0, 60), 400);
+        Counter(obj);
+        return obj;
+    }
+
+    private static SceneObject ChallengePanel(SceneObject panel)
+    {
+        var obj = HeaderPanel(panel, "UI_Challenge");
+        HeaderLabel(obj, "CurrentLevel", new Vector2(-340, 60)).FontStyle = FontStyle.Bold;
+        HeaderLabel(obj, "Category", new Vector2(0, 60), 400);
+        Counter(obj);
+        HeaderLabel(obj, "BestLevel", new Vector2(-340, 130));
+        return obj;
+    }
+
+    private static SceneObject QuizPanel(SceneObject panel, WordList list)
+    {
+        var obj = HeaderPanel(panel, "UI_Quiz");
+        HeaderLabel(obj, "CurrentLevel", new Vector2(-340, 60)).FontStyle = FontStyle.Bold;
+        HeaderLabel(obj, "Category", new Vector2(0, 60), 400);
+        Counter(obj);
+        var question = Label(obj, "QuizExplaing", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 220), new Vector2(0, -140), Top);
+        question.FontStyle = FontStyle.Bold;
+        var hint = Button(obj, "Btn_Hint", new Vector2(200, 90), new Vector2(370, 140), GameScreenTheme.HintColor, list.BtnHint, Top);
+        Label(hint.Owner, "Text", "HINT", 36, Color.White, new Vector2(130, 90), new Vector2(-30, 0)).FontStyle = FontStyle.Bold;
+        list.UI_Hint_Counter = Label(hint.Owner, "UI_Hint_Counter", "3", 36, Color.White, new Vector2(70, 90), new Vector2(65, 0));
+        list.UI_Hint_Counter.FontStyle = FontStyle.Bold;
+        return obj;
+    }
+
+    private static SceneObject TutorialPanel(SceneObject panel, SceneObject screen)
+    {
+        var obj = HeaderPanel(panel, "UI_Tutorial");
+        ModeLabel(obj);
+        Counter(obj);
+        Label(obj, "Instruction", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 200), new Vector2(0, -130), Top).FontStyle = FontStyle.Bold;
+        var skip = Button(obj, "Btn_Skip", new Vector2(200, 90), new Vector2(0, 60), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClicked_Skip(), Top);
+        Label(skip.Owner, "Text", "SKIP", 36, Color.White, new Vector2(200, 90), Vector2.Zero).FontStyle = FontStyle.Bold;
+        return obj;
+    }
+
+    private static void Timer(SceneObject panel, WordList list)
+    {
+        const int side = 64, radius = 20;
+        list.UI_Timer_BG_chall = ProceduralArt.RoundedRect(side, side, radius, GameScreenTheme.TimerBackChallenge);
+        list.UI_Timer_BG_quiz = ProceduralArt.RoundedRect(side, side, radius, GameScreenTheme.TimerBackQuiz);
+        var timer = Box(panel, "UI_Timer", new Vector2(820, 56), new Vector2(-40, 215), Top);
+        var back = timer.AddComponent<Image>();
+        back.Sprite = list.UI_Timer_BG_chall;
+        back.Type = ImageType.Sliced;
+        var bar = new SceneObject("TimeBar", timer);
+        bar.Rect.AnchorMin = bar.Rect.AnchorMax = bar.Rect.Pivot = new Vector2(0, 0.5f);
+        bar.Rect.AnchoredPosition = new Vector2(20, 0);
+        bar.Rect.SizeDelta = new Vector2(GameScreenTheme.TimeBarFullWidth, GameScreenTheme.TimeBarHeight);
+        bar.AddComponent<Image>().Color = GameScreenTheme.TimeBarColor;
+        Label(timer, "Counter", "", 40, Color.White, new Vector2(130, 56), new Vector2(-70, 0), new Vector2(1, 0.5f)).FontStyle = FontStyle.Bold;
+        list.UI_Timer = timer;
+    }
+
+    private static void HintBubble(SceneObject panel, WordList list)
+    {
+        var bubble = Card(panel, "UI_Pop_Hint", new Vector2(520, 150), Vector2.Zero, GameScreenTheme.BubbleColor).Owner;
+        var inbox = Box(bubble, "Inbox", new Vector2(500, 130), Vector2.Zero);
+        Label(inbox, "Text", "", 64, GameScreenTheme.HintColor, new Vector2(500, 130), Vector2.Zero).FontStyle = FontStyle.Bold;
+        bubble.Rect.LocalScale = Vector3.Zero;
+        list.UI_Pop_Hint = bubble;
+    }
+
+    /// <summary>The pointing hand: each state sweeps from the first to the last letter of the word to find next.</summary>
+    private static SceneObject Hand(SceneObject screen, CharacterGrid grid)
+    {
+        var hand = Box(screen, "Hand", new Vector2(96, 128), Vector2.Zero);
+        // The fingertip is the point the clip places.
+        hand.Rect.Pivot = new Vector2(0.5f, 1);
+        var shadow = Box(hand, "Shadow", new Vector2(96, 128), new Vector2(6, -6)).AddComponent<Image>();
+        shadow.Sprite = ProceduralArt.Hand(96, 128);
+        shadow.Color = GameScreenTheme.HandShadow;
+        shadow.RaycastTarget = false;
+        var image = Box(hand, "Image", new Vector2(96, 128), Vector2.Zero).AddComponent<Image>();
+        image.Sprite = ProceduralArt.Hand(96, 128);
+        image.Color = GameScreenTheme.HandColor;
+        image.RaycastTarget = false;
+        var player = hand.AddComponent<AnimationPlayer>();
+        foreach (var state in new[] { AnimationStates.HandKe1, AnimationStates.HandKe2, AnimationStates.HandKe3, AnimationStates.HandJ2, AnimationStates.HandJ3 })
+            player.AddClip(HandSweep.Clip(state, grid));
+        hand.SetActive(false);
+        return hand;
+    }
+}

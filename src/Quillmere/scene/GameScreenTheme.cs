@@ -1,0 +1,86 @@
+using System.Numerics;
+using Quillmere.Engine.Mathematics;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>Colours, sizes and timings of the game screen's header, timer, hints, intro and popups.</summary>
+public static class GameScreenTheme
+{
+    // Header backgrounds and mode labels, by mode and Classic difficulty.
+    public static readonly Color ChallengeColor = Rgb(49, 49, 49);
+    public static readonly Color QuizColor = Rgb(136, 112, 255);
+    public static readonly Color TutorialColor = Rgb(255, 210, 0);
+    public static readonly Color EasyColor = Rgb(255, 162, 160);
+    public static readonly Color NormalColor = Rgb(114, 188, 128);
+    public static readonly Color HardColor = Rgb(107, 124, 140);
+
+    // Timer bar: its full width and height, and how fast the shown width follows the clock.
+    public const float TimeBarFullWidth = 640;
+    public const float TimeBarHeight = 18;
+
+    /// <summary>Time constant of the bar's smoothing: within about a second it closes 95% of a jump.</summary>
+    public const float TimeBarLagSeconds = 0.33f;
+
+    // Hint bubble: where it pops from, where it rests, where it leaves to, and when.
+    public static readonly Vector3 HintBubbleFrom = new(-190, 411, 0);
+    public static readonly Vector3 HintBubbleRest = new(0, 250, 0);
+    public static readonly Vector3 HintBubbleTo = new(-160, 309, 0);
+    public const float HintBubbleSeconds = 0.5f;
+    public const float HintBubbleStaySeconds = 1.5f;
+
+    // Ready-go intro and level-up panel.
+    public const float ReadyScaleFrom = 0.8f;
+    public const float ReadySeconds = 1.5f;
+    public const float GoSeconds = 0.4f;
+    public const float ReadyFadeSeconds = 0.2f;
+    public const float LevelUpFadeSeconds = 0.5f;
+    public const float LevelUpHoldSeconds = 1.5f;
+    public const float LoadingFadeSeconds = 0.3f;
+
+    // The tutorial hand: one sweep across a word takes this long, then it rests before the next.
+    public const float HandSweepSeconds = 1.6f;
+
+    // The celebration of a cleared board.
+    public const float CelebrationSeconds = 1.4f;
+    public const int CelebrationPieces = 24;
+
+    // Popups and buttons.
+    public static readonly Color Dim = new(0, 0, 0, 0.55f);
+    public static readonly Color CardColor = Color.FromHex("#FFFDF8");
+    public static readonly Color CardText = Color.FromHex("#2B2D42");
+    public static readonly Color ButtonColor = Color.FromHex("#5B8DEF");
+    public static readonly Color SecondaryButtonColor = Color.FromHex("#8D99AE");
+    public static readonly Color ButtonTextColor = Color.White;
+    public static readonly Color ToggleOnColor = Color.FromHex("#2BA84A");
+    public static readonly Color ToggleOffColor = Color.FromHex("#B0B0B0");
+    public static readonly Color StarOn = Color.FromHex("#FFC107");
+    public static readonly Color StarOff = Color.FromHex("#D5D5D5");
+    public static readonly Color RecordColor = Color.FromHex("#E63946");
+    public const int ButtonFontSize = 44;
+    public const int TitleFontSize = 60;
+    public const int BodyFontSize = 40;
+    public static readonly Vector2 CardSize = new(900, 1100);
+    public static readonly Vector2 WideButton = new(560, 120);
+    public static readonly Vector2 HalfButton = new(360, 120);
+
+    // Header, timer and hint button of the game screen.
+    public static readonly Color HeaderText = Color.White;
+    public const int HeaderFontSize = 46;
+    public const int QuestionFontSize = 42;
+    public static readonly Color TimerBackChallenge = Color.FromHex("#3A3A3A");
+    public static readonly Color TimerBackQuiz = Color.FromHex("#5B46C8");
+    public static readonly Color TimeBarColor = Color.FromHex("#FFD23F");
+    public static readonly Color HintColor = Color.FromHex("#FF8C42");
+    public static readonly Color BubbleColor = Color.FromHex("#FFFFFF");
+    public static readonly Color HandColor = Color.FromHex("#FFD9B3");
+    public static readonly Color HandShadow = new(0, 0, 0, 0.35f);
+    public static readonly Color LoadingColor = new(0.96f, 0.94f, 0.9f, 0.92f);
+    public static readonly Color CursorColor = new(0.9f, 0.22f, 0.27f, 0.4f);
+    public static readonly Color[] CelebrationColors =
+    {
+        Color.FromHex("#E69F00"), Color.FromHex("#56B4E9"), Color.FromHex("#009E73"),
+        Color.FromHex("#F0E442"), Color.FromHex("#D55E00"), Color.FromHex("#CC79A7"),
+    };
+
+    private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1);
+}

@@ -1,0 +1,57 @@
+using System.Text;
+using System.Text.Json;
+using Quillmere.Engine;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Screens;
+
+/// <summary>
+/// Keeps the feedback players type in "feedback.jsonl" beside the preferences: one JSON object a line,
+/// with the stars given, the time (UTC, ISO 8601) and the text.
+/// </summary>
+public sealed class FeedbackLog
+{
+    public const string FileName = "feedback.jsonl";
+
+    /// <summary>Longest text kept, in characters; the field itself allows no more.</summary>
+    public const int MaxLength = 1000;
+
+    public Func<DateTimeOffset> Now = () => DateTimeOffset.UtcNow;
+
+    /// <summary>The file of <paramref name="scene"/>'s data folder, or null when the preferences live in memory only.</summary>
+    public static string? PathFor(Scene scene)
+    {
+        string? prefs = scene.Preferences.FilePath;
+        string? folder = prefs is null ? null : Path.GetDirectoryName(prefs);
+        return string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, FileName);
+    }
+
+    /// <summary>Adds one entry; false (and a log line) when it could not be written. Never throws.</summary>
+    public bool Append(Scene scene, int stars, string text)
+    {
+        string? path = PathFor(scene);
+        if (path is null)
+        {
+            Log.Warning("[FeedbackLog] No data folder; the feedback is not kept.");
+            return false;
+        }
+        if (text.Length > MaxLength)
+            text = text[..MaxLength];
+        var line = JsonSerializer.Serialize(new Entry(stars, Now().ToUniversalTime().ToString("O"), text)) + "\n";
+        try
+        {
+            using var stream = RegularFile.OpenAppend(path);
+            var bytes = Encoding.UTF8.GetBytes(line);
+            stream.Write(bytes, 0, bytes.Length);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[FeedbackLog] Cannot write {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private sealed record Entry(int stars, string time, string text);
+}
