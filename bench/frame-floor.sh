@@ -16,8 +16,9 @@ floor=bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export QUILLMERE_DATA_DIR="$work/data"
-# A first start shows the tutorial; one short run beforehand makes every measured run open the same screen.
-dotnet "$game" --frames 200 "$@" >/dev/null 2>&1 || true
+# A first start shows the tutorial: mark it seen, so every measured run opens the same screen.
+mkdir -p "$QUILLMERE_DATA_DIR"
+echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"
 median() { sed -n 's/.*"frameMedianMs":\([0-9.]*\).*/\1/p'; }
 ratios=()
 games=()

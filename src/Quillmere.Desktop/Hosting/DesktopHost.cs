@@ -55,9 +55,7 @@ public sealed partial class DesktopHost : IDisposable
         if (storage is null)
             return 1;
         preferences = storage.Preferences;
-        foreach (var warning in options.Warnings)
-            Log.Warning(warning);
-        var display = DisplayProbe.Probe(out string problem);
+        using var display = DisplayProbe.Probe(out string problem);
         if (display is null)
         {
             Log.Error($"[DesktopHost] Cannot open the game's window: {problem}. Run it on a desktop, or under a virtual display: xvfb-run -a bash scripts/run-game.sh");
@@ -67,6 +65,7 @@ public sealed partial class DesktopHost : IDisposable
         NativeLog.Route();
         if (!OpenWindow(display))
             return 1;
+        display.Dispose();
         peek = X11EventPeek.ForCurrentContext();
 
         fonts = new FontLibrary(assetsFolder);

@@ -10,7 +10,11 @@ public static unsafe class DisplayProbe
 {
     private const long CardinalAtom = 6;
 
-    /// <summary>Connects to the display named by DISPLAY; null and a reason when there is none.</summary>
+    /// <summary>
+    /// Connects to the display named by DISPLAY; null and a reason when there is none. The connection stays
+    /// open until the result is disposed: closing it just before the window library opens its own made that
+    /// open fail now and then.
+    /// </summary>
     public static DisplayInfo? Probe(out string problem)
     {
         string? name = Environment.GetEnvironmentVariable("DISPLAY");
@@ -34,15 +38,8 @@ public static unsafe class DisplayProbe
             problem = $"the display {name} cannot be reached";
             return null;
         }
-        try
-        {
-            problem = "";
-            return new DisplayInfo(WorkArea(display));
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
+        problem = "";
+        return new DisplayInfo(WorkArea(display), () => XCloseDisplay(display));
     }
 
     /// <summary>The desktop's work area of the first virtual desktop, as the window manager publishes it; null without one.</summary>

@@ -131,9 +131,6 @@ public sealed class RaylibInput : IPlatformInput
         typed.Clear();
     }
 
-    /// <summary>True when something arrived since the last frame that the next frame should show soon.</summary>
-    public bool HasPending => pending.Count > 0 || back || confirm || navigation != NavigationKey.None || scroll != 0 || backspace || typed.Length > 0;
-
     private void Add(PeekedPress press)
     {
         if (press.Pressed == down)

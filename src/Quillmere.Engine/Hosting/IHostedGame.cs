@@ -18,6 +18,6 @@ public interface IHostedGame
     /// <summary>True once the game shows what it opened onto (the game: an active board), for captures of the first screen.</summary>
     bool IsReady { get; }
 
-    /// <summary>Called after each frame has been drawn.</summary>
+    /// <summary>Called after each frame has run, before the backend shows it.</summary>
     void AfterFrame();
 }

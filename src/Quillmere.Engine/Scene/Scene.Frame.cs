@@ -7,7 +7,10 @@ public sealed partial class Scene
     {
         // Components created during these steps wait for the next frame, as they would in one list.
         int updating = updaters.Count;
-        int starting = startQueue.Count;
+        // Pooled objects keep components that never start while hidden; the queue is looked at only after
+        // something was enabled, the only way a waiting component can become ready.
+        int starting = startsPending ? startQueue.Count : 0;
+        startsPending = false;
         for (int i = 0; i < starting; i++)
         {
             var c = startQueue[i];

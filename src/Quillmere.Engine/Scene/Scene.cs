@@ -26,6 +26,7 @@ public sealed partial class Scene
     // Those not started yet, and those with a per-frame step of their own, each in order of creation.
     private readonly List<Component> startQueue = new();
     private readonly List<Component> updaters = new();
+    private bool startsPending;
     private readonly List<SceneObject> objectsToDestroy = new();
     private readonly List<Component> componentsToDestroy = new();
     private bool anyDestroyed;
@@ -170,6 +171,7 @@ public sealed partial class Scene
         c.enabledCalled = shouldRun;
         if (shouldRun)
         {
+            startsPending |= !c.started;
             Invoke(c, LifecycleStep.OnEnable);
         }
         else

@@ -87,10 +87,13 @@ internal sealed class CellSet
         return mask;
     }
 
-    private static int Select(ulong mask, int k)
+    /// <summary>The index of the k-th set bit (from 0) of <paramref name="mask"/>.</summary>
+    internal static int Select(ulong mask, int k) =>
+        Bmi2.X64.IsSupported ? BitOperations.TrailingZeroCount(Bmi2.X64.ParallelBitDeposit(1ul << k, mask)) : SelectPortably(mask, k);
+
+    /// <summary>The same without the bit-deposit instruction, for processors that lack it.</summary>
+    internal static int SelectPortably(ulong mask, int k)
     {
-        if (Bmi2.X64.IsSupported)
-            return BitOperations.TrailingZeroCount(Bmi2.X64.ParallelBitDeposit(1ul << k, mask));
         for (int i = 0; i < k; i++)
             mask &= mask - 1;
         return BitOperations.TrailingZeroCount(mask);

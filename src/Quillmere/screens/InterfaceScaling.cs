@@ -9,18 +9,21 @@ namespace Quillmere.Screens;
 /// </summary>
 public static class InterfaceScaling
 {
-    public const string CanvasName = "Canvas";
     public const double PortraitRatio = 0.5625;
 
     /// <summary>0 (fit the width) below 9:16, else 1 (fit the height).</summary>
     public static float MatchFor(Vector2 screen) =>
         screen.Y > 0 && (double)screen.X / screen.Y < PortraitRatio ? 0f : 1f;
 
-    /// <summary>Sets the match of the scene's interface root for its current screen size.</summary>
+    /// <summary>Sets the match of every interface root of the scene (the game's and the overlays') for its screen size.</summary>
     public static void Apply(Scene scene)
     {
-        var canvas = scene.Find(CanvasName)?.GetComponent<Canvas>();
-        if (canvas is not null)
-            canvas.MatchWidthOrHeight = MatchFor(scene.ScreenSize);
+        float match = MatchFor(scene.ScreenSize);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<Canvas>() is { } canvas)
+                canvas.MatchWidthOrHeight = match;
+        }
     }
 }

@@ -13,6 +13,18 @@ public partial class AdNetworkController : ServiceComponent<AdNetworkController>
     /// <summary>True while an interstitial is on screen: the next board's intro and clock wait for it.</summary>
     public static bool HoldsGame => Instance?.IsShowingInterstitial == true;
 
+    /// <summary>
+    /// Runs <paramref name="action"/> now, or, while an interstitial is on screen, once it has closed: for what
+    /// must not start under an ad (the ready-go intro of the next board).
+    /// </summary>
+    public static void AfterInterstitial(Action action)
+    {
+        if (Instance is { IsShowingInterstitial: true } showing)
+            showing.OnInterstitialAdShowed += action;
+        else
+            action();
+    }
+
     /// <summary>The settings record; set with the scene.</summary>
     public APIData apiData = new();
 

@@ -39,9 +39,6 @@ public sealed class GameProcess : IDisposable
 
     public int ExitCode { get; private set; } = -1;
 
-    /// <summary>Commands the game is started under, e.g. xvfb-run with a screen of its own; empty to start it directly.</summary>
-    public List<string> Launcher { get; } = new();
-
     /// <summary>False for runs that test what the game does without a display.</summary>
     public bool NeedsDisplay { get; set; } = true;
 
@@ -90,19 +87,17 @@ public sealed class GameProcess : IDisposable
 
     private Process Launch(string[] args)
     {
-        if (NeedsDisplay && Launcher.Count == 0)
+        if (NeedsDisplay)
             Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
         string assembly = Assembly ?? GameAssembly;
         Assert.True(File.Exists(assembly), $"Game binary not found at {assembly}");
-        var command = Launcher.Concat(["dotnet", assembly]).ToList();
-        var start = new ProcessStartInfo(command[0])
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = DataFolder,
         };
-        foreach (var part in command.Skip(1))
-            start.ArgumentList.Add(part);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;

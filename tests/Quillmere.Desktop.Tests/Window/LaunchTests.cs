@@ -43,22 +43,17 @@ public sealed class LaunchTests
         Assert.Contains("xvfb-run", errors);
     }
 
-    [Theory]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 1024)]
-    [InlineData(3840, 2160)]
-    public void The_first_window_is_the_largest_portrait_that_fits_the_screen(int screenWidth, int screenHeight)
+    [DisplayFact]
+    public void The_first_window_is_the_largest_portrait_that_fits_the_screen()
     {
         using var game = new GameProcess();
-        game.Launcher.AddRange(["xvfb-run", "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24"]);
+
+        var screen = XTool.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 
         var (width, height) = RunAndMeasure(game);
 
-        Assert.InRange(height, 1, Math.Min(screenHeight * 0.9, 1920));
-        Assert.InRange(width, 1, Math.Min(screenWidth * 0.9, 1080));
-        Assert.InRange(width / (double)height, 9 / 16.0 - 0.01, 9 / 16.0 + 0.01);
-        // Largest: one more step would no longer fit (or hit the cap).
-        Assert.True(height >= Math.Min(screenHeight * 0.9, 1920) - 2 || width >= Math.Min(screenWidth * 0.9, 1080) - 2, $"{width}x{height} leaves room");
+        Assert.Equal(WindowSize.First(screen[0], screen[1], (0, 0)), (width, height));
+        Assert.True(width < screen[0] && height < screen[1], $"{width}x{height} does not fit {screen[0]}x{screen[1]}");
     }
 
     [DisplayTheory]

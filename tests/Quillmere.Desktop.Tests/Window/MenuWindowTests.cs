@@ -104,6 +104,17 @@ public sealed class MenuWindowTests
         }
     }
 
+    [DisplayTheory]
+    [InlineData("Btn_Mode2", "Challenge")]
+    [InlineData("Btn_Mode3", "Quiz")]
+    [InlineData("Btn_Mode4", "Tutorial")]
+    public void The_ladder_and_tutorial_buttons_start_their_board(string button, string mode)
+    {
+        using var s = new Session("--screen", "main");
+        var menu = s.Click(button, m => m.Board == "BoardActive" && m.Settled, mode + " board");
+        Assert.Equal((mode, "game"), (menu.Mode, menu.Screen));
+    }
+
     [DisplayFact]
     public void The_keyboard_alone_reaches_a_board()
     {

@@ -24,6 +24,7 @@ public class CachedLayoutTests
             Column = new SceneObject("Column", canvasObject);
             Column.Rect.SizeDelta = new Vector2(500, 0);
             Column.AddComponent<Image>();
+            Group = Column.AddComponent<CanvasGroup>();
             Layout = Column.AddComponent<VerticalLayoutGroup>();
             Layout.Spacing = 10;
             Column.AddComponent<ContentSizeFitter>();
@@ -70,6 +71,7 @@ public class CachedLayoutTests
         public SceneObject Canvas { get; }
         public SceneObject Column { get; }
         public VerticalLayoutGroup Layout { get; }
+        public CanvasGroup Group { get; }
         public List<SceneObject> Rows { get; } = new();
         public Text Label { get; }
         public SceneObject Inset { get; }
@@ -109,6 +111,9 @@ public class CachedLayoutTests
         "grow a row", "hide a row", "show a hidden row", "move a row first", "parent a row elsewhere",
         "lengthen the label", "enlarge the label's font", "change the spacing",
         "destroy a row", "add a row", "move the badge's anchor",
+        // Changes of look alone: the frame kept from before must not be handed out again.
+        "recolour a row", "give a row a sprite", "align the label right", "fade the column", "disable a row's image",
+        "let the badge's group ignore the column's",
     };
 
     private static void Apply(string change, Board b)
@@ -154,6 +159,16 @@ public class CachedLayoutTests
                 row.SetSiblingIndex(1);
                 break;
             case "move the badge's anchor": b.Badge.Rect.Anchor = new Vector2(0, 1); break;
+            case "recolour a row": b.Rows[0].GetComponent<Image>()!.Color = new Color(0.2f, 0.4f, 0.6f, 1); break;
+            case "give a row a sprite": b.Rows[3].GetComponent<Image>()!.Sprite = new Sprite(Texture.FromPixels("test/white", 1, 1, [255, 255, 255, 255])); break;
+            case "align the label right": b.Label.Alignment = TextAnchor.UpperRight; break;
+            case "fade the column": b.Group.Alpha = 0.5f; break;
+            case "disable a row's image": b.Rows[3].GetComponent<Image>()!.Enabled = false; break;
+            case "let the badge's group ignore the column's":
+                b.Group.Alpha = 0.5f;
+                b.Host.Step();
+                b.Badge.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
+                break;
         }
     }
 

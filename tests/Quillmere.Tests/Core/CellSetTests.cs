@@ -27,4 +27,21 @@ public class CellSetTests
         }
         Assert.Empty(set.Cells());
     }
+
+    [Fact]
+    public void The_kth_bit_is_found_alike_with_and_without_the_bit_deposit_instruction()
+    {
+        var random = new Random(64);
+        for (int round = 0; round < 2000; round++)
+        {
+            ulong mask = (ulong)random.NextInt64() ^ ((ulong)random.Next() << 40);
+            int bits = System.Numerics.BitOperations.PopCount(mask);
+            if (bits == 0)
+                continue;
+            int k = random.Next(bits);
+            int expected = Enumerable.Range(0, 64).Where(b => (mask >> b & 1) != 0).ElementAt(k);
+            Assert.Equal(expected, CellSet.Select(mask, k));
+            Assert.Equal(expected, CellSet.SelectPortably(mask, k));
+        }
+    }
 }

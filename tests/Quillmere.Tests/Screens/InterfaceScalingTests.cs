@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quillmere.Engine;
 using Quillmere.Screens;
+using Quillmere.Tests.Game;
 
 namespace Quillmere.Tests.Screens;
 
@@ -14,4 +16,30 @@ public sealed class InterfaceScalingTests
     [InlineData(0, 0, 1f)]
     public void Narrower_than_nine_by_sixteen_fits_the_width(int width, int height, float match) =>
         Assert.Equal(match, InterfaceScaling.MatchFor(new Vector2(width, height)));
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(450, 1000)]
+    [InlineData(400, 1200)]
+    [InlineData(960, 540)]
+    public void The_board_and_every_canvas_stay_inside_the_screen(int width, int height)
+    {
+        using var game = new GameFixture();
+        game.Host.Scene.ScreenSize = new Vector2(width, height);
+        game.Create();
+        game.Host.Step(2);
+        game.ShowGameScreen();
+        game.Host.StepSeconds(0.7f);
+
+        float match = InterfaceScaling.MatchFor(new Vector2(width, height));
+        Assert.All(game.Host.Scene.Roots.Select(r => r.GetComponent<Canvas>()).OfType<Canvas>(), c => Assert.Equal(match, c.MatchWidthOrHeight));
+        var grid = game.Controller.characterGrid!.Rect;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        grid.GetWorldCorners(corners);
+        foreach (var corner in corners)
+        {
+            Assert.InRange(corner.X, -0.5f, width + 0.5f);
+            Assert.InRange(corner.Y, -0.5f, height + 0.5f);
+        }
+    }
 }

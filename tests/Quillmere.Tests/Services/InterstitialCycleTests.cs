@@ -70,9 +70,15 @@ public class InterstitialCycleTests : IDisposable
         Assert.Empty(order);
         Assert.Equal(1, ad.Shows);
 
+        AdNetworkController.AfterInterstitial(() => order.Add("intro"));
+        Assert.Empty(order);
+
         ad.Close();
         rig.Host.Step();
-        Assert.Equal(["first", "second"], order);
+        Assert.Equal(["first", "second", "intro"], order);
+
+        AdNetworkController.AfterInterstitial(() => order.Add("at once"));
+        Assert.Equal("at once", order[^1]);
     }
 
     [Fact]
