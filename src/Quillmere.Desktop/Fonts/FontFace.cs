@@ -72,17 +72,14 @@ public sealed unsafe class FontFace : IDisposable
         return face;
     }
 
-    /// <summary>Rasterises <paramref name="codepoints"/> of the file at <paramref name="path"/>; null (logged) when it fails.</summary>
-    public static FontFace? Load(string path, int size, int[] codepoints)
+    /// <summary>
+    /// Rasterises <paramref name="codepoints"/> of a font file's <paramref name="data"/>, which must have been
+    /// verified (the rasteriser does not check it); null (logged) when it fails.
+    /// </summary>
+    public static FontFace? Load(byte[] data, string path, int size, int[] codepoints)
     {
-        if (!System.IO.File.Exists(path))
-        {
-            Log.Error($"[FontFace] Font file not found: {path}");
-            return null;
-        }
         if (codepoints.Length == 0)
             return null;
-        byte[] data = System.IO.File.ReadAllBytes(path);
         var sizes = new List<int>();
         for (int s = size; s >= SmallestSize || sizes.Count == 0; s /= 2)
             sizes.Add(s);

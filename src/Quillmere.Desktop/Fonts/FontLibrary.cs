@@ -17,13 +17,19 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<string, FontFace?> faces = new();
     private readonly FontFace[]?[] chains = new FontFace[]?[4];
     private readonly HashSet<string> warnedNames = new();
+    private readonly HashSet<string> rejectedFiles = new();
+    private readonly FontManifest manifest;
     private bool stale;
     private Font? lastFont;
     private FontStyle lastStyle;
     private int lastSlot;
 
     /// <param name="assetsFolder">The game's assets folder; the fonts are in its "fonts" folder.</param>
-    public FontLibrary(string assetsFolder) => folder = Path.Combine(assetsFolder, FontCatalog.Folder);
+    public FontLibrary(string assetsFolder)
+    {
+        folder = Path.Combine(assetsFolder, FontCatalog.Folder);
+        manifest = ReadManifest(Path.Combine(folder, FontManifest.FileName));
+    }
 
     public int RequestedCount => requested.Count;
 
@@ -137,8 +143,51 @@ public sealed class FontLibrary : IDisposable
     public HashSet<int> Coverage(string file)
     {
         if (!coverage.TryGetValue(file, out var set))
-            coverage[file] = set = TrueTypeCoverage.Read(Path.Combine(folder, file));
+        {
+            var bytes = ReadVerified(file);
+            coverage[file] = set = bytes is null ? new HashSet<int>() : TrueTypeCoverage.Read(bytes, file);
+        }
         return set;
+    }
+
+    /// <summary>
+    /// The file's bytes when they are the shipped file; null (logged once) when it is unreadable or
+    /// changed, and then the chains draw without it as if it were missing.
+    /// </summary>
+    public byte[]? ReadVerified(string file)
+    {
+        if (rejectedFiles.Contains(file))
+            return null;
+        string? problem = null;
+        byte[]? bytes = null;
+        try
+        {
+            bytes = File.ReadAllBytes(Path.Combine(folder, file));
+            if (!manifest.Matches(file, bytes))
+                problem = manifest.Lists(file) ? "is damaged (its checksum does not match)" : $"is not listed in {FontManifest.FileName}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"cannot be read ({e.Message})";
+        }
+        if (problem is null)
+            return bytes;
+        rejectedFiles.Add(file);
+        Log.Error($"[FontLibrary] Font file {file} {problem}; drawing without it.");
+        return null;
+    }
+
+    private static FontManifest ReadManifest(string path)
+    {
+        try
+        {
+            return FontManifest.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[FontLibrary] Cannot read the font checksums {path} ({e.Message}); drawing without the font files.");
+            return FontManifest.Empty;
+        }
     }
 
     public void Dispose() => DisposeFaces();
@@ -161,7 +210,8 @@ public sealed class FontLibrary : IDisposable
             return face;
         var watch = Stopwatch.StartNew();
         var plan = Plan(file);
-        face = plan.Length == 0 ? null : FontFace.Load(Path.Combine(folder, file), FontCatalog.RasterSize(file), plan);
+        var bytes = plan.Length == 0 ? null : ReadVerified(file);
+        face = bytes is null ? null : FontFace.Load(bytes, file, FontCatalog.RasterSize(file), plan);
         faces[file] = face;
         if (face is not null)
             Log.Info($"[FontLibrary] Loaded {file}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");

@@ -12,12 +12,26 @@ public static class TrueTypeCoverage
     /// <summary>The covered codepoints, or an empty set (with a log line) when the file cannot be read.</summary>
     public static HashSet<int> Read(string path)
     {
+        try
+        {
+            return Read(File.ReadAllBytes(path), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[TrueTypeCoverage] Cannot read the character map of {path}: {e.Message}");
+            return new HashSet<int>();
+        }
+    }
+
+    /// <summary>The covered codepoints of a file's bytes; <paramref name="path"/> names it in the log.</summary>
+    public static HashSet<int> Read(byte[] bytes, string path)
+    {
         var covered = new HashSet<int>();
         try
         {
-            ReadCmap(File.ReadAllBytes(path), covered);
+            ReadCmap(bytes, covered);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
             Log.Error($"[TrueTypeCoverage] Cannot read the character map of {path}: {e.Message}");
             covered.Clear();
