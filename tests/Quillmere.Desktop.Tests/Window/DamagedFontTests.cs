@@ -7,8 +7,10 @@ namespace Quillmere.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class DamagedFontTests
 {
-    [DisplayFact]
-    public void A_damaged_loca_table_is_reported_and_the_game_runs()
+    [DisplayTheory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void A_damaged_loca_table_is_reported_and_the_game_runs(string language)
     {
         using var game = new GameProcess();
         string copy = Path.Combine(game.DataFolder, "game");
@@ -26,7 +28,7 @@ public sealed class DamagedFontTests
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1}}");
         string shot = game.PathIn("shot.png"), board = game.PathIn("board.json");
 
-        int exit = game.Run("--category", "animal", "--language", "en", "--frames", "90", "--screenshot", shot, "--dump-board", board);
+        int exit = game.Run("--category", "animal", "--language", language, "--frames", "90", "--screenshot", shot, "--dump-board", board);
 
         Assert.True(exit == 0, game.Output);
         string log = File.ReadAllText(game.PathIn("quillmere.log"));
