@@ -45,6 +45,7 @@ public sealed partial class WordList
             if (quiz)
                 hint_flag = false;
             next = CreateWordListItem(sequentialWords[0], pool);
+            next?.FitToText();
             if (quiz && quizQuesions.Count > 0)
             {
                 var question = UI_Quiz?.FindDeep("QuizExplaing")?.GetComponent<Text>();
