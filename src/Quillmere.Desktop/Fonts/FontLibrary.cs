@@ -14,8 +14,8 @@ public sealed class FontLibrary : IDisposable
     private readonly string folder;
     private readonly HashSet<int> requested = new();
     private readonly Dictionary<string, HashSet<int>> coverage = new();
-    private readonly Dictionary<string, FontFace?> faces = new();
-    private readonly FontFace[]?[] chains = new FontFace[]?[4];
+    private readonly Dictionary<(string File, int Script), FontFace?> faces = new();
+    private readonly FontChain?[] chains = new FontChain?[4];
     private readonly HashSet<string> warnedNames = new();
     private readonly HashSet<string> rejectedFiles = new();
     private readonly FontManifest manifest;
@@ -60,8 +60,8 @@ public sealed class FontLibrary : IDisposable
         DisposeFaces();
     }
 
-    /// <summary>The faces that draw a font, best first; loads them on first use.</summary>
-    public FontFace[] GetChain(Font? font, FontStyle style)
+    /// <summary>The faces that draw a font, best first; each loads on first use.</summary>
+    public FontChain GetChain(Font? font, FontStyle style)
     {
         // Texts come in runs of the same font: the name checks below are made once per run.
         if (ReferenceEquals(font, lastFont) && style == lastStyle && chains[lastSlot] is { } same)
@@ -75,24 +75,12 @@ public sealed class FontLibrary : IDisposable
         lastFont = font;
         lastStyle = style;
         lastSlot = slot;
-        return chains[slot] ??= BuildChain(FontCatalog.Chain(name, style));
+        return chains[slot] ??= new FontChain(this, FontCatalog.Chain(name, style));
     }
 
     /// <summary>Finds the first face of the chain that has the codepoint.</summary>
-    public static bool Resolve(FontFace[] chain, int codepoint, out FontFace face, out GlyphMetrics glyph)
-    {
-        for (int i = 0; i < chain.Length; i++)
-        {
-            if (chain[i].TryGetGlyph(codepoint, out glyph))
-            {
-                face = chain[i];
-                return true;
-            }
-        }
-        face = null!;
-        glyph = default;
-        return false;
-    }
+    public static bool Resolve(FontChain chain, int codepoint, out FontFace face, out GlyphMetrics glyph) =>
+        chain.Resolve(codepoint, out face, out glyph);
 
     /// <summary>The codepoints of <paramref name="codepoints"/> that some font and style cannot draw, for checks.</summary>
     public List<(string Font, FontStyle Style, int Codepoint)> FindMissing(IEnumerable<int> codepoints)
@@ -192,29 +180,18 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose() => DisposeFaces();
 
-    private FontFace[] BuildChain(IReadOnlyList<string> files)
+    /// <summary>The face of a file's glyphs of one script group (see <see cref="FontScripts"/>); loads it on first use.</summary>
+    public FontFace? GetFace(string file, int script)
     {
-        var list = new List<FontFace>(files.Count);
-        foreach (var file in files)
-        {
-            var face = GetFace(file);
-            if (face is not null)
-                list.Add(face);
-        }
-        return list.ToArray();
-    }
-
-    private FontFace? GetFace(string file)
-    {
-        if (faces.TryGetValue(file, out var face))
+        if (faces.TryGetValue((file, script), out var face))
             return face;
         var watch = Stopwatch.StartNew();
-        var plan = Plan(file);
+        var plan = Plan(file).Where(c => FontScripts.Of(c) == script).ToArray();
         var bytes = plan.Length == 0 ? null : ReadVerified(file);
         face = bytes is null ? null : FontFace.Load(bytes, file, FontCatalog.RasterSize(file), plan);
-        faces[file] = face;
+        faces[(file, script)] = face;
         if (face is not null)
-            Log.Info($"[FontLibrary] Loaded {file}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
+            Log.Info($"[FontLibrary] Loaded {file} (script group {script}): {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
         return face;
     }
 
