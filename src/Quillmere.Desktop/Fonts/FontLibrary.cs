@@ -19,16 +19,22 @@ public sealed class FontLibrary : IDisposable
     private readonly HashSet<string> warnedNames = new();
     private readonly HashSet<string> rejectedFiles = new();
     private readonly FontManifest manifest;
+    private readonly string manifestText;
+    private readonly FontAtlasCache? cache;
+    private string? requestedDigest;
     private bool stale;
     private Font? lastFont;
     private FontStyle lastStyle;
     private int lastSlot;
 
     /// <param name="assetsFolder">The game's assets folder; the fonts are in its "fonts" folder.</param>
-    public FontLibrary(string assetsFolder)
+    /// <param name="cacheFolder">Where rasterised atlases are kept between runs; null to rasterise every time.</param>
+    public FontLibrary(string assetsFolder, string? cacheFolder = null)
     {
         folder = Path.Combine(assetsFolder, FontCatalog.Folder);
-        manifest = ReadManifest(Path.Combine(folder, FontManifest.FileName));
+        manifestText = ReadManifest(Path.Combine(folder, FontManifest.FileName));
+        manifest = FontManifest.Parse(manifestText);
+        cache = cacheFolder is null ? null : new FontAtlasCache(cacheFolder);
     }
 
     public int RequestedCount => requested.Count;
@@ -40,6 +46,8 @@ public sealed class FontLibrary : IDisposable
         foreach (int c in codepoints)
             added |= requested.Add(c);
         stale |= added && faces.Count > 0;
+        if (added)
+            requestedDigest = null;
         return added;
     }
 
@@ -165,17 +173,36 @@ public sealed class FontLibrary : IDisposable
         return null;
     }
 
-    private static FontManifest ReadManifest(string path)
+    private static string ReadManifest(string path)
     {
         try
         {
-            return FontManifest.Parse(File.ReadAllText(path));
+            return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[FontLibrary] Cannot read the font checksums {path} ({e.Message}); drawing without the font files.");
-            return FontManifest.Empty;
+            return "";
         }
+    }
+
+    /// <summary>
+    /// Names the face of a file and script group by everything its glyphs follow from: the checksums of the
+    /// font files (which pin their coverage), the chains, the size and the requested characters.
+    /// </summary>
+    public string CacheKey(string file, int script)
+    {
+        if (requestedDigest is null)
+        {
+            var sorted = requested.ToArray();
+            Array.Sort(sorted);
+            var chainsText = string.Join(";", FontCatalog.AllChains().Select(c => string.Join(",", c)));
+            var text = $"{manifestText}\n{chainsText}\n{string.Join(",", sorted)}";
+            requestedDigest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+        }
+        string id = $"{requestedDigest}|{file}|{script}|{FontCatalog.RasterSize(file)}";
+        string digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(id)))[..32];
+        return $"{Path.GetFileNameWithoutExtension(file)}-{script}-{digest}";
     }
 
     public void Dispose() => DisposeFaces();
@@ -186,12 +213,22 @@ public sealed class FontLibrary : IDisposable
         if (faces.TryGetValue((file, script), out var face))
             return face;
         var watch = Stopwatch.StartNew();
-        var plan = Plan(file).Where(c => FontScripts.Of(c) == script).ToArray();
-        var bytes = plan.Length == 0 ? null : ReadVerified(file);
-        face = bytes is null ? null : FontFace.Load(bytes, file, FontCatalog.RasterSize(file), plan);
+        string? key = cache is null ? null : CacheKey(file, script);
+        var atlas = key is null ? null : cache!.TryLoad(key);
+        bool cached = atlas is not null;
+        if (atlas is null)
+        {
+            var plan = Plan(file).Where(c => FontScripts.Of(c) == script).ToArray();
+            var bytes = plan.Length == 0 ? null : ReadVerified(file);
+            atlas = plan.Length == 0 ? FontAtlasData.Empty : bytes is null ? null : FontFace.Rasterise(bytes, file, FontCatalog.RasterSize(file), plan);
+            // A file left out as damaged is not cached, so it is checked (and reported) again at the next start.
+            if (atlas is not null && key is not null)
+                cache!.Save(key, atlas);
+        }
+        face = atlas is { Levels.Count: > 0 } ? FontFace.Upload(file, atlas) : null;
         faces[(file, script)] = face;
         if (face is not null)
-            Log.Info($"[FontLibrary] Loaded {file} (script group {script}): {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
+            Log.Info($"[FontLibrary] Loaded {file} (script group {script}){(cached ? " from the cache" : "")}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
         return face;
     }
 

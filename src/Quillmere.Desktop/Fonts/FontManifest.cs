@@ -14,9 +14,6 @@ public sealed class FontManifest
 
     private FontManifest(Dictionary<string, string> hashes) => this.hashes = hashes;
 
-    /// <summary>An empty manifest verifies nothing, so every font counts as missing.</summary>
-    public static FontManifest Empty { get; } = new(new Dictionary<string, string>());
-
     /// <summary>Parses manifest text; lines that are not "hex  name" are skipped.</summary>
     public static FontManifest Parse(string text)
     {
