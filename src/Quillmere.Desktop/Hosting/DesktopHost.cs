@@ -71,7 +71,7 @@ public sealed partial class DesktopHost : IDisposable
         display.Dispose();
         peek = X11EventPeek.ForCurrentContext();
 
-        fonts = new FontLibrary(assetsFolder);
+        fonts = new FontLibrary(assetsFolder, FontAtlasCache.DefaultFolder(Environment.GetEnvironmentVariable));
         textures = new TextureCache(assetsFolder);
         audio = new RaylibAudio(assetsFolder);
         var renderer = new RaylibRenderer(fonts, textures, viewport);
