@@ -32,17 +32,24 @@ public sealed class QuickPlay : Component
     /// <summary>The banner's "New Game" button.</summary>
     public RectTransform NewGameButton
     {
-        get => ResultPopup?.FindDeep("Btn_NewGame")?.Rect ?? bannerButton;
+        get => (ResultPopup?.FindDeep("Btn_NewGame") ?? ResultPopup?.FindDeep("Btn_Classic"))?.Rect ?? bannerButton;
         private set => bannerButton = value;
     }
 
     private RectTransform bannerButton = null!;
 
-    /// <summary>The Classic result popup while it is open.</summary>
-    private SceneObject? ResultPopup =>
-        UIScreenController.Exists && UIScreenController.Instance is { } screens && screens.IsPopupOpen(PopupIndex.ResultClassic)
-            ? screens.returnPopOBJ(PopupIndex.ResultClassic)
-            : null;
+    /// <summary>The Classic result popup, or the tutorial's end, while it is open.</summary>
+    private SceneObject? ResultPopup
+    {
+        get
+        {
+            if (!UIScreenController.Exists || UIScreenController.Instance is not { } screens)
+                return null;
+            if (screens.IsPopupOpen(PopupIndex.ResultClassic))
+                return screens.returnPopOBJ(PopupIndex.ResultClassic);
+            return screens.IsPopupOpen(PopupIndex.TutorialDone) ? screens.returnPopOBJ(PopupIndex.TutorialDone) : null;
+        }
+    }
 
     /// <summary>The message about a word list that could not be used, while it is shown; else empty.</summary>
     public string NoticeShown => notice?.Shown ?? "";
@@ -99,7 +106,17 @@ public sealed class QuickPlay : Component
         if (Scene.ConfirmKeyPressed && banner.ActiveSelf)
             NewGame();
         else if (Scene.ConfirmKeyPressed && ResultPopup is not null)
-            UIScreenController.Instance?.returnOBJ(ScreenIndex.Game)?.GetComponent<UIGameScreen>()?.OnNewGameButtonClicked(PopupIndex.ResultClassic);
+            PressResultButton();
+    }
+
+    // The tutorial's end leads on to a first Classic board; a Classic result to the next board.
+    private void PressResultButton()
+    {
+        var game = UIScreenController.Instance?.returnOBJ(ScreenIndex.Game)?.GetComponent<UIGameScreen>();
+        if (UIScreenController.Instance?.IsPopupOpen(PopupIndex.TutorialDone) == true)
+            game?.OnTutorialDoneClicked(true);
+        else
+            game?.OnNewGameButtonClicked(PopupIndex.ResultClassic);
     }
 
     // For frame benchmarks: a fresh hint every two seconds, so the bubble plays over and over.
