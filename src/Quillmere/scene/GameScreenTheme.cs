@@ -14,6 +14,9 @@ public static class GameScreenTheme
     public static readonly Color NormalColor = Rgb(114, 188, 128);
     public static readonly Color HardColor = Rgb(107, 124, 140);
 
+    /// <summary>The entries' pill on the dark Challenge panel, where the labels are black.</summary>
+    public static readonly Color ChallengeEntryColor = new(1, 1, 1, 0.85f);
+
     // Timer bar: its full width and height, and how fast the shown width follows the clock.
     public const float TimeBarFullWidth = 640;
     public const float TimeBarHeight = 18;

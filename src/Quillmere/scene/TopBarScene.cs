@@ -16,11 +16,12 @@ public static class TopBarScene
         bar.Rect.Pivot = new Vector2(0.5f, 1);
         bar.Rect.SizeDelta = new Vector2(0, 0);
         var top = bar.AddComponent<TopBar>();
-        var back = Button(bar, "Btn_Back", new Vector2(90, 90), new Vector2(-150, -60), GameScreenTheme.SecondaryButtonColor, top.OnBackButtonClicked, new Vector2(0, 1));
+        var back = Button(bar, "Btn_TopBarBack", new Vector2(90, 90), new Vector2(-150, -60), GameScreenTheme.SecondaryButtonColor, top.OnBackButtonClicked, new Vector2(0, 1));
         Label(back.Owner, "Text", "<", 48, GameScreenTheme.ButtonTextColor, new Vector2(90, 90), Vector2.Zero);
         var main = Box(bar, "MainContent", new Vector2(600, 100), new Vector2(0, -60), new Vector2(0.5f, 1));
         var game = Box(bar, "GameContent", new Vector2(900, 100), new Vector2(1200, -60), new Vector2(0.5f, 1));
         top.backButton = back.Rect;
+        back.Owner.SetActive(false);
         top.mainScreenContent = main.Rect;
         top.gameScreenContent = game.Rect;
         top.categoryIconImage = Box(game, "Icon", new Vector2(70, 70), new Vector2(-400, 0)).AddComponent<Engine.Image>();

@@ -106,31 +106,35 @@ public sealed class TopBar : SingletonComponent<TopBar>
         mainScreenContent.Owner.SetActive(true);
         gameScreenContent.Owner.SetActive(true);
         float speed = UIScreenController.Instance?.AnimationSpeed ?? 0;
+        // Off screen the back button is no stop for the keyboard's focus either.
         if (fromScreenId == UIScreenController.MainScreenId && toScreenId == UIScreenController.GameScreenId)
         {
+            backButton.Owner.SetActive(true);
             Slide(backButton, true, -150, 48, speed);
             Slide(mainScreenContent, false, 0, 300, speed);
             Slide(gameScreenContent, true, 1200, 0, speed);
         }
         else if (fromScreenId == UIScreenController.GameScreenId && toScreenId == UIScreenController.MainScreenId)
         {
-            Slide(backButton, true, 48, -150, speed);
+            Slide(backButton, true, 48, -150, speed)?.SetFinishCallback(static obj => obj.SetActive(false));
             Slide(mainScreenContent, false, 300, 0, speed);
             Slide(gameScreenContent, true, 0, 1200, speed);
         }
         else
         {
             backButton.AnchoredPosition = new Vector2(-150, 0);
+            backButton.Owner.SetActive(false);
             mainScreenContent.AnchoredPosition = Vector2.Zero;
             gameScreenContent.AnchoredPosition = new Vector2(1200, 0);
         }
     }
 
-    private static void Slide(RectTransform rect, bool horizontal, float from, float to, float speed)
+    private static Tween? Slide(RectTransform rect, bool horizontal, float from, float to, float speed)
     {
         var tween = horizontal
             ? Tween.PositionX(rect, TweenStyle.EaseOut, from, to, speed, false, LoopType.None)
             : Tween.PositionY(rect, TweenStyle.EaseOut, from, to, speed, false, LoopType.None);
         tween?.SetUseAnchoredPosition(true);
+        return tween;
     }
 }

@@ -137,6 +137,9 @@ public sealed partial class WordList : Component
             item.wordText.Value = word.ToUpperInvariant();
             item.wordText.Color = modeName == ModeNames.Challenge ? Color.Black : Color.White;
         }
+        // Black labels need a light pill on the dark Challenge panel; pooled entries serve every mode.
+        if (obj.GetComponent<Image>() is { } pill)
+            pill.Color = modeName == ModeNames.Challenge ? SceneSetup.GameScreenTheme.ChallengeEntryColor : SceneSetup.GameTheme.EntryBackground;
         obj.SetActive(true);
         item.foundIndicator?.SetActive(false);
         wordListItems[key] = item;
