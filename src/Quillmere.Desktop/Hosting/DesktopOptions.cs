@@ -1,11 +1,10 @@
 using System.Globalization;
-using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Desktop.Hosting;
 
 /// <summary>
-/// The command line. Unknown or malformed switches are ignored with one logged warning each, also kept in
-/// <see cref="Warnings"/>.
+/// The command line. Unknown or malformed switches are ignored with a warning each, kept in
+/// <see cref="Warnings"/> for the host to log once the run's log has started.
 /// </summary>
 public sealed class DesktopOptions
 {
@@ -143,8 +142,6 @@ public sealed class DesktopOptions
 
     private bool Reject(string? value, string warning)
     {
-        // The log keeps lines written before its file opens and writes them there once it does.
-        Log.Warning(warning);
         warnings.Add(warning);
         return IsValue(value);
     }
