@@ -15,12 +15,23 @@ public static class Program
     private const int WarmupFrames = 60;
 
     // dotnet bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll DRAWLIST [--bench-frames N]
+    //   or ... --first-frame WIDTHxHEIGHT (see StartFloor)
     public static int Main(string[] args)
     {
         if (args.Length == 0)
         {
             Console.Error.WriteLine("usage: Quillmere.FrameFloor DRAWLIST [--bench-frames N]");
             return 2;
+        }
+        if (args[0] == "--first-frame")
+        {
+            var size = args.Length > 1 ? args[1].Split('x') : [];
+            if (size.Length != 2 || !int.TryParse(size[0], out int w) || !int.TryParse(size[1], out int h) || w <= 0 || h <= 0)
+            {
+                Console.Error.WriteLine("usage: Quillmere.FrameFloor --first-frame WIDTHxHEIGHT");
+                return 2;
+            }
+            return StartFloor.Run(w, h);
         }
         int frames = 1000;
         int at = Array.IndexOf(args, "--bench-frames");

@@ -15,16 +15,20 @@ public static class FontCatalog
     public const string NanumBold = "NanumSquareRoundB.ttf";
     public const string IpaGothic = "ipag.ttf";
 
+    /// <summary>Draws the Hangul syllables the Nanum Square Round files map to empty outlines (such as 칲).</summary>
+    public const string HangulFallback = "NanumGothicCoding.ttf";
+
     /// <summary>Folder of the font files below the assets folder.</summary>
     public const string Folder = "fonts";
 
-    private static readonly string[] Default = [NanumRegular, IpaGothic];
-    private static readonly string[] DefaultBold = [NanumBold, NanumRegular, IpaGothic];
-    private static readonly string[] Japanese = [IpaGothic, NanumRegular];
-    private static readonly string[] JapaneseBold = [IpaGothic, NanumBold, NanumRegular];
+    // The Hangul fallback comes last, so it draws only what no other file can.
+    private static readonly string[] Default = [NanumRegular, IpaGothic, HangulFallback];
+    private static readonly string[] DefaultBold = [NanumBold, NanumRegular, IpaGothic, HangulFallback];
+    private static readonly string[] Japanese = [IpaGothic, NanumRegular, HangulFallback];
+    private static readonly string[] JapaneseBold = [IpaGothic, NanumBold, NanumRegular, HangulFallback];
 
     /// <summary>Every file any chain uses.</summary>
-    public static IReadOnlyList<string> Files { get; } = [NanumRegular, NanumBold, IpaGothic];
+    public static IReadOnlyList<string> Files { get; } = [NanumRegular, NanumBold, IpaGothic, HangulFallback];
 
     /// <summary>
     /// Largest pixel size each file is rasterised at (smaller sizes follow, each half the last): the Latin and

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Quillmere.Engine.Diagnostics;
 
@@ -28,22 +27,18 @@ public sealed unsafe class FontFace : IDisposable
     private readonly GlyphMetrics[] glyphs;
     private Texture2D atlas;
 
-    private FontFace(string file, int baseSize, GlyphInfo* infos, Rectangle* recs, int count, int padding, float atlasTop)
+    private FontFace(string file, FontAtlasData.Level level)
     {
         File = file;
-        BaseSize = baseSize;
-        glyphs = new GlyphMetrics[count];
-        for (int i = 0; i < count; i++)
+        BaseSize = level.Size;
+        glyphs = level.Glyphs;
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            var info = infos[i];
-            var rec = recs[i];
-            // The atlas pads each cell; drawing the padded cell keeps bilinear edges soft.
-            glyphs[i] = new GlyphMetrics(rec.X - padding, atlasTop + rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding,
-                info.OffsetX - padding, info.OffsetY - padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
-            if (info.Value is >= 0 and < BmpSize)
-                bmp[info.Value] = i + 1;
+            int codepoint = level.Codepoints[i];
+            if (codepoint is >= 0 and < BmpSize)
+                bmp[codepoint] = i + 1;
             else
-                astral[info.Value] = i;
+                astral[codepoint] = i;
         }
     }
 
@@ -72,17 +67,18 @@ public sealed unsafe class FontFace : IDisposable
         return face;
     }
 
-    /// <summary>Rasterises <paramref name="codepoints"/> of the file at <paramref name="path"/>; null (logged) when it fails.</summary>
-    public static FontFace? Load(string path, int size, int[] codepoints)
+    /// <summary>
+    /// Rasterises <paramref name="codepoints"/> of a font file's <paramref name="data"/>, which must have been
+    /// verified (the rasteriser does not check it), and puts the atlas on the GPU; null (logged) when it fails.
+    /// </summary>
+    public static FontFace? Load(byte[] data, string path, int size, int[] codepoints) =>
+        Rasterise(data, path, size, codepoints) is { Levels.Count: > 0 } atlas ? Upload(Path.GetFileName(path), atlas) : null;
+
+    /// <summary>The CPU half of <see cref="Load"/>: the atlas and glyphs, no window needed; null (logged) when it fails.</summary>
+    public static FontAtlasData? Rasterise(byte[] data, string path, int size, int[] codepoints)
     {
-        if (!System.IO.File.Exists(path))
-        {
-            Log.Error($"[FontFace] Font file not found: {path}");
-            return null;
-        }
         if (codepoints.Length == 0)
-            return null;
-        byte[] data = System.IO.File.ReadAllBytes(path);
+            return FontAtlasData.Empty;
         var sizes = new List<int>();
         for (int s = size; s >= SmallestSize || sizes.Count == 0; s /= 2)
             sizes.Add(s);
@@ -105,7 +101,7 @@ public sealed unsafe class FontFace : IDisposable
                     levels.Add((s, (nint)glyphs, (nint)recs, atlas));
                 }
             }
-            return Combine(Path.GetFileName(path), levels, codepoints.Length);
+            return Combine(path, levels, codepoints.Length);
         }
         finally
         {
@@ -118,47 +114,70 @@ public sealed unsafe class FontFace : IDisposable
         }
     }
 
-    /// <summary>Stacks the atlases of the sizes into one texture and builds a face per size on it.</summary>
-    private static FontFace? Combine(string file, List<(int Size, nint Glyphs, nint Recs, Image Atlas)> levels, int count)
+    /// <summary>Stacks the atlases of the sizes into one image, with each size's glyphs placed on it.</summary>
+    private static FontAtlasData? Combine(string file, List<(int Size, nint Glyphs, nint Recs, Image Atlas)> levels, int count)
     {
-        int width = levels.Max(l => l.Atlas.Width);
-        int height = levels.Sum(l => l.Atlas.Height);
-        const int bytesPerPixel = 2;
+        const int bytesPerPixel = FontAtlasData.BytesPerPixel;
         if (levels.Any(l => l.Atlas.Format != PixelFormat.UncompressedGrayAlpha))
         {
             Log.Error($"[FontFace] Unexpected atlas format for {file}");
             return null;
         }
-        byte* pixels = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * bytesPerPixel));
-        try
+        int width = levels.Max(l => l.Atlas.Width);
+        int height = levels.Sum(l => l.Atlas.Height);
+        var pixels = new byte[width * height * bytesPerPixel];
+        var placed = new List<FontAtlasData.Level>();
+        int top = 0;
+        fixed (byte* into = pixels)
         {
-            var faces = new List<FontFace>();
-            int top = 0;
             foreach (var (size, glyphs, recs, atlas) in levels)
             {
                 int rowBytes = atlas.Width * bytesPerPixel;
                 for (int y = 0; y < atlas.Height; y++)
-                    Buffer.MemoryCopy((byte*)atlas.Data + y * rowBytes, pixels + ((top + y) * width * bytesPerPixel), rowBytes, rowBytes);
-                faces.Add(new FontFace(file, size, (GlyphInfo*)glyphs, (Rectangle*)recs, count, Padding, top));
+                    Buffer.MemoryCopy((byte*)atlas.Data + y * rowBytes, into + ((top + y) * width * bytesPerPixel), rowBytes, rowBytes);
+                placed.Add(Place(size, (GlyphInfo*)glyphs, (Rectangle*)recs, count, top));
                 top += atlas.Height;
             }
-            var combined = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            var texture = Raylib.LoadTextureFromImage(combined);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            // The atlas maker leaves a white block in the bottom-right corner of each atlas; the first one is kept.
-            var white = new Vector2(levels[0].Atlas.Width - 2, levels[0].Atlas.Height - 2);
-            for (int i = 0; i < faces.Count; i++)
-            {
-                faces[i].atlas = texture;
-                faces[i].WhiteTexel = white;
-                faces[i].Smaller = i + 1 < faces.Count ? faces[i + 1] : null;
-            }
-            return faces[0];
         }
-        finally
+        // The atlas maker leaves a white block in the bottom-right corner of each atlas; the first one is kept.
+        var white = new Vector2(levels[0].Atlas.Width - 2, levels[0].Atlas.Height - 2);
+        return new FontAtlasData(width, height, pixels, white, placed);
+    }
+
+    private static FontAtlasData.Level Place(int size, GlyphInfo* infos, Rectangle* recs, int count, int atlasTop)
+    {
+        var codepoints = new int[count];
+        var glyphs = new GlyphMetrics[count];
+        for (int i = 0; i < count; i++)
         {
-            NativeMemory.Free(pixels);
+            var info = infos[i];
+            var rec = recs[i];
+            codepoints[i] = info.Value;
+            // The atlas pads each cell; drawing the padded cell keeps bilinear edges soft.
+            glyphs[i] = new GlyphMetrics(rec.X - Padding, atlasTop + rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding,
+                info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
         }
+        return new FontAtlasData.Level(size, codepoints, glyphs);
+    }
+
+    /// <summary>Puts a rasterised atlas (with at least one level) on the GPU and builds a face per size on it; returns the largest.</summary>
+    public static FontFace Upload(string file, FontAtlasData data)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = data.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var faces = data.Levels.Select(level => new FontFace(file, level)).ToList();
+        for (int i = 0; i < faces.Count; i++)
+        {
+            faces[i].atlas = texture;
+            faces[i].WhiteTexel = data.WhiteTexel;
+            faces[i].Smaller = i + 1 < faces.Count ? faces[i + 1] : null;
+        }
+        return faces[0];
     }
 
     /// <summary>True when the codepoint was rasterised into this face.</summary>

@@ -14,16 +14,28 @@ public sealed class FontLibrary : IDisposable
     private readonly string folder;
     private readonly HashSet<int> requested = new();
     private readonly Dictionary<string, HashSet<int>> coverage = new();
-    private readonly Dictionary<string, FontFace?> faces = new();
-    private readonly FontFace[]?[] chains = new FontFace[]?[4];
+    private readonly Dictionary<(string File, int Script), FontFace?> faces = new();
+    private readonly FontChain?[] chains = new FontChain?[4];
     private readonly HashSet<string> warnedNames = new();
+    private readonly HashSet<string> rejectedFiles = new();
+    private readonly FontManifest manifest;
+    private readonly string manifestText;
+    private readonly FontAtlasCache? cache;
+    private string? requestedDigest;
     private bool stale;
     private Font? lastFont;
     private FontStyle lastStyle;
     private int lastSlot;
 
     /// <param name="assetsFolder">The game's assets folder; the fonts are in its "fonts" folder.</param>
-    public FontLibrary(string assetsFolder) => folder = Path.Combine(assetsFolder, FontCatalog.Folder);
+    /// <param name="cacheFolder">Where rasterised atlases are kept between runs; null to rasterise every time.</param>
+    public FontLibrary(string assetsFolder, string? cacheFolder = null)
+    {
+        folder = Path.Combine(assetsFolder, FontCatalog.Folder);
+        manifestText = ReadManifest(Path.Combine(folder, FontManifest.FileName));
+        manifest = FontManifest.Parse(manifestText);
+        cache = cacheFolder is null ? null : new FontAtlasCache(cacheFolder);
+    }
 
     public int RequestedCount => requested.Count;
 
@@ -34,6 +46,8 @@ public sealed class FontLibrary : IDisposable
         foreach (int c in codepoints)
             added |= requested.Add(c);
         stale |= added && faces.Count > 0;
+        if (added)
+            requestedDigest = null;
         return added;
     }
 
@@ -54,8 +68,8 @@ public sealed class FontLibrary : IDisposable
         DisposeFaces();
     }
 
-    /// <summary>The faces that draw a font, best first; loads them on first use.</summary>
-    public FontFace[] GetChain(Font? font, FontStyle style)
+    /// <summary>The faces that draw a font, best first; each loads on first use.</summary>
+    public FontChain GetChain(Font? font, FontStyle style)
     {
         // Texts come in runs of the same font: the name checks below are made once per run.
         if (ReferenceEquals(font, lastFont) && style == lastStyle && chains[lastSlot] is { } same)
@@ -69,24 +83,12 @@ public sealed class FontLibrary : IDisposable
         lastFont = font;
         lastStyle = style;
         lastSlot = slot;
-        return chains[slot] ??= BuildChain(FontCatalog.Chain(name, style));
+        return chains[slot] ??= new FontChain(this, FontCatalog.Chain(name, style));
     }
 
     /// <summary>Finds the first face of the chain that has the codepoint.</summary>
-    public static bool Resolve(FontFace[] chain, int codepoint, out FontFace face, out GlyphMetrics glyph)
-    {
-        for (int i = 0; i < chain.Length; i++)
-        {
-            if (chain[i].TryGetGlyph(codepoint, out glyph))
-            {
-                face = chain[i];
-                return true;
-            }
-        }
-        face = null!;
-        glyph = default;
-        return false;
-    }
+    public static bool Resolve(FontChain chain, int codepoint, out FontFace face, out GlyphMetrics glyph) =>
+        chain.Resolve(codepoint, out face, out glyph);
 
     /// <summary>The codepoints of <paramref name="codepoints"/> that some font and style cannot draw, for checks.</summary>
     public List<(string Font, FontStyle Style, int Codepoint)> FindMissing(IEnumerable<int> codepoints)
@@ -137,34 +139,96 @@ public sealed class FontLibrary : IDisposable
     public HashSet<int> Coverage(string file)
     {
         if (!coverage.TryGetValue(file, out var set))
-            coverage[file] = set = TrueTypeCoverage.Read(Path.Combine(folder, file));
+        {
+            var bytes = ReadVerified(file);
+            coverage[file] = set = bytes is null ? new HashSet<int>() : TrueTypeCoverage.Read(bytes, file);
+        }
         return set;
+    }
+
+    /// <summary>
+    /// The file's bytes when they are the shipped file; null (logged once) when it is unreadable or
+    /// changed, and then the chains draw without it as if it were missing.
+    /// </summary>
+    public byte[]? ReadVerified(string file)
+    {
+        if (rejectedFiles.Contains(file))
+            return null;
+        string? problem = null;
+        byte[]? bytes = null;
+        try
+        {
+            bytes = File.ReadAllBytes(Path.Combine(folder, file));
+            if (!manifest.Matches(file, bytes))
+                problem = manifest.Lists(file) ? "is damaged (its checksum does not match)" : $"is not listed in {FontManifest.FileName}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"cannot be read ({e.Message})";
+        }
+        if (problem is null)
+            return bytes;
+        rejectedFiles.Add(file);
+        Log.Error($"[FontLibrary] Font file {file} {problem}; drawing without it.");
+        return null;
+    }
+
+    private static string ReadManifest(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[FontLibrary] Cannot read the font checksums {path} ({e.Message}); drawing without the font files.");
+            return "";
+        }
+    }
+
+    /// <summary>
+    /// Names the face of a file and script group by everything its glyphs follow from: the checksums of the
+    /// font files (which pin their coverage), the chains, the size and the requested characters.
+    /// </summary>
+    public string CacheKey(string file, int script)
+    {
+        if (requestedDigest is null)
+        {
+            var sorted = requested.ToArray();
+            Array.Sort(sorted);
+            var chainsText = string.Join(";", FontCatalog.AllChains().Select(c => string.Join(",", c)));
+            var text = $"{manifestText}\n{chainsText}\n{string.Join(",", sorted)}";
+            requestedDigest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+        }
+        string id = $"{requestedDigest}|{file}|{script}|{FontCatalog.RasterSize(file)}";
+        string digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(id)))[..32];
+        return $"{Path.GetFileNameWithoutExtension(file)}-{script}-{digest}";
     }
 
     public void Dispose() => DisposeFaces();
 
-    private FontFace[] BuildChain(IReadOnlyList<string> files)
+    /// <summary>The face of a file's glyphs of one script group (see <see cref="FontScripts"/>); loads it on first use.</summary>
+    public FontFace? GetFace(string file, int script)
     {
-        var list = new List<FontFace>(files.Count);
-        foreach (var file in files)
-        {
-            var face = GetFace(file);
-            if (face is not null)
-                list.Add(face);
-        }
-        return list.ToArray();
-    }
-
-    private FontFace? GetFace(string file)
-    {
-        if (faces.TryGetValue(file, out var face))
+        if (faces.TryGetValue((file, script), out var face))
             return face;
         var watch = Stopwatch.StartNew();
-        var plan = Plan(file);
-        face = plan.Length == 0 ? null : FontFace.Load(Path.Combine(folder, file), FontCatalog.RasterSize(file), plan);
-        faces[file] = face;
+        string? key = cache is null ? null : CacheKey(file, script);
+        var atlas = key is null ? null : cache!.TryLoad(key);
+        bool cached = atlas is not null;
+        if (atlas is null)
+        {
+            var plan = Plan(file).Where(c => FontScripts.Of(c) == script).ToArray();
+            var bytes = plan.Length == 0 ? null : ReadVerified(file);
+            atlas = plan.Length == 0 ? FontAtlasData.Empty : bytes is null ? null : FontFace.Rasterise(bytes, file, FontCatalog.RasterSize(file), plan);
+            // A file left out as damaged is not cached, so it is checked (and reported) again at the next start.
+            if (atlas is not null && key is not null)
+                cache!.Save(key, atlas);
+        }
+        face = atlas is { Levels.Count: > 0 } ? FontFace.Upload(file, atlas) : null;
+        faces[(file, script)] = face;
         if (face is not null)
-            Log.Info($"[FontLibrary] Loaded {file}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
+            Log.Info($"[FontLibrary] Loaded {file} (script group {script}){(cached ? " from the cache" : "")}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
         return face;
     }
 

@@ -1,23 +1,41 @@
 using System.Buffers.Binary;
+using System.Globalization;
+using System.Text;
 using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Desktop.Fonts;
 
 /// <summary>
-/// Which codepoints a TrueType file maps to a real glyph, read from its cmap table. Asking the rasteriser
-/// for a codepoint the file lacks would give the empty-box glyph, so the font library only asks for these.
+/// Which codepoints a TrueType file can draw, read from its cmap table. Asking the rasteriser for a
+/// codepoint the file lacks would give the empty-box glyph, so the font library only asks for these. A
+/// visible character whose glyph has no outline (no contours in glyf) counts as lacking too: a font may map
+/// a syllable to an empty glyph, which would draw as a blank.
 /// </summary>
 public static class TrueTypeCoverage
 {
     /// <summary>The covered codepoints, or an empty set (with a log line) when the file cannot be read.</summary>
     public static HashSet<int> Read(string path)
     {
+        try
+        {
+            return Read(File.ReadAllBytes(path), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[TrueTypeCoverage] Cannot read the character map of {path}: {e.Message}");
+            return new HashSet<int>();
+        }
+    }
+
+    /// <summary>The covered codepoints of a file's bytes; <paramref name="path"/> names it in the log.</summary>
+    public static HashSet<int> Read(byte[] bytes, string path)
+    {
         var covered = new HashSet<int>();
         try
         {
-            ReadCmap(File.ReadAllBytes(path), covered);
+            ReadCmap(bytes, covered);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
             Log.Error($"[TrueTypeCoverage] Cannot read the character map of {path}: {e.Message}");
             covered.Clear();
@@ -27,6 +45,7 @@ public static class TrueTypeCoverage
 
     private static void ReadCmap(ReadOnlySpan<byte> file, HashSet<int> covered)
     {
+        var outlines = Outlines.Find(file);
         int cmap = FindTable(file, "cmap");
         if (cmap < 0)
             throw new IndexOutOfRangeException("no cmap table");
@@ -56,12 +75,12 @@ public static class TrueTypeCoverage
         if (best < 0)
             throw new IndexOutOfRangeException("no Unicode character map");
         if (U16(file, best) == 12)
-            ReadFormat12(file, best, covered);
+            ReadFormat12(file, best, covered, outlines);
         else
-            ReadFormat4(file, best, covered);
+            ReadFormat4(file, best, covered, outlines);
     }
 
-    private static void ReadFormat4(ReadOnlySpan<byte> file, int table, HashSet<int> covered)
+    private static void ReadFormat4(ReadOnlySpan<byte> file, int table, HashSet<int> covered, Outlines outlines)
     {
         int segments = U16(file, table + 6) / 2;
         int ends = table + 14;
@@ -88,13 +107,13 @@ public static class TrueTypeCoverage
                     if (glyph != 0)
                         glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0)
+                if (glyph != 0 && outlines.Draws(file, c, glyph))
                     covered.Add(c);
             }
         }
     }
 
-    private static void ReadFormat12(ReadOnlySpan<byte> file, int table, HashSet<int> covered)
+    private static void ReadFormat12(ReadOnlySpan<byte> file, int table, HashSet<int> covered, Outlines outlines)
     {
         long groups = U32(file, table + 12);
         for (long g = 0; g < groups; g++)
@@ -105,11 +124,44 @@ public static class TrueTypeCoverage
             uint firstGlyph = U32(file, at + 8);
             for (uint c = start; c <= end; c++)
             {
-                if (firstGlyph + (c - start) != 0)
+                uint glyph = firstGlyph + (c - start);
+                if (glyph != 0 && glyph <= int.MaxValue && outlines.Draws(file, (int)c, (int)glyph))
                     covered.Add((int)c);
             }
         }
     }
+
+    /// <summary>Where the glyph outlines are; absent in fonts with CFF outlines, whose glyphs are then trusted.</summary>
+    private readonly record struct Outlines(int Loca, int Glyf, bool LongOffsets, int GlyphCount)
+    {
+        public static Outlines Find(ReadOnlySpan<byte> file)
+        {
+            int head = FindTable(file, "head"), maxp = FindTable(file, "maxp");
+            int loca = FindTable(file, "loca"), glyf = FindTable(file, "glyf");
+            if (head < 0 || maxp < 0 || loca < 0 || glyf < 0)
+                return default;
+            return new Outlines(loca, glyf, U16(file, head + 50) != 0, U16(file, maxp + 4));
+        }
+
+        /// <summary>True when the glyph of <paramref name="codepoint"/> has an outline, or the character shows none anyway.</summary>
+        public bool Draws(ReadOnlySpan<byte> file, int codepoint, int glyph)
+        {
+            if (Glyf == 0 || IsInvisible(codepoint))
+                return true;
+            if (glyph >= GlyphCount)
+                return false;
+            long start = Offset(file, glyph), end = Offset(file, glyph + 1);
+            // An empty range is a glyph without outline; a contour count of 0 is one too. Composites (< 0) draw their parts.
+            return end > start && (short)U16(file, Glyf + (int)start) != 0;
+        }
+
+        private long Offset(ReadOnlySpan<byte> file, int glyph) =>
+            LongOffsets ? U32(file, Loca + glyph * 4) : U16(file, Loca + glyph * 2) * 2L;
+    }
+
+    private static bool IsInvisible(int codepoint) =>
+        Rune.IsValid(codepoint) && Rune.GetUnicodeCategory(new Rune(codepoint)) is UnicodeCategory.SpaceSeparator
+            or UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     private static int FindTable(ReadOnlySpan<byte> file, string tag)
     {

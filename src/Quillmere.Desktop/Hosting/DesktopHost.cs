@@ -55,6 +55,9 @@ public sealed partial class DesktopHost : IDisposable
         if (storage is null)
             return 1;
         preferences = storage.Preferences;
+        // After the run's marker line, so they read as this run's.
+        foreach (var warning in options.Warnings)
+            Log.Warning(warning);
         using var display = DisplayProbe.Probe(out string problem);
         if (display is null)
         {
@@ -68,7 +71,7 @@ public sealed partial class DesktopHost : IDisposable
         display.Dispose();
         peek = X11EventPeek.ForCurrentContext();
 
-        fonts = new FontLibrary(assetsFolder);
+        fonts = new FontLibrary(assetsFolder, FontAtlasCache.DefaultFolder(Environment.GetEnvironmentVariable));
         textures = new TextureCache(assetsFolder);
         audio = new RaylibAudio(assetsFolder);
         var renderer = new RaylibRenderer(fonts, textures, viewport);

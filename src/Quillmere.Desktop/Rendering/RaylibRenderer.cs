@@ -110,8 +110,8 @@ public sealed partial class RaylibRenderer : IRenderer
     /// </summary>
     private void UseAtlasForShapes()
     {
-        var chain = fonts.GetChain(null, Quillmere.Engine.FontStyle.Normal);
-        uint atlas = chain.Length > 0 ? chain[0].Atlas.Id : 0;
+        var primary = fonts.GetChain(null, Quillmere.Engine.FontStyle.Normal).Primary;
+        uint atlas = primary?.Atlas.Id ?? 0;
         if (atlas == shapesAtlas)
             return;
         shapesAtlas = atlas;
@@ -120,8 +120,8 @@ public sealed partial class RaylibRenderer : IRenderer
             calls.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1), isDefault: true);
             return;
         }
-        var texel = chain[0].WhiteTexel;
-        calls.SetShapesTexture(chain[0].Atlas, new Rectangle(texel.X, texel.Y, 1, 1), isDefault: false);
+        var texel = primary!.WhiteTexel;
+        calls.SetShapesTexture(primary.Atlas, new Rectangle(texel.X, texel.Y, 1, 1), isDefault: false);
     }
 
     private void ApplyClip(RectF rect)

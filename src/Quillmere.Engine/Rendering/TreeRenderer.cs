@@ -6,8 +6,7 @@ namespace Quillmere.Engine.Rendering;
 /// <summary>
 /// Draws the scene tree in sibling order (parents before children), multiplying canvas-group alpha down
 /// the tree and clipping masked subtrees. A graphic that lies wholly outside the visible area or its masks
-/// is skipped, and so is everything below a mask that shows nothing. While nothing in the scene changed, the
-/// last frame's calls are handed out again instead (see <see cref="DrawCache"/>). Allocates nothing per frame.
+/// is skipped, and so is everything below a mask that shows nothing. Allocates nothing per frame.
 /// </summary>
 public static class TreeRenderer
 {
@@ -15,30 +14,12 @@ public static class TreeRenderer
 
     public static void Draw(Scene scene, IRenderer renderer)
     {
-        var screen = scene.ScreenSize;
-        var visible = renderer.VisibleArea(screen);
-        var cache = scene.DrawCache;
-        // Nothing that can change a call changed since the kept frame: hand its calls out again.
-        if (cache.Holds(scene.Version, renderer, screen, visible))
-        {
-            cache.Replay(renderer);
-            return;
-        }
-        cache.Start(scene.Version, renderer, screen, visible);
-        try
-        {
-            cache.BeginFrame(screen);
-            var roots = scene.RootList;
-            for (int i = 0; i < roots.Count; i++)
-                DrawTree(roots[i], 1f, visible, cache);
-            cache.EndFrame();
-            cache.Complete();
-        }
-        catch
-        {
-            cache.Clear();
-            throw;
-        }
+        renderer.BeginFrame(scene.ScreenSize);
+        var visible = renderer.VisibleArea(scene.ScreenSize);
+        var roots = scene.RootList;
+        for (int i = 0; i < roots.Count; i++)
+            DrawTree(roots[i], 1f, visible, renderer);
+        renderer.EndFrame();
     }
 
     private static void DrawTree(SceneObject obj, float alpha, RectF visible, IRenderer renderer)

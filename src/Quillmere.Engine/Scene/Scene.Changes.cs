@@ -6,9 +6,6 @@ public sealed partial class Scene
     private long hitVersion;
     private int textGeneration;
 
-    /// <summary>The calls of the last drawn frame, repeated while <see cref="Version"/> stands still.</summary>
-    internal Rendering.DrawCache DrawCache { get; } = new();
-
     /// <summary>
     /// Grows whenever something in the tree changes that can alter the drawn frame: a placement, a size, a
     /// colour, a text, an alpha, activity, order, parenting, components, the screen size. A host compares it

@@ -7,7 +7,7 @@ namespace Quillmere.Engine;
 /// <summary>
 /// Keyboard focus over the buttons the player can reach: Tab and Shift+Tab walk them in reading order,
 /// the arrows move to the nearest one in that direction, Enter or Space presses the focused one. A button
-/// counts when a pointer at its centre would reach it (so buttons under a popup's shade are skipped), or
+/// counts when its centre is in the window and a pointer there would reach it (so buttons under a popup's shade are skipped), or
 /// when it sits in a scroll view that can be reached, which then scrolls it into view. A ring shows the focus.
 /// </summary>
 public sealed class FocusNavigator : Component
@@ -133,7 +133,12 @@ public sealed class FocusNavigator : Component
             return false;
         var scroll = button.Owner.GetComponentInParent<ScrollView>();
         var probe = scroll is not null ? scroll.Owner : button.Owner;
-        var hit = Scene.Input.Raycast(Centre(probe));
+        var centre = Centre(probe);
+        // A bar slid out of the window keeps its buttons alive; the player cannot see them, so they take no focus.
+        var screen = Scene.ScreenSize;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > screen.X || centre.Y > screen.Y)
+            return false;
+        var hit = Scene.Input.Raycast(centre);
         for (var o = hit; o is not null; o = o.Parent)
         {
             if (o == probe)

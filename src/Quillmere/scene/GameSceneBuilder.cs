@@ -53,6 +53,7 @@ public static class GameSceneBuilder
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
         GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language);
+        WordListNotice.Add(gameScreen.Owner);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);
     }

@@ -130,6 +130,7 @@ public static class GameScreenLayout
             entry.AddComponent<ChipContrast>().Bind(bg, text);
             var item = entry.AddComponent<WordListItem>();
             item.wordText = text;
+            item.minWidth = GameTheme.EntryMinWidth;
             item.foundIndicator = mark;
         });
     }

@@ -20,6 +20,9 @@ public static class GameTheme
     public const int EntrySpriteSide = 64;
     public const int EntryCornerRadius = 30;
 
+    /// <summary>Narrowest word chip of the one-at-a-time modes; longer words widen theirs.</summary>
+    public const float EntryMinWidth = 100;
+
     // Grid
     public static readonly Vector2 GridSize = new(1000, 1000);
     public const float GridBottomMargin = 70;

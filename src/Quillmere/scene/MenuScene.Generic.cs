@@ -32,6 +32,9 @@ public static partial class MenuScene
         float height = MenuTheme.ReferenceHeight - MenuTheme.GenericListTop - MenuTheme.ListBottom;
         var viewport = MenuWidgets.Box(obj, "CategoryList", new Vector2(MenuTheme.CategoryCellSize.X * 2 + 20, height), new Vector2(0, -MenuTheme.GenericListTop), MenuWidgets.Top);
         MenuWidgets.Fill(viewport, new Engine.Mathematics.Color(0, 0, 0, 0), raycast: true);
+        var fill = viewport.AddComponent<FillParentHeight>();
+        fill.top = MenuTheme.GenericListTop;
+        fill.bottom = MenuTheme.ListBottom;
         viewport.AddComponent<RectMask>();
         var scroll = viewport.AddComponent<ScrollView>();
         var list = MenuWidgets.Box(viewport, "Items", new Vector2(MenuTheme.CategoryCellSize.X * 2 + 20, 0), Vector2.Zero, MenuWidgets.Top);

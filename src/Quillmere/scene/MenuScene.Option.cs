@@ -35,6 +35,9 @@ public static partial class MenuScene
         float listHeight = (MenuTheme.ReferenceHeight - MenuTheme.ListTop - MenuTheme.ListBottom) / MenuTheme.ListScale;
         var viewport = MenuWidgets.Box(content, "CategoryList", new Vector2(UIOption.CategoryListWidth, listHeight), new Vector2(0, -MenuTheme.ListTop), MenuWidgets.Top);
         viewport.Rect.LocalScale = new Vector3(MenuTheme.ListScale, MenuTheme.ListScale, 1);
+        var fill = viewport.AddComponent<FillParentHeight>();
+        fill.top = MenuTheme.ListTop;
+        fill.bottom = MenuTheme.ListBottom;
         MenuWidgets.Fill(viewport, new Engine.Mathematics.Color(0, 0, 0, 0), raycast: true);
         viewport.AddComponent<RectMask>();
         var scroll = viewport.AddComponent<ScrollView>();

@@ -16,18 +16,13 @@ namespace Quillmere.SceneSetup;
 public sealed class QuickPlay : Component
 {
     private const string LanguageKey = "Language";
-    private const float NoticeSeconds = 8f;
-    private const int NoticeFontSize = 40;
-    private static readonly Vector2 NoticeSize = new(1000, 200);
-    private static readonly Vector2 NoticeOffset = new(0, -60);
     private readonly Random random = new();
     private QuickPlayOptions options = new();
     private SceneObject banner = null!;
     private Text title = null!;
     private Text button = null!;
-    private Text notice = null!;
-    private float hideNoticeIn = -1;
     private bool checkStranded;
+    private WordListNotice? notice;
     private WordSearchController? controller;
     private float showBannerIn = -1;
 
@@ -57,7 +52,7 @@ public sealed class QuickPlay : Component
     }
 
     /// <summary>The message about a word list that could not be used, while it is shown; else empty.</summary>
-    public string NoticeShown => notice.Owner.ActiveSelf ? notice.Value : "";
+    public string NoticeShown => notice?.Shown ?? "";
 
     /// <summary>Adds the component and its "board cleared" banner over the game screen.</summary>
     public static QuickPlay Add(GameSceneParts parts, QuickPlayOptions options)
@@ -66,7 +61,7 @@ public sealed class QuickPlay : Component
         var quick = new SceneObject("QuickPlay", parts.Canvas.Scene).AddComponent<QuickPlay>();
         quick.options = options;
         quick.BuildBanner(parts.GameScreen.Owner);
-        quick.BuildNotice(parts.GameScreen.Owner);
+        quick.notice = parts.GameScreen.Owner.Find(WordListNotice.ObjectName)?.GetComponent<WordListNotice>();
         return quick;
     }
 
@@ -79,10 +74,10 @@ public sealed class QuickPlay : Component
             UseLanguageForThisRun(language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
         controller.OnLanguageChanged += OnLanguageChanged;
-        controller.OnWordListUnusable += ShowNotice;
+        controller.OnWordListUnusable += OnWordListUnusable;
         // The tutorial of the first start may have found its list unusable before this component started.
         if (controller.LastWordListNotice.Length > 0)
-            ShowNotice(controller.LastWordListNotice);
+            checkStranded = true;
         // The controller starts the tutorial by itself on the first run; the Classic board follows it.
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
             NewGame();
@@ -99,12 +94,6 @@ public sealed class QuickPlay : Component
             showBannerIn -= Time.DeltaTime;
             if (showBannerIn < 0)
                 ShowBanner();
-        }
-        if (hideNoticeIn >= 0)
-        {
-            hideNoticeIn -= Time.DeltaTime;
-            if (hideNoticeIn < 0)
-                notice.Owner.SetActive(false);
         }
         // No list could make a board: the banner's button (and Enter) stays the way on.
         if (checkStranded && controller is not null)
@@ -150,7 +139,7 @@ public sealed class QuickPlay : Component
             return;
         controller.OnBoardStateChanged -= OnBoardStateChanged;
         controller.OnLanguageChanged -= OnLanguageChanged;
-        controller.OnWordListUnusable -= ShowNotice;
+        controller.OnWordListUnusable -= OnWordListUnusable;
     }
 
     /// <summary>Starts a Classic board in the asked (or a random) category at the asked (or normal) difficulty.</summary>
@@ -222,15 +211,8 @@ public sealed class QuickPlay : Component
             checkStranded = true;
     }
 
-    private void ShowNotice(string message)
-    {
-        notice.Value = message;
-        notice.Font = GameFonts.For(controller?.Language ?? 0);
-        notice.Owner.SetActive(true);
-        notice.Owner.SetAsLastSibling();
-        hideNoticeIn = NoticeSeconds;
-        checkStranded = true;
-    }
+    // The notice line says what happened; when no board came of it, the banner is the way on.
+    private void OnWordListUnusable(string message) => checkStranded = true;
 
     private void ShowBanner() => ShowBanner(cleared: true);
 
@@ -241,24 +223,7 @@ public sealed class QuickPlay : Component
             title.Value = "";
         banner.SetActive(true);
         banner.SetAsLastSibling();
-        if (notice.Owner.ActiveSelf)
-            notice.Owner.SetAsLastSibling();
-    }
-
-    private void BuildNotice(SceneObject screen)
-    {
-        var obj = new SceneObject("Text_Notice", screen);
-        obj.Rect.AnchorMin = obj.Rect.AnchorMax = new Vector2(0.5f, 1);
-        obj.Rect.Pivot = new Vector2(0.5f, 1);
-        obj.Rect.AnchoredPosition = NoticeOffset;
-        obj.Rect.SizeDelta = NoticeSize;
-        notice = obj.AddComponent<Text>();
-        notice.FontSize = NoticeFontSize;
-        notice.Color = GameTheme.Ink;
-        notice.Font = GameFonts.Default;
-        notice.WrapLines = true;
-        notice.RaycastTarget = false;
-        obj.SetActive(false);
+        notice?.Owner.SetAsLastSibling();
     }
 
     private void OnLanguageChanged() => Relabel();

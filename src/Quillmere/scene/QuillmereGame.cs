@@ -43,6 +43,9 @@ public sealed class QuillmereGame : IHostedGame
 
     public void Build(Scene scene, IWindowMapping window)
     {
+        // A long scripted session plays Classic boards; the first-start tutorial is no part of it.
+        if (randomPlaySeed is not null)
+            scene.Preferences.SetInt("First_Start_Tutorial", 1);
         var parts = GameSceneBuilder.Build(scene, services: services);
         controller = parts.Controller;
         // A board asked for on the command line (or a scripted player) goes straight to play, with the

@@ -21,16 +21,16 @@ public class UIHome : UIScreen
     protected override void Start()
     {
         instance = this;
-        Log.Info("chargrid working");
+        Log.Info("[UIHome] chargrid working");
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
         {
-            Log.Info("chargrid3 working");
+            Log.Info("[UIHome] chargrid3 working");
             if (charGrid is not null)
                 charGrid.Rect.AnchoredPosition = new Vector2(0, GridDropInPlay);
         }
         else
         {
-            Log.Info("chargrid2 working");
+            Log.Info("[UIHome] chargrid2 working");
             if (charGrid is not null)
                 charGrid.Rect.AnchoredPosition = Vector2.Zero;
         }

@@ -29,7 +29,7 @@ public class UIMain : UIScreen
     {
         var first = buttonText ?? buttonText2 ?? buttonText3;
         if (first is null)
-            Log.Warning("Text component cannot be found");
+            Log.Warning("[UIMain] Text component cannot be found");
         else
             originalTextColor = first.Color;
         UIHome?.SetActive(true);

@@ -86,7 +86,7 @@ public sealed partial class Tween : Component
     {
         if (tweenType != TweenType.Rotation)
         {
-            Log.Warning("Cannot set a TweenType.RotationPoint on a Tween that is not a TweenType.Rotation.");
+            Log.Warning("[Tween] Cannot set a TweenType.RotationPoint on a Tween that is not a TweenType.Rotation.");
             return null;
         }
         var tween = FindOrAdd(Owner, TweenType.RotationPoint, tweenStyle, duration)!;

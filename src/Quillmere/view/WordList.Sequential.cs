@@ -41,6 +41,7 @@ public sealed partial class WordList
             if (modeName == ModeNames.Tutorial)
                 UIHand(sequentialWords.Count);
             next = CreateWordListItem(sequentialWords[0], pool);
+            next?.FitToText();
             if (quiz && quizQuesions.Count > 0)
             {
                 var question = UI_Quiz?.FindDeep("QuizExplaing")?.GetComponent<Text>();

@@ -12,6 +12,18 @@ public sealed class WordListItem : Component
     /// <summary>Room around the label inside the entry, in interface units.</summary>
     public Vector2 padding = new(16, 8);
 
+    /// <summary>Narrowest an entry sized by <see cref="FitToText"/> gets, so a short word keeps a pill rather than a dot.</summary>
+    public float minWidth;
+
+    /// <summary>Widens or narrows the entry to its label, for entries that no row layout places (the one-at-a-time modes).</summary>
+    public void FitToText()
+    {
+        if (wordText is null)
+            return;
+        float width = MathF.Max(minWidth, wordText.PreferredWidth * wordText.Rect.LocalScale.X + 2 * padding.X);
+        Rect.SetSize(new Vector2(width, Rect.Size.Y));
+    }
+
     /// <summary>Size the entry needs for its label; zero while hidden, as the row layout expects.</summary>
     public Vector2 PreferredSize
     {

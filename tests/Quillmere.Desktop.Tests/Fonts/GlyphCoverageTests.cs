@@ -31,6 +31,31 @@ public sealed class GlyphCoverageTests
         Assert.True(missing.Count == 0, $"{missing.Count} codepoints have no glyph in {name} {style}: {Describe(missing)}");
     }
 
+    /// <summary>Rasterises each visible character the game can show from the file of the chain that draws it.</summary>
+    [Theory]
+    [MemberData(nameof(Fonts))]
+    public void Every_visible_shipped_character_draws_ink(string name, FontStyle style)
+    {
+        using var library = new FontLibrary(Assets);
+        library.AddCodepoints(ContentCodepoints.Collect(GameTexts.Shown(Assets)));
+        var chain = FontCatalog.Chain(name, style);
+        var plans = chain.Select(file => library.Plan(file).ToHashSet()).ToList();
+        var visible = ContentCodepoints.Required(GameTexts.Shown(Assets)).Where(c => !Rune.IsWhiteSpace(new Rune(c))).ToList();
+        Assert.Contains(0xCE72, visible);
+
+        var inkless = new List<int>();
+        for (int i = 0; i < chain.Count; i++)
+        {
+            // A codepoint is drawn from the first file of the chain whose plan holds it.
+            var drawn = visible.Where(c => plans[i].Contains(c) && !plans.Take(i).Any(p => p.Contains(c))).ToArray();
+            inkless.AddRange(GlyphInk.FindInkless(library.ReadVerified(chain[i])!, 16, drawn));
+        }
+        var undrawn = visible.Where(c => !plans.Any(p => p.Contains(c)));
+
+        var blank = inkless.Concat(undrawn).Order().ToList();
+        Assert.True(blank.Count == 0, $"{blank.Count} characters draw no ink in {name} {style}: {Describe(blank)}");
+    }
+
     [Fact]
     public void Shipped_texts_are_part_of_the_required_set()
     {

@@ -14,6 +14,10 @@ public sealed class TrueTypeCoverageTests
     [InlineData(FontCatalog.IpaGothic, '漢', true)]
     [InlineData(FontCatalog.IpaGothic, 'ア', true)]
     [InlineData(FontCatalog.IpaGothic, '퀼', false)]
+    [InlineData(FontCatalog.NanumRegular, '칲', false)]
+    [InlineData(FontCatalog.NanumBold, '칲', false)]
+    [InlineData(FontCatalog.HangulFallback, '칲', true)]
+    [InlineData(FontCatalog.NanumRegular, ' ', true)]
     public void Reads_which_characters_a_file_has(string file, char c, bool expected)
     {
         var covered = TrueTypeCoverage.Read(Path.Combine(Fonts, file));

@@ -1,11 +1,12 @@
 using System.Text.Json;
 using Quillmere.Desktop.Tests.Audio;
+using Xunit.Abstractions;
 
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The short form of scripts/soak.sh: minutes of self-play with a resize every two seconds, memory flat after the warm-up.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class SoakTests
+public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int Seconds = 150;
 
@@ -22,6 +23,7 @@ public sealed class SoakTests
 
         Assert.True(exit == 0, game.Output);
         string summaryLine = game.Output.Split('\n').Single(l => l.StartsWith("{\"summary\":\"soak\"", StringComparison.Ordinal));
+        output.WriteLine(summaryLine);
         using var summary = JsonDocument.Parse(summaryLine);
         var root = summary.RootElement;
         // The game really played and the window really changed: boards were started and sizes set.

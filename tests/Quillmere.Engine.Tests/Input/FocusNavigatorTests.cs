@@ -96,6 +96,20 @@ public class FocusNavigatorTests
         Assert.Equal("A", g.Press(NavigationKey.Next));
     }
 
+    [Theory]
+    [InlineData(-100, 700)]
+    [InlineData(300, 1100)]
+    public void A_button_slid_out_of_the_window_takes_no_focus(int x, int y)
+    {
+        var g = new Grid();
+        g.Add("Away", new Vector2(x, y), g.Scene.Screen);
+        g.Scene.Host.Step();
+
+        // The walk reaches the four visible buttons and wraps without ever landing on the one outside.
+        var walk = Enumerable.Range(0, 5).Select(_ => g.Press(NavigationKey.Next)).ToList();
+        Assert.Equal(new[] { "A", "B", "C", "D", "A" }, walk);
+    }
+
     [Fact]
     public void A_button_scrolled_out_of_its_list_is_reachable_and_brought_into_view()
     {

@@ -61,7 +61,8 @@ public sealed class DeadEndTests : IDisposable
         });
         var c = parts.Controller;
 
-        Assert.True(scene.Host.StepUntil(() => quick.IsBannerShown, 120));
+        // The game screen may still be sliding in; the notice line starts with it.
+        Assert.True(scene.Host.StepUntil(() => quick.IsBannerShown && quick.NoticeShown.Length > 0, 120));
         Assert.Contains("no other list", quick.NoticeShown);
         Assert.NotEqual(BoardState.Generating, c.ActiveBoardState);
 
@@ -78,6 +79,30 @@ public sealed class DeadEndTests : IDisposable
         scene.Host.Pointer.PressBack();
         scene.Host.Step(2);
         Assert.Contains(true, parts.Screens.pop_flag);
+    }
+
+    [Fact]
+    public void Without_the_quick_play_flow_the_game_screen_still_shows_which_list_failed()
+    {
+        using var game = new Tests.Game.GameFixture();
+        string path = Broken("empty");
+        var c = game.Create(c => c.categoryInfos[0].wordsFile_ENG = new TextResource(path));
+        // The screens start (and hide all but the menu) on the first frame.
+        game.Host.Step();
+        c.SetSelectedMode(0);
+        c.SelectedCategorys(0);
+        game.ShowGameScreen();
+        c.StartGame();
+        game.WaitForBoard();
+
+        var notice = game.Screens.returnOBJ(2)!.Find(WordListNotice.ObjectName)!.GetComponent<WordListNotice>()!;
+        Assert.True(game.Host.StepUntil(() => notice.Shown.Length > 0, 60));
+        Assert.StartsWith("The word list of ANIMAL could not be used;", notice.Shown);
+        Assert.Equal(BoardState.BoardActive, c.ActiveBoardState);
+        Assert.NotEqual("ANIMAL", c.ActiveCategory!.categoryName_ENG);
+        // It leaves after a while; the board stays.
+        game.Host.StepSeconds(9);
+        Assert.Equal("", notice.Shown);
     }
 
     private (GameSceneParts Parts, QuickPlay Quick) Build(QuickPlayOptions options, bool firstStart, Action<WordSearchController> configure) =>

@@ -69,4 +69,21 @@ public sealed class OptionScreenTests : IDisposable
         var colour = option.Btn_Category[5].GetComponent<Image>()!.Color;
         Assert.Equal(84 / 255f, colour.G, 2);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(450, 1000)]
+    public void The_category_list_reaches_down_to_its_margin_on_any_screen_height(int width, int height)
+    {
+        game.Host.Scene.ScreenSize = new System.Numerics.Vector2(width, height);
+        game.Screens.MoveScreen(ScreenIndex.Home, ScreenIndex.Option);
+        game.Host.StepSeconds(0.7f);
+
+        var list = option.Btn_Box_Parent!.Parent!;
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        list.Rect.GetWorldCorners(corners);
+        float bottom = MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y));
+        var canvas = option.Owner.Parent!.GetComponent<Canvas>()!;
+        Assert.Equal(Quillmere.SceneSetup.MenuTheme.ListBottom * canvas.ScaleFactor, bottom, 1);
+    }
 }

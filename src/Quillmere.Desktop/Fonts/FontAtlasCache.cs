@@ -1,0 +1,176 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Desktop.Fonts;
+
+/// <summary>
+/// Rasterised atlases kept on disk between runs, one file per key (the font files' checksums, the chains, the
+/// file, script group and size, and the requested characters), so a returning player's start skips reading
+/// and rasterising the fonts. A file that does not read back whole (its own checksum ends it) is ignored and
+/// rewritten.
+/// </summary>
+public sealed class FontAtlasCache
+{
+    private const string Extension = ".atlas";
+    private static readonly byte[] Magic = "QMATLAS1"u8.ToArray();
+
+    private readonly string folder;
+
+    public FontAtlasCache(string folder) => this.folder = folder;
+
+    /// <summary>
+    /// $QUILLMERE_DATA_DIR/cache when the data folder is forced (tests, CI), else $XDG_CACHE_HOME/quillmere, else
+    /// ~/.cache/quillmere; null without a usable home, and then nothing is cached.
+    /// </summary>
+    public static string? DefaultFolder(Func<string, string?> getVariable)
+    {
+        if (getVariable("QUILLMERE_DATA_DIR") is { Length: > 0 } forced)
+            return Path.Combine(Path.GetFullPath(forced), "cache");
+        if (getVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg && Path.IsPathFullyQualified(xdg))
+            return Path.Combine(xdg, "quillmere");
+        if (getVariable("HOME") is { Length: > 0 } home && Path.IsPathFullyQualified(home) && Directory.Exists(home))
+            return Path.Combine(home, ".cache", "quillmere");
+        return null;
+    }
+
+    public string PathOf(string key) => Path.Combine(folder, key + Extension);
+
+    /// <summary>The cached atlas of <paramref name="key"/>; null when there is none or it is damaged (logged).</summary>
+    public FontAtlasData? TryLoad(string key)
+    {
+        string path = PathOf(key);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[FontAtlasCache] Cannot read {path}: {e.Message}; rasterising again.");
+            return null;
+        }
+        var data = Decode(bytes);
+        if (data is null)
+            Log.Warning($"[FontAtlasCache] Damaged cached atlas {path}; rasterising again.");
+        return data;
+    }
+
+    /// <summary>
+    /// Writes the atlas of <paramref name="key"/> (through a temporary file, so a crash never leaves half a file)
+    /// and removes the older atlases of the same face: keys are "face-digest", and a face has one current digest.
+    /// </summary>
+    public void Save(string key, FontAtlasData data)
+    {
+        string path = PathOf(key);
+        string temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(temporary, Encode(data));
+            File.Move(temporary, path, overwrite: true);
+            int dash = key.LastIndexOf('-');
+            if (dash > 0)
+            {
+                foreach (var old in Directory.GetFiles(folder, key[..(dash + 1)] + "*" + Extension))
+                {
+                    if (old != path)
+                        TryDelete(old);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[FontAtlasCache] Cannot write {path}: {e.Message}");
+            TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save to overwrite.
+        }
+    }
+
+    public static byte[] Encode(FontAtlasData data)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(Magic);
+            w.Write(data.Width);
+            w.Write(data.Height);
+            w.Write(data.WhiteTexel.X);
+            w.Write(data.WhiteTexel.Y);
+            w.Write(data.Levels.Count);
+            foreach (var level in data.Levels)
+            {
+                w.Write(level.Size);
+                w.Write(level.Glyphs.Length);
+                for (int i = 0; i < level.Glyphs.Length; i++)
+                {
+                    var g = level.Glyphs[i];
+                    w.Write(level.Codepoints[i]);
+                    foreach (float f in (ReadOnlySpan<float>)[g.AtlasX, g.AtlasY, g.Width, g.Height, g.OffsetX, g.OffsetY, g.Advance])
+                        w.Write(f);
+                }
+            }
+            w.Write(data.Pixels);
+        }
+        stream.Write(SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
+        return stream.ToArray();
+    }
+
+    /// <summary>The atlas in <paramref name="bytes"/>, or null when they are not a whole, consistent cache file.</summary>
+    public static FontAtlasData? Decode(byte[] bytes)
+    {
+        const int hashLength = 32;
+        if (bytes.Length < Magic.Length + hashLength || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+            return null;
+        int body = bytes.Length - hashLength;
+        if (!SHA256.HashData(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
+            return null;
+        try
+        {
+            using var r = new BinaryReader(new MemoryStream(bytes, Magic.Length, body - Magic.Length));
+            int width = r.ReadInt32(), height = r.ReadInt32();
+            var white = new Vector2(r.ReadSingle(), r.ReadSingle());
+            int levelCount = r.ReadInt32();
+            if (width < 0 || height < 0 || levelCount < 0 || levelCount > 16 || (long)width * height * FontAtlasData.BytesPerPixel > body)
+                return null;
+            var levels = new List<FontAtlasData.Level>();
+            for (int l = 0; l < levelCount; l++)
+            {
+                int size = r.ReadInt32(), count = r.ReadInt32();
+                if (size <= 0 || count < 0 || count > body / 32)
+                    return null;
+                var codepoints = new int[count];
+                var glyphs = new GlyphMetrics[count];
+                for (int i = 0; i < count; i++)
+                {
+                    codepoints[i] = r.ReadInt32();
+                    glyphs[i] = new GlyphMetrics(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+                }
+                levels.Add(new FontAtlasData.Level(size, codepoints, glyphs));
+            }
+            var pixels = r.ReadBytes(width * height * FontAtlasData.BytesPerPixel);
+            if (pixels.Length != width * height * FontAtlasData.BytesPerPixel || r.BaseStream.Position != r.BaseStream.Length)
+                return null;
+            if (levelCount == 0)
+                return FontAtlasData.Empty;
+            return new FontAtlasData(width, height, pixels, white, levels);
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
+    }
+}

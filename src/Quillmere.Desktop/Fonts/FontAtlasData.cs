@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Quillmere.Desktop.Fonts;
+
+/// <summary>
+/// A rasterised face before it reaches the GPU: the stacked atlas of every size (gray and alpha, two bytes a
+/// pixel) and each size's glyphs. No levels means the file draws nothing of the group asked for.
+/// </summary>
+public sealed class FontAtlasData
+{
+    public sealed record Level(int Size, int[] Codepoints, GlyphMetrics[] Glyphs);
+
+    public const int BytesPerPixel = 2;
+
+    public FontAtlasData(int width, int height, byte[] pixels, Vector2 whiteTexel, IReadOnlyList<Level> levels)
+    {
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        WhiteTexel = whiteTexel;
+        Levels = levels;
+    }
+
+    public static FontAtlasData Empty { get; } = new(0, 0, [], Vector2.Zero, []);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public byte[] Pixels { get; }
+
+    /// <summary>An opaque white texel of the atlas (see <see cref="FontFace.WhiteTexel"/>).</summary>
+    public Vector2 WhiteTexel { get; }
+
+    /// <summary>The sizes, largest first, each half the last.</summary>
+    public IReadOnlyList<Level> Levels { get; }
+}
