@@ -38,6 +38,8 @@ public static class GameScreenTexts
     public static readonly string[] RatePrompt = { "Do you enjoy the game?", "게임이 즐거우신가요?", "ゲームは楽しいですか?" };
     public static readonly string[] SharePrompt = { "Share the game with a friend", "친구에게 게임을 공유하세요", "友達にゲームをシェアしよう" };
     public static readonly string[] Next = { "Next", "다음", "次へ" };
+    public static readonly string[] Share = { "Share", "공유", "シェア" };
+    public static readonly string[] Rate = { "Rate", "평가", "評価" };
 
     /// <summary>Every string above, for the fonts' character sets.</summary>
     public static IEnumerable<string> All
@@ -48,7 +50,7 @@ public static class GameScreenTexts
             yield return LoadingBoard;
             yield return AnswerMask;
             yield return "0123456789 /:.!IIX<";
-            foreach (var table in new[] { NoHintsLeft, TutorialInstruction, BoardFailed, Retry, Menu, FeedbackPrompt, Send, Submit, ThanksRating, ThanksFeedback, RatePrompt, SharePrompt, Next })
+            foreach (var table in new[] { NoHintsLeft, TutorialInstruction, BoardFailed, Retry, Menu, FeedbackPrompt, Send, Submit, ThanksRating, ThanksFeedback, RatePrompt, SharePrompt, Next, Share, Rate })
             {
                 foreach (var text in table)
                     yield return text;

@@ -12,23 +12,23 @@ public static partial class GamePopups
     private static Sprite? starOn;
     private static Sprite? starOff;
 
-    private static void Results(IReadOnlyList<SceneObject> popups, LanguageController? languages, UIGameScreen game)
+    private static void Results(IReadOnlyList<SceneObject> popups, LanguageController? languages, UIGameScreen game, ServiceParts? services)
     {
-        Result(popups[PopupIndex.ResultClassic], languages, game, PopupIndex.ResultClassic, "PopFinishiClassic_Title", "PopFinishiClassic_Btn_NewGame");
-        Result(popups[PopupIndex.ResultChallenge], languages, game, PopupIndex.ResultChallenge, "PopFinishiChallenge_Title", "PopFinishiChallenge_Btn_NewGame");
-        Result(popups[PopupIndex.ResultQuiz], languages, game, PopupIndex.ResultQuiz, "PopFinishiQuiz_Title", "PopFinishiQuiz_Btn_NewGame");
+        Result(popups[PopupIndex.ResultClassic], languages, game, PopupIndex.ResultClassic, "PopFinishiClassic_Title", "PopFinishiClassic_Btn_NewGame", services);
+        Result(popups[PopupIndex.ResultChallenge], languages, game, PopupIndex.ResultChallenge, "PopFinishiChallenge_Title", "PopFinishiChallenge_Btn_NewGame", services);
+        Result(popups[PopupIndex.ResultQuiz], languages, game, PopupIndex.ResultQuiz, "PopFinishiQuiz_Title", "PopFinishiQuiz_Btn_NewGame", services);
         TutorialDone(popups[PopupIndex.TutorialDone], languages, game);
     }
 
     /// <summary>A result popup: its title, the end-of-game panels under "def_c", "New Game" and the way to the menu.</summary>
-    private static void Result(SceneObject popup, LanguageController? languages, UIGameScreen game, int index, string titleKey, string newGameKey)
+    private static void Result(SceneObject popup, LanguageController? languages, UIGameScreen game, int index, string titleKey, string newGameKey, ServiceParts? services)
     {
         var (_, card) = Frame(popup, new Vector2(900, 1240));
         Title(languages, card, titleKey, 500);
         var content = Box(card, "def_c", new Vector2(860, 760), new Vector2(0, 40));
         Label(content, "Title_Level", "", 64, GameScreenTheme.CardText, new Vector2(800, 100), new Vector2(0, 300)).FontStyle = FontStyle.Bold;
         Label(content, "Highscore", "", 56, GameScreenTheme.RecordColor, new Vector2(800, 90), new Vector2(0, 210)).FontStyle = FontStyle.Bold;
-        EndOfGamePanels(content, languages);
+        EndOfGamePanels(content, languages, services);
         KeyButton(languages, card, "Btn_NewGame", newGameKey, GameScreenTheme.HalfButton, new Vector2(-200, -520), GameScreenTheme.ButtonColor, () => game.OnNewGameButtonClicked(index));
         TextButton(card, "Btn_Menu", GameScreenTexts.Menu[0], GameScreenTheme.HalfButton, new Vector2(200, -520), GameScreenTheme.SecondaryButtonColor, () => game.OnMainMenuButtonClicked(index));
     }
@@ -37,13 +37,28 @@ public static partial class GamePopups
     /// The alternative panels the end-of-game switch chooses from: the ordinary one, sharing, the rating
     /// request with its thanks, and the feedback form with its thanks.
     /// </summary>
-    private static void EndOfGamePanels(SceneObject content, LanguageController? languages)
+    private static void EndOfGamePanels(SceneObject content, LanguageController? languages, ServiceParts? services)
     {
         var area = new Vector2(820, 420);
         var at = new Vector2(0, -100);
         var ordinary = Box(content, "default", area, at);
         var share = Box(content, "share (1)", area, at);
         Label(share, "Text", GameScreenTexts.SharePrompt[0], GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 120), new Vector2(0, 60));
+        // The service scene's own share components, which hold the remote settings' share link.
+        var inviting = services?.ShareButton ?? share.AddComponent<Services.ShareButtonScript>();
+        TextButton(share, "Btn_Share", GameScreenTexts.Share[0], GameScreenTheme.HalfButton, new Vector2(0, -90), GameScreenTheme.ButtonColor, inviting.ShareGame);
+        // The ordinary panel offers sharing the game's link and rating it too.
+        var links = services?.Share ?? ordinary.AddComponent<Services.share>();
+        TextButton(ordinary, "Btn_Share", GameScreenTexts.Share[0], GameScreenTheme.HalfButton, new Vector2(-200, -60), GameScreenTheme.SecondaryButtonColor, () =>
+        {
+            Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
+            links.OnAndroidTextSharingClick();
+        });
+        TextButton(ordinary, "Btn_Rate", GameScreenTexts.Rate[0], GameScreenTheme.HalfButton, new Vector2(200, -60), GameScreenTheme.SecondaryButtonColor, () =>
+        {
+            Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
+            links.RateUs();
+        });
         var rate1 = Box(content, "rate (1)", area, at);
         var rate2 = Box(content, "rate (2)", area, at);
         var feed1 = Box(content, "feed1", area, at);

@@ -13,7 +13,7 @@ public static partial class GamePopups
 {
     private static readonly Vector2 Toggle = new(180, 90);
 
-    public static void Build(IReadOnlyList<SceneObject> popups, LanguageController? languages, UIGameScreen game, WordList list)
+    public static void Build(IReadOnlyList<SceneObject> popups, LanguageController? languages, UIGameScreen game, WordList list, ServiceParts? services = null)
     {
         Settings(popups[PopupIndex.Settings], languages);
         Pause(popups[PopupIndex.Pause], languages, game);
@@ -25,7 +25,7 @@ public static partial class GamePopups
             p.Onclick_Ad_Reward();
         }, p => p.Onclick_Close(PopupIndex.MoreHints));
         Help(popups[PopupIndex.Help], languages);
-        Results(popups, languages, game);
+        Results(popups, languages, game, services);
     }
 
     private static (UIPop Pop, SceneObject Card) Frame(SceneObject popup, Vector2 size)
@@ -41,12 +41,18 @@ public static partial class GamePopups
 
     private static void Settings(SceneObject popup, LanguageController? languages)
     {
-        var (pop, card) = Frame(popup, new Vector2(860, 900));
-        Title(languages, card, "PopSetting_Title", 330);
-        Toggles(pop, card, languages, "PopSetting_Btn_Sound", "PopSetting_Btn_Push");
-        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -170), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
-        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -170), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
-        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -340), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
+        var (pop, card) = Frame(popup, new Vector2(860, 1060));
+        Title(languages, card, "PopSetting_Title", 410);
+        Toggles(pop, card, languages, "PopSetting_Btn_Sound", "PopSetting_Btn_Push", 190);
+        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -90), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
+        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -90), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
+        // The statistics stand in for the achievements of the original device services.
+        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle[0], GameScreenTheme.WideButton, new Vector2(0, -240), GameScreenTheme.SecondaryButtonColor, () =>
+        {
+            Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
+            Services.Global.Instance?.ShowAchievement();
+        });
+        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -400), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
     }
 
     private static void Pause(SceneObject popup, LanguageController? languages, UIGameScreen game)

@@ -52,7 +52,7 @@ public static class GameSceneBuilder
         var gameScreen = screens[ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
-        GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language);
+        GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language, serviceParts);
         WordListNotice.Add(gameScreen.Owner);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);

@@ -8,7 +8,7 @@ namespace Quillmere.SceneSetup;
 /// <summary>Everything of the game screen beyond the grid and the word list, and the popups it uses.</summary>
 public static class GameScreenParts
 {
-    public static void Build(UIGameScreen screen, CharacterGrid grid, WordList list, IReadOnlyList<SceneObject> popups, LanguageController? languages)
+    public static void Build(UIGameScreen screen, CharacterGrid grid, WordList list, IReadOnlyList<SceneObject> popups, LanguageController? languages, ServiceParts? services = null)
     {
         // The popups' labels switch font with the language too.
         if (languages is not null)
@@ -18,7 +18,7 @@ public static class GameScreenParts
         }
         GameScreenChrome.Build(screen.Owner, list, grid);
         GameScreenOverlays.Build(screen, grid, popups[PopupIndex.SlotPicker]);
-        GamePopups.Build(popups, languages, screen, list);
+        GamePopups.Build(popups, languages, screen, list, services);
         TopBarScene.Build(screen.Owner.Parent!);
     }
 }

@@ -27,10 +27,10 @@ public static class HandSweep
         int index = controller.ActiveSeqIndex;
         if (index < 0 || index >= board.usedWords.Count)
             return;
-        string word = board.usedWords[index].Replace(" ", "");
-        var placement = board.wordPlacements.Find(p => p.word == word);
+        var placement = PlacementOf(board, board.usedWords[index]);
         if (placement is null)
             return;
+        string word = placement.word;
         int n = word.Length - 1;
         var first = Cell(grid, placement.startingPosition.row, placement.startingPosition.col);
         var last = Cell(grid, placement.startingPosition.row + n * placement.verticalDirection, placement.startingPosition.col + n * placement.horizontalDirection);
@@ -43,6 +43,31 @@ public static class HandSweep
         // Pressed a little smaller while dragging, full size while lifted.
         float scale = t < Press || t > Release ? 1f : 0.9f;
         hand.Rect.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    // A plain search: the clip samples every frame and must not allocate.
+    private static Core.WordPlacement? PlacementOf(Core.Board board, string listed)
+    {
+        foreach (var placement in board.wordPlacements)
+        {
+            if (SameIgnoringSpaces(placement.word, listed))
+                return placement;
+        }
+        return null;
+    }
+
+    private static bool SameIgnoringSpaces(string placed, string listed)
+    {
+        int j = 0;
+        foreach (char c in listed)
+        {
+            if (c == ' ')
+                continue;
+            if (j >= placed.Length || placed[j] != c)
+                return false;
+            j++;
+        }
+        return j == placed.Length;
     }
 
     private static CharacterGridItem? Cell(CharacterGrid grid, int row, int col) =>

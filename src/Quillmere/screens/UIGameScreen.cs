@@ -135,7 +135,8 @@ public sealed partial class UIGameScreen : UIScreen
         popup_Ready.SetActive(true);
     }
 
-    public void ReadyPlay() => StartCoroutine(nameof(Ready_Action));
+    /// <summary>Starts the intro, once any interstitial on screen has closed: a timed puzzle never runs under an ad.</summary>
+    public void ReadyPlay() => AdNetworkController.AfterInterstitial(() => StartCoroutine(nameof(Ready_Action)));
 
     public void CompleteCloseLoading() => loadingObject?.SetActive(false);
 

@@ -220,4 +220,37 @@ public sealed class PopupsAndMendsTests
         Assert.True(s.IsOpen(PopupIndex.Pause));
         Assert.Equal(start, s.C.TimeLeft);
     }
+
+    [Fact]
+    public void The_settings_statistics_button_opens_the_statistics()
+    {
+        using var s = new GameScreenScript();
+        s.Screens.PopupOpen(PopupIndex.Settings);
+        s.Seconds(0.5f);
+        Assert.False(Global.Instance!.statisticsPopup!.IsOpen);
+        s.Click(s.Popup(PopupIndex.Settings).FindDeep("Btn_Stats")!);
+        Assert.True(Global.Instance.statisticsPopup.IsOpen);
+    }
+
+    [Fact]
+    public void The_result_panels_rate_and_share_buttons_reach_the_store_and_the_clipboard()
+    {
+        using var s = new GameScreenScript(g => g.Prefs.SetInt("gameSesss", 8));
+        var services = (RecordingSystemServices)s.Game.Host.Scene.SystemServices;
+        var content = s.Popup(PopupIndex.ResultClassic).FindDeep("def_c")!;
+        s.Screens.PopupOpen(PopupIndex.ResultClassic);
+        s.Seconds(0.5f);
+        Assert.True(content.FindChild("default")!.ActiveSelf);
+        s.Click(content.FindChild("default")!.FindChild("Btn_Rate")!);
+        Assert.Equal(new[] { StoreLinks.Listing }, services.OpenedUrls);
+
+        // The tenth game shows the share panel, whose button copies the invitation.
+        s.Screens.PopupClose(PopupIndex.ResultClassic);
+        s.Seconds(0.5f);
+        s.Screens.PopupOpen(PopupIndex.ResultClassic);
+        s.Seconds(0.5f);
+        Assert.True(content.FindChild("share (1)")!.ActiveSelf);
+        s.Click(content.FindChild("share (1)")!.FindChild("Btn_Share")!);
+        Assert.StartsWith(ShareButtonScript.MessagePrefix, services.ClipboardText);
+    }
 }
