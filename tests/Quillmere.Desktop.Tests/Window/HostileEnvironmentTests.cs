@@ -106,7 +106,7 @@ public sealed class HostileEnvironmentTests
         Assert.All(lines, l => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z (INFO |WARN |ERROR) ", l));
         int early = Array.FindIndex(lines, l => l.Contains("[DesktopOptions] --size needs"));
         int marker = Array.FindIndex(lines, l => l.Contains("[Log] ==== Quillmere") && l.EndsWith("--frames 3 --size bogus"));
-        Assert.True(early >= 0 && marker > early, string.Join("\n", lines));
+        Assert.True(marker >= 0 && early > marker, string.Join("\n", lines));
     }
 
     private static bool WaitFor(Func<bool> condition)
