@@ -9,13 +9,7 @@ frames=${1:-1000}
 rounds=${2:-3}
 shift $(( $# >= 2 ? 2 : $# ))
 [[ "${1:-}" == "--" ]] && shift
-dotnet build -c Release -v q --nologo src/Quillmere.Desktop bench/Quillmere.FrameFloor >/dev/null 2>&1 \
-  || dotnet build -c Release -v q --nologo Quillmere.slnx >/dev/null
-game=src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll
-floor=bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-export QUILLMERE_DATA_DIR="$work/data"
+source bench/floor-setup.sh
 # A first start shows the tutorial: mark it seen, so every measured run opens the same screen.
 mkdir -p "$QUILLMERE_DATA_DIR"
 echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"

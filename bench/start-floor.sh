@@ -7,13 +7,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-7}
 size=540x960
-dotnet build -c Release -v q --nologo src/Quillmere.Desktop bench/Quillmere.FrameFloor >/dev/null 2>&1 \
-  || dotnet build -c Release -v q --nologo Quillmere.slnx >/dev/null
-game=src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll
-floor=bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-export QUILLMERE_DATA_DIR="$work/data"
+source bench/floor-setup.sh
 export XDG_CACHE_HOME="$work/cache"
 switches=(--category animal --difficulty easy --language en --size "$size" --frames 30)
 # Past the first start (its tutorial) and with the caches warm, as a returning player starts.

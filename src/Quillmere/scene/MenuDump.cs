@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using Quillmere.Engine;
-using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.Screens;
@@ -38,16 +37,7 @@ public sealed class MenuDump
         if (text == last)
             return;
         last = text;
-        try
-        {
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, text);
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[MenuDump] Cannot write {path}: {e.Message}");
-        }
+        DumpFile.Replace(path, text, nameof(MenuDump));
     }
 
     private string Render()

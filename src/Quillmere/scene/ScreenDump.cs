@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using Quillmere.Engine;
-using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.Screens;
@@ -41,16 +40,7 @@ public sealed class ScreenDump
         if (text == last)
             return;
         last = text;
-        try
-        {
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, text);
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[ScreenDump] Cannot write {path}: {e.Message}");
-        }
+        DumpFile.Replace(path, text, nameof(ScreenDump));
     }
 
     private string Snapshot()
