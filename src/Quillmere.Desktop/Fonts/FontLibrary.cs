@@ -5,9 +5,10 @@ using Quillmere.Engine.Diagnostics;
 namespace Quillmere.Desktop.Fonts;
 
 /// <summary>
-/// The loaded fonts. Each file is rasterised once with exactly the codepoints it has to draw: those of the
-/// requested set that it covers and that no better file in a chain using it covers. New codepoints can be
-/// added at any time; the faces are rebuilt at the next <see cref="Refresh"/>, between frames.
+/// The loaded fonts. Each file is rasterised with exactly the codepoints it has to draw: those of the
+/// requested set that it covers and that no better file in a chain using it covers, one face per script
+/// group, made the first time a text needs it (or read from the atlas cache). New codepoints can be added at
+/// any time; the faces are dropped at the next <see cref="Refresh"/>, between frames, and made again as needed.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {

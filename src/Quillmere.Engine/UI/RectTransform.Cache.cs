@@ -22,24 +22,27 @@ public sealed partial class RectTransform
     /// <summary>For values that move the rectangle without resizing it: only ancestors' layouts depend on them.</summary>
     private void SetPlacement<T>(ref T field, T value) where T : IEquatable<T>
     {
-        if (field.Equals(value))
-            return;
-        field = value;
-        MarkStale();
-        Owner.Scene.NoteStructuralChange();
-        Owner.Parent?.MarkLayoutDirty();
+        if (Change(ref field, value))
+            Owner.Parent?.MarkLayoutDirty();
     }
 
     /// <summary>For values that can resize the rectangle: its own layout and its stretched children's follow.</summary>
     private void SetSizing<T>(ref T field, T value) where T : IEquatable<T>
     {
-        if (field.Equals(value))
+        if (!Change(ref field, value))
             return;
+        Owner.MarkLayoutDirty();
+        MarkStretchedChildren(Owner);
+    }
+
+    private bool Change<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return false;
         field = value;
         MarkStale();
         Owner.Scene.NoteStructuralChange();
-        Owner.MarkLayoutDirty();
-        MarkStretchedChildren(Owner);
+        return true;
     }
 
     /// <summary>Called when the parent (or, for a root, the screen) changed size.</summary>

@@ -14,7 +14,8 @@ public sealed class WordListNotice : Component
     public const string ObjectName = "Text_Notice";
     private const float ShownSeconds = 8f;
     private const int FontSize = 40;
-    private static readonly Vector2 Size = new(1000, 200);
+    // Narrow enough to stay clear of the pause button in the top corner.
+    private static readonly Vector2 Size = new(800, 200);
     private static readonly Vector2 Offset = new(0, -60);
 
     private Text text = null!;
