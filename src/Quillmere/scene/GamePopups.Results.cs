@@ -30,7 +30,7 @@ public static partial class GamePopups
         Label(content, "Highscore", "", 56, GameScreenTheme.RecordColor, new Vector2(800, 90), new Vector2(0, 210)).FontStyle = FontStyle.Bold;
         EndOfGamePanels(content, languages, services);
         KeyButton(languages, card, "Btn_NewGame", newGameKey, GameScreenTheme.HalfButton, new Vector2(-200, -520), GameScreenTheme.ButtonColor, () => game.OnNewGameButtonClicked(index));
-        TextButton(card, "Btn_Menu", GameScreenTexts.Menu[0], GameScreenTheme.HalfButton, new Vector2(200, -520), GameScreenTheme.SecondaryButtonColor, () => game.OnMainMenuButtonClicked(index));
+        TextButton(card, "Btn_Menu", GameScreenTexts.Menu, GameScreenTheme.HalfButton, new Vector2(200, -520), GameScreenTheme.SecondaryButtonColor, () => game.OnMainMenuButtonClicked(index));
     }
 
     /// <summary>
@@ -43,18 +43,18 @@ public static partial class GamePopups
         var at = new Vector2(0, -100);
         var ordinary = Box(content, "default", area, at);
         var share = Box(content, "share (1)", area, at);
-        Label(share, "Text", GameScreenTexts.SharePrompt[0], GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 120), new Vector2(0, 60));
+        TableLabel(share, "Text", GameScreenTexts.SharePrompt, GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 120), new Vector2(0, 60));
         // The service scene's own share components, which hold the remote settings' share link.
         var inviting = services?.ShareButton ?? share.AddComponent<Services.ShareButtonScript>();
-        TextButton(share, "Btn_Share", GameScreenTexts.Share[0], GameScreenTheme.HalfButton, new Vector2(0, -90), GameScreenTheme.ButtonColor, inviting.ShareGame);
+        TextButton(share, "Btn_Share", GameScreenTexts.Share, GameScreenTheme.HalfButton, new Vector2(0, -90), GameScreenTheme.ButtonColor, inviting.ShareGame);
         // The ordinary panel offers sharing the game's link and rating it too.
         var links = services?.Share ?? ordinary.AddComponent<Services.share>();
-        TextButton(ordinary, "Btn_Share", GameScreenTexts.Share[0], GameScreenTheme.HalfButton, new Vector2(-200, -60), GameScreenTheme.SecondaryButtonColor, () =>
+        TextButton(ordinary, "Btn_Share", GameScreenTexts.Share, GameScreenTheme.HalfButton, new Vector2(-200, -60), GameScreenTheme.SecondaryButtonColor, () =>
         {
             Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
             links.OnAndroidTextSharingClick();
         });
-        TextButton(ordinary, "Btn_Rate", GameScreenTexts.Rate[0], GameScreenTheme.HalfButton, new Vector2(200, -60), GameScreenTheme.SecondaryButtonColor, () =>
+        TextButton(ordinary, "Btn_Rate", GameScreenTexts.Rate, GameScreenTheme.HalfButton, new Vector2(200, -60), GameScreenTheme.SecondaryButtonColor, () =>
         {
             Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
             links.RateUs();
@@ -77,7 +77,7 @@ public static partial class GamePopups
         starOff ??= ProceduralArt.Star(96, GameScreenTheme.StarOff);
         widget.active = starOn;
         widget.inactive = starOff;
-        Label(rate1, "Text", GameScreenTexts.RatePrompt[0], GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 80), new Vector2(0, 120));
+        TableLabel(rate1, "Text", GameScreenTexts.RatePrompt, GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 80), new Vector2(0, 120));
         for (int i = 0; i < 5; i++)
         {
             int stars = i + 1;
@@ -87,17 +87,17 @@ public static partial class GamePopups
             image.Type = ImageType.Simple;
             widget.stars[i] = image;
         }
-        TextButton(rate1, "Btn_Submit", GameScreenTexts.Submit[0], GameScreenTheme.HalfButton, new Vector2(0, -140), GameScreenTheme.ButtonColor, widget.Submit);
-        Label(rate2, "Text", GameScreenTexts.ThanksRating[0], GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 120), Vector2.Zero);
-        Label(feed1, "Text", GameScreenTexts.FeedbackPrompt[0], GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 70), new Vector2(0, 120));
+        TextButton(rate1, "Btn_Submit", GameScreenTexts.Submit, GameScreenTheme.HalfButton, new Vector2(0, -140), GameScreenTheme.ButtonColor, widget.Submit);
+        TableLabel(rate2, "Text", GameScreenTexts.ThanksRating, GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 120), Vector2.Zero);
+        TableLabel(feed1, "Text", GameScreenTexts.FeedbackPrompt, GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 70), new Vector2(0, 120));
         var field = Card(feed1, "Field", new Vector2(760, 150), new Vector2(0, 10), Color.White).Owner.AddComponent<TextField>();
         field.Label = Label(field.Owner, "Text", "", 36, GameScreenTheme.CardText, new Vector2(720, 130), Vector2.Zero);
         field.Label.Alignment = TextAnchor.MiddleLeft;
         field.Placeholder = "...";
         field.MaxLength = FeedbackLog.MaxLength;
         widget.feedbackField = field;
-        TextButton(feed1, "Btn_Send", GameScreenTexts.Send[0], GameScreenTheme.HalfButton, new Vector2(0, -140), GameScreenTheme.ButtonColor, widget.ShareFeedback);
-        Label(feed2, "Text", GameScreenTexts.ThanksFeedback[0], GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 120), Vector2.Zero);
+        TextButton(feed1, "Btn_Send", GameScreenTexts.Send, GameScreenTheme.HalfButton, new Vector2(0, -140), GameScreenTheme.ButtonColor, widget.ShareFeedback);
+        TableLabel(feed2, "Text", GameScreenTexts.ThanksFeedback, GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 120), Vector2.Zero);
 
         var panels = content.AddComponent<GameOverContentSwitch>();
         panels.contentArr = new List<SceneObject> { ordinary, share, rate1, rate2, feed1, feed2, ads };
@@ -116,6 +116,6 @@ public static partial class GamePopups
         var (_, card) = Frame(popup, new Vector2(860, 640));
         Title(languages, card, "PopFinishiTutorial_Title", 110, 300);
         KeyButton(languages, card, "Btn_Classic", "UIScreenMain_Btn_Classic", GameScreenTheme.HalfButton, new Vector2(-200, -200), GameScreenTheme.ButtonColor, () => game.OnTutorialDoneClicked(true));
-        TextButton(card, "Btn_Menu", GameScreenTexts.Menu[0], GameScreenTheme.HalfButton, new Vector2(200, -200), GameScreenTheme.SecondaryButtonColor, () => game.OnTutorialDoneClicked(false));
+        TextButton(card, "Btn_Menu", GameScreenTexts.Menu, GameScreenTheme.HalfButton, new Vector2(200, -200), GameScreenTheme.SecondaryButtonColor, () => game.OnTutorialDoneClicked(false));
     }
 }

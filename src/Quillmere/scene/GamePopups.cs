@@ -47,7 +47,7 @@ public static partial class GamePopups
         KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -90), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
         KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -90), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
         // The statistics stand in for the achievements of the original device services.
-        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle[0], GameScreenTheme.WideButton, new Vector2(0, -240), GameScreenTheme.SecondaryButtonColor, () =>
+        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle, GameScreenTheme.WideButton, new Vector2(0, -240), GameScreenTheme.SecondaryButtonColor, () =>
         {
             Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
             Services.Global.Instance?.ShowAchievement();

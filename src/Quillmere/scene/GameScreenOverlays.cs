@@ -62,8 +62,8 @@ public static class GameScreenOverlays
         obj.GetComponent<CanvasGroup>()!.Alpha = 1;
         Card(obj, "Card", new Vector2(860, 520), Vector2.Zero, GameScreenTheme.CardColor);
         Label(obj, "Message", "", GameScreenTheme.BodyFontSize + 6, GameScreenTheme.CardText, new Vector2(780, 220), new Vector2(0, 110)).FontStyle = FontStyle.Bold;
-        TextButton(obj, "Btn_Retry", GameScreenTexts.Retry[0], GameScreenTheme.HalfButton, new Vector2(-200, -130), GameScreenTheme.ButtonColor, screen.OnRetryBoardClicked);
-        TextButton(obj, "Btn_Menu", GameScreenTexts.Menu[0], GameScreenTheme.HalfButton, new Vector2(200, -130), GameScreenTheme.SecondaryButtonColor, screen.OnBoardFailedMenuClicked);
+        TextButton(obj, "Btn_Retry", GameScreenTexts.Retry, GameScreenTheme.HalfButton, new Vector2(-200, -130), GameScreenTheme.ButtonColor, screen.OnRetryBoardClicked);
+        TextButton(obj, "Btn_Menu", GameScreenTexts.Menu, GameScreenTheme.HalfButton, new Vector2(200, -130), GameScreenTheme.SecondaryButtonColor, screen.OnBoardFailedMenuClicked);
         return obj;
     }
 

@@ -85,11 +85,19 @@ public static class GameScreenWidgets
         return button;
     }
 
-    /// <summary>A button whose label is picked from <paramref name="texts"/> by the language when it is built and when it changes.</summary>
-    public static Button TextButton(SceneObject parent, string name, string value, Vector2 size, Vector2 position, Color color, Action onClick)
+    /// <summary>A button whose label shows the entry of <paramref name="texts"/> (English, Korean, Japanese) for the current language.</summary>
+    public static Button TextButton(SceneObject parent, string name, string[] texts, Vector2 size, Vector2 position, Color color, Action onClick)
     {
         var button = Button(parent, name, size, position, color, onClick);
-        Label(button.Owner, "Text", value, GameScreenTheme.ButtonFontSize, GameScreenTheme.ButtonTextColor, size, Vector2.Zero).FontStyle = FontStyle.Bold;
+        TableLabel(button.Owner, "Text", texts, GameScreenTheme.ButtonFontSize, GameScreenTheme.ButtonTextColor, size, Vector2.Zero).FontStyle = FontStyle.Bold;
         return button;
+    }
+
+    /// <summary>A label that shows the entry of <paramref name="texts"/> for the current language each time it is shown.</summary>
+    public static Text TableLabel(SceneObject parent, string name, string[] texts, int fontSize, Color color, Vector2 size, Vector2 position)
+    {
+        var text = Label(parent, name, texts[0], fontSize, color, size, position);
+        text.Owner.AddComponent(new View.LocalizedText { texts = texts, font_other = GameFonts.Default, font_jpn = GameFonts.Japanese });
+        return text;
     }
 }

@@ -253,4 +253,20 @@ public sealed class PopupsAndMendsTests
         s.Click(content.FindChild("share (1)")!.FindChild("Btn_Share")!);
         Assert.StartsWith(ShareButtonScript.MessagePrefix, services.ClipboardText);
     }
+
+    [Theory]
+    [InlineData(1, "다시 시도", "메뉴")]
+    [InlineData(2, "もう一度", "メニュー")]
+    public void The_game_screens_own_buttons_speak_the_players_language(int language, string retry, string menu)
+    {
+        using var s = new GameScreenScript(g => g.Prefs.SetInt("Language", language));
+        s.C.DifficultyInfos_Quiz[0] = Unbuildable;
+        s.Start(MenuModeButton.Quiz);
+        s.Step();
+        var panel = s.Screen.boardFailedPanel!;
+        Assert.Equal(retry, s.Text(panel.FindDeep("Btn_Retry")!, "Text"));
+        Assert.Equal(menu, s.Text(panel.FindDeep("Btn_Menu")!, "Text"));
+        var label = panel.FindDeep("Btn_Menu")!.FindChild("Text")!.GetComponent<Text>()!;
+        Assert.Same(language == 2 ? Quillmere.SceneSetup.GameFonts.Japanese : Quillmere.SceneSetup.GameFonts.Default, label.Font);
+    }
 }
