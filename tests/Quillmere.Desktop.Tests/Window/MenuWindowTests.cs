@@ -4,61 +4,10 @@ namespace Quillmere.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class MenuWindowTests
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
-    private const string NotFirstStart = "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1,\"Language\":0},\"floats\":{},\"strings\":{}}";
-
-    private sealed class Session : IDisposable
-    {
-        public readonly GameProcess Game = new();
-        public readonly string MenuPath;
-        public readonly string Window;
-
-        public Session(params string[] extra)
-        {
-            File.WriteAllText(Game.PathIn("preferences.json"), NotFirstStart);
-            MenuPath = Game.PathIn("menu.json");
-            var process = Game.Start(new[] { "--dump-menu", MenuPath }.Concat(extra).ToArray());
-            Window = XTool.WindowOf(process.Id);
-        }
-
-        public MenuFile Until(Func<MenuFile, bool> condition, string what) => MenuFile.WaitFor(MenuPath, condition, Wait, what);
-
-        /// <summary>Clicks a reachable button once the menus have settled, and waits for <paramref name="after"/>.</summary>
-        public MenuFile Click(string button, Func<MenuFile, bool> after, string what, Func<MenuFile.Item, bool>? which = null)
-        {
-            var menu = Until(m => m.Settled && m.Buttons.Any(b => b.Name == button && (which?.Invoke(b) ?? true)), "button " + button);
-            var target = menu.Buttons.First(b => b.Name == button && (which?.Invoke(b) ?? true));
-            var (x, y) = target.Center;
-            XTool.Run("xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
-            Thread.Sleep(120);
-            // The game reads the mouse once a frame: hold the button for a few frames.
-            XTool.Run("xdotool", "mousedown", "1");
-            Thread.Sleep(150);
-            XTool.Run("xdotool", "mouseup", "1");
-            return Until(after, what);
-        }
-
-        /// <summary>Presses a key in the focused game window, held for a few frames.</summary>
-        public void Key(string key)
-        {
-            XTool.Run("xdotool", "windowfocus", "--sync", Window);
-            XTool.Run("xdotool", "keydown", key);
-            Thread.Sleep(120);
-            XTool.Run("xdotool", "keyup", key);
-        }
-
-        public void Dispose()
-        {
-            Game.Stop();
-            Assert.DoesNotContain("ERROR", Game.Output);
-            Game.Dispose();
-        }
-    }
-
     [DisplayFact]
     public void The_menus_lead_from_launch_to_a_board_of_the_tapped_category_and_checked_difficulty()
     {
-        using var s = new Session();
+        using var s = new MenuSession();
         s.Until(m => m.Buttons.Any(b => b.Name == "Btn_Play"), "the home screen");
         s.Click("Btn_Play", m => m.Screen == "main" && m.Settled, "the main menu");
         s.Click("Btn_Mode0", m => m.Screen == "option" && m.Settled, "the option screen");
@@ -72,7 +21,7 @@ public sealed class MenuWindowTests
     [DisplayFact]
     public void Quick_Start_spins_the_category_reel_and_starts_an_easy_board()
     {
-        using var s = new Session("--screen", "main");
+        using var s = new MenuSession("--screen", "main");
         s.Click("Btn_Mode1", m => m.Spinning, "the slot picker spinning");
         Thread.Sleep(900);
         var reel = s.Until(m => m.ReelWindow is not null, "the reel window").ReelWindow!;
@@ -89,7 +38,7 @@ public sealed class MenuWindowTests
     [DisplayFact]
     public void The_language_popup_switches_every_label_to_Korean_and_Japanese_and_every_label_fits()
     {
-        using var s = new Session("--screen", "main");
+        using var s = new MenuSession("--screen", "main");
         foreach (var (flag, language, classic) in new[] { ("Btn_KOR", 1, "클래식게임"), ("Btn_JPN", 2, "クラシック\nモード"), ("Btn_ENG", 0, "Classic Mode") })
         {
             s.Click("Btn_Language", m => m.Buttons.Any(b => b.Name == flag) && m.Settled, "the language popup");
@@ -110,7 +59,7 @@ public sealed class MenuWindowTests
     [InlineData("Btn_Mode4", "Tutorial")]
     public void The_ladder_and_tutorial_buttons_start_their_board(string button, string mode)
     {
-        using var s = new Session("--screen", "main");
+        using var s = new MenuSession("--screen", "main");
         var menu = s.Click(button, m => m.Board == "BoardActive" && m.Settled, mode + " board");
         Assert.Equal((mode, "game"), (menu.Mode, menu.Screen));
     }
@@ -118,14 +67,14 @@ public sealed class MenuWindowTests
     [DisplayFact]
     public void The_keyboard_alone_reaches_a_board()
     {
-        using var s = new Session();
+        using var s = new MenuSession();
         s.Until(m => m.Buttons.Any(b => b.Name == "Btn_Play"), "the home screen");
         FocusAndPress(s, "Btn_Play", m => m.Screen == "main" && m.Settled);
         FocusAndPress(s, "Btn_Mode0", m => m.Screen == "option" && m.Settled);
         FocusAndPress(s, "Btn_Cate", m => m.Board == "BoardActive");
     }
 
-    private static void FocusAndPress(Session s, string button, Func<MenuFile, bool> after)
+    private static void FocusAndPress(MenuSession s, string button, Func<MenuFile, bool> after)
     {
         s.Until(m => m.Settled && m.Buttons.Any(b => b.Name == button), "button " + button);
         for (int i = 0; i < 20; i++)
