@@ -2,12 +2,28 @@ using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.SceneSetup;
 
-/// <summary>Replaces a test tool's file whole, through a temporary file, so a reader never sees half of one.</summary>
-public static class DumpFile
+/// <summary>
+/// A test tool's file, rewritten only when its text changed and always whole (through a temporary file), so a
+/// reader never sees half of one.
+/// </summary>
+public sealed class DumpFile
 {
+    private readonly string path;
+    private readonly string owner;
+    private string last = "";
+
     /// <param name="owner">The class name its log line carries.</param>
-    public static void Replace(string path, string text, string owner)
+    public DumpFile(string path, string owner)
     {
+        this.path = path;
+        this.owner = owner;
+    }
+
+    public void Keep(string text)
+    {
+        if (text == last)
+            return;
+        last = text;
         try
         {
             string temp = path + ".tmp";

@@ -16,15 +16,14 @@ public sealed class MenuDump
 {
     private const int FramesBetweenChecks = 10;
 
-    private readonly string path;
+    private readonly DumpFile file;
     private readonly Scene scene;
     private readonly IWindowMapping window;
-    private string last = "";
     private int frame;
 
     public MenuDump(string path, Scene scene, IWindowMapping window)
     {
-        this.path = path;
+        file = new DumpFile(path, nameof(MenuDump));
         this.scene = scene;
         this.window = window;
     }
@@ -33,11 +32,7 @@ public sealed class MenuDump
     {
         if (++frame % FramesBetweenChecks != 0)
             return;
-        string text = Render();
-        if (text == last)
-            return;
-        last = text;
-        DumpFile.Replace(path, text, nameof(MenuDump));
+        file.Keep(Render());
     }
 
     private string Render()

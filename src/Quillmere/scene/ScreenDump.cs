@@ -17,15 +17,14 @@ public sealed class ScreenDump
     private static readonly string[] TextNames = { "CurrentLevel", "BestLevel", "QuizExplaing", "UI_Hint_Counter", "Title_Level", "Highscore", "PopFinishiClassic_Title", "PopFinishiTutorial_Title", "Message" };
     private static readonly string[] ButtonNames = { "Btn_NewGame", "Btn_Menu", "Btn_Close", "Btn_Hint", "Btn_Classic", "Btn_Pause", "Btn_Sound", "Btn_Push", "Btn_Confirm", "Btn_Retry" };
 
-    private readonly string path;
+    private readonly DumpFile file;
     private readonly WordSearchController controller;
     private readonly UIScreenController screens;
     private readonly IWindowMapping window;
-    private string last = "";
 
     public ScreenDump(string path, WordSearchController controller, UIScreenController screens, IWindowMapping window)
     {
-        this.path = path;
+        file = new DumpFile(path, nameof(ScreenDump));
         this.controller = controller;
         this.screens = screens;
         this.window = window;
@@ -36,11 +35,7 @@ public sealed class ScreenDump
 
     public void WriteIfChanged()
     {
-        string text = Snapshot();
-        if (text == last)
-            return;
-        last = text;
-        DumpFile.Replace(path, text, nameof(ScreenDump));
+        file.Keep(Snapshot());
     }
 
     private string Snapshot()
