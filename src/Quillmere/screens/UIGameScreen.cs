@@ -184,9 +184,34 @@ public sealed partial class UIGameScreen : UIScreen
                 Log.Info("[UIGameScreen] level completed + " + controller.num + "And the mode is :-" + mode);
                 reportLevelPlayed("", mode, controller.num);
                 EffectSound.Instance?.GameSound(GameSounds.Record);
+                ShowClassicSummary(controller);
                 Screens?.PopupOpen(PopupIndex.ResultClassic);
                 controller.GamePlayOpenReview();
                 break;
+        }
+    }
+
+    // The ladders put their round and record in these two lines; a Classic result names what was cleared instead,
+    // so the card is not left with an empty band.
+    private void ShowClassicSummary(WordSearchController controller)
+    {
+        var content = Screens?.returnPopOBJ(PopupIndex.ResultClassic)?.FindDeep("def_c");
+        if (content is null)
+            return;
+        var title = content.FindChild("Title_Level")?.GetComponent<Text>();
+        var line = content.FindChild("Highscore")?.GetComponent<Text>();
+        var languages = Content.LanguageController.Instance;
+        if (title is not null)
+            title.Value = controller.ActiveCategory?.NameIn(controller.Language) ?? "";
+        if (line is not null)
+        {
+            line.Value = DifficultyIndex.Of(controller.ActiveDifficulty?.difficultyName) switch
+            {
+                DifficultyIndex.Easy => languages?.ModeNameEasy() ?? "",
+                DifficultyIndex.Normal => languages?.ModeNameNormal() ?? "",
+                DifficultyIndex.Hard => languages?.ModeNameHard() ?? "",
+                _ => "",
+            };
         }
     }
 

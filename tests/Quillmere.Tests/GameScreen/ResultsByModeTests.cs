@@ -34,6 +34,20 @@ public sealed class ResultsByModeTests
     }
 
     [Fact]
+    public void The_Classic_result_names_the_category_and_difficulty_that_were_cleared()
+    {
+        using var s = new GameScreenScript();
+        s.Start(MenuModeButton.Classic);
+        s.FindAll();
+        s.Seconds(0.5f);
+
+        Assert.True(s.IsOpen(PopupIndex.ResultClassic));
+        var content = s.Popup(PopupIndex.ResultClassic).FindDeep("def_c")!;
+        Assert.Equal(s.C.ActiveCategory!.categoryName_ENG, content.FindChild("Title_Level")!.GetComponent<Text>()!.Value);
+        Assert.Equal("NORMAL", content.FindChild("Highscore")!.GetComponent<Text>()!.Value.ToUpperInvariant());
+    }
+
+    [Fact]
     public void While_a_board_is_generated_the_overlay_is_in_the_panel_reset_and_the_result_closed()
     {
         using var s = new GameScreenScript();
