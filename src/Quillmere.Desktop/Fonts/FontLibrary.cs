@@ -40,6 +40,9 @@ public sealed class FontLibrary : IDisposable
 
     public int RequestedCount => requested.Count;
 
+    /// <summary>Grows whenever the faces (and their atlases) are dropped, so glyphs kept from before are known stale.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Asks for more codepoints; returns true when some were new.</summary>
     public bool AddCodepoints(IEnumerable<int> codepoints)
     {
@@ -235,6 +238,7 @@ public sealed class FontLibrary : IDisposable
 
     private void DisposeFaces()
     {
+        Generation++;
         foreach (var face in faces.Values)
             face?.Dispose();
         faces.Clear();

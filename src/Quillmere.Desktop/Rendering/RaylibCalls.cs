@@ -34,12 +34,62 @@ public sealed class RaylibCalls
 
     private Texture2D? shapesTexture;
 
+    private int made;
+
+    /// <summary>The drawing calls made since this was last asked, counting from zero again.</summary>
+    public int TakeCount()
+    {
+        int count = made;
+        made = 0;
+        return count;
+    }
+
+    /// <summary>Where the drawing calls are kept for the next frame to repeat (<see cref="Replay"/>), or null.</summary>
+    public CallTape? Tape { get; set; }
+
+    /// <summary>Makes the taped calls again, through the methods above so a recording sees them as made.</summary>
+    public void Replay(CallTape tape)
+    {
+        var taping = Tape;
+        Tape = null;
+        foreach (ref readonly var c in tape.Calls)
+        {
+            switch (c.Kind)
+            {
+                case TapedKind.Clear:
+                    ClearBackground(c.Color);
+                    break;
+                case TapedKind.Rectangle:
+                    DrawRectangleRec(c.Dest, c.Color);
+                    break;
+                case TapedKind.RotatedRectangle:
+                    DrawRectanglePro(c.Dest, c.Origin, c.Rotation, c.Color);
+                    break;
+                case TapedKind.Texture:
+                    DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Color);
+                    break;
+                case TapedKind.Scissor:
+                    BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height);
+                    break;
+                case TapedKind.EndScissor:
+                    EndScissorMode();
+                    break;
+                case TapedKind.Flush:
+                    DrawRenderBatchActive();
+                    break;
+            }
+        }
+        Tape = taping;
+    }
+
     // The calls of every frame stay as cheap as direct ones: writing down lives in separate methods.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void ClearBackground(Color color)
     {
         if (Recording is not null)
             Write($"clear {DrawList.Of(color)}");
+        made++;
+        Tape?.Add(new TapedCall(TapedKind.Clear, default, default, default, default, 0, color));
         Raylib.ClearBackground(color);
     }
 
@@ -48,6 +98,8 @@ public sealed class RaylibCalls
     {
         if (Recording is not null)
             Write($"rect {DrawList.Of(rect)} {DrawList.Of(color)}");
+        made++;
+        Tape?.Add(new TapedCall(TapedKind.Rectangle, default, default, rect, default, 0, color));
         Raylib.DrawRectangleRec(rect, color);
     }
 
@@ -56,6 +108,8 @@ public sealed class RaylibCalls
     {
         if (Recording is not null)
             Write($"rectpro {DrawList.Of(rect)} {DrawList.Of(origin.X)} {DrawList.Of(origin.Y)} {DrawList.Of(rotation)} {DrawList.Of(color)}");
+        made++;
+        Tape?.Add(new TapedCall(TapedKind.RotatedRectangle, default, default, rect, origin, rotation, color));
         Raylib.DrawRectanglePro(rect, origin, rotation, color);
     }
 
@@ -64,18 +118,24 @@ public sealed class RaylibCalls
     {
         if (Recording is not null)
             WriteTexture(texture, source, dest, origin, rotation, tint);
+        made++;
+        Tape?.Add(new TapedCall(TapedKind.Texture, texture, source, dest, origin, rotation, tint));
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
 
     public void BeginScissorMode(int x, int y, int width, int height)
     {
         Recording?.Add($"scissor {x} {y} {width} {height}");
+        made++;
+        Tape?.Add(new TapedCall(TapedKind.Scissor, default, default, new Rectangle(x, y, width, height), default, 0, default));
         Raylib.BeginScissorMode(x, y, width, height);
     }
 
     public void EndScissorMode()
     {
         Recording?.Add("endscissor");
+        made++;
+        Tape?.Add(new TapedCall(TapedKind.EndScissor, default, default, default, default, 0, default));
         Raylib.EndScissorMode();
     }
 
@@ -96,6 +156,8 @@ public sealed class RaylibCalls
     public void DrawRenderBatchActive()
     {
         Recording?.Add("flush");
+        made++;
+        Tape?.Add(new TapedCall(TapedKind.Flush, default, default, default, default, 0, default));
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Raylib_cs;
 using Quillmere.Desktop.Fonts;
@@ -29,6 +30,10 @@ public sealed partial class RaylibRenderer : IRenderer
     private long frameStart;
     private uint shapesAtlas;
     private readonly RaylibCalls calls = new();
+    private readonly CallTape tape = new();
+    private FrameKey? drawing;
+    private FrameKey? lastKey;
+    private bool taping;
 
     public RaylibRenderer(FontLibrary fonts, TextureCache textures, Viewport viewport)
     {
@@ -43,12 +48,40 @@ public sealed partial class RaylibRenderer : IRenderer
     /// <summary>Time spent between the last frame's <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
     public double LastDrawMilliseconds { get; private set; }
 
+    /// <summary>Whether the last frame was made again from the kept calls rather than drawn from the tree.</summary>
+    public bool LastFrameRepeated { get; private set; }
+
+    public bool RepeatFrame(long sceneVersion)
+    {
+        var key = new FrameKey(sceneVersion, fonts.Generation, viewport.X, viewport.Y, viewport.Width, viewport.Height,
+            Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        LastFrameRepeated = tape.Holds(key);
+        if (LastFrameRepeated)
+        {
+            frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            UseAtlasForShapes();
+            calls.Replay(tape);
+            LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            return true;
+        }
+        // Keeping the calls costs a little on every frame; a scene that changes every frame (an animation
+        // running) would pay it for nothing, so a frame is taped only once the one before it showed the same.
+        taping = key == lastKey;
+        drawing = key;
+        lastKey = key;
+        return false;
+    }
+
     public void BeginFrame(Vector2 screenSize)
     {
         frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
         clipDepth = 0;
         skip = viewport.IsEmpty;
         UseAtlasForShapes();
+        tape.Clear();
+        calls.TakeCount();
+        calls.Tape = taping ? tape : null;
+        taping = false;
         calls.ClearBackground(BarColor);
         if (!skip)
             calls.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
@@ -100,6 +133,11 @@ public sealed partial class RaylibRenderer : IRenderer
         clipDepth = 0;
         // Hand the batch to the GPU now, so the frame's draw time includes it and a screenshot sees it.
         calls.DrawRenderBatchActive();
+        // A frame begun without being asked to repeat (a recorder's replay) is never repeated.
+        tape.Finish(calls.Tape is null ? null : drawing);
+        tape.Reserve(calls.TakeCount());
+        calls.Tape = null;
+        drawing = null;
         LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
     }
 
@@ -131,7 +169,9 @@ public sealed partial class RaylibRenderer : IRenderer
         calls.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
-    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte ToByte(float v) => (byte)(MathF.Min(MathF.Max(v, 0f), 1f) * 255f + 0.5f);
 }

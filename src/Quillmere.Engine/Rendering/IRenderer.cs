@@ -31,4 +31,11 @@ public interface IRenderer
     /// not drawn. The whole screen unless the window shows more or less of it.
     /// </summary>
     RectF VisibleArea(Vector2 screenSize) => new(0, 0, screenSize.X, screenSize.Y);
+
+    /// <summary>
+    /// Asked before each frame with the scene's <see cref="Scene.Version"/>. A renderer that kept the calls of
+    /// the frame it last drew, at this same version and with nothing of its own changed since, may make them
+    /// again and return true; the tree is then not walked. False (the default) has the frame drawn anew.
+    /// </summary>
+    bool RepeatFrame(long sceneVersion) => false;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Quillmere.Engine.Mathematics;
 
@@ -6,7 +7,8 @@ namespace Quillmere.Engine.Rendering;
 /// <summary>
 /// Draws the scene tree in sibling order (parents before children), multiplying canvas-group alpha down
 /// the tree and clipping masked subtrees. A graphic that lies wholly outside the visible area or its masks
-/// is skipped, and so is everything below a mask that shows nothing. Allocates nothing per frame.
+/// is skipped, and so is everything below a mask that shows nothing. A renderer that kept the last frame
+/// draws it again while the scene's version stands still. Allocates nothing per frame.
 /// </summary>
 public static class TreeRenderer
 {
@@ -14,6 +16,9 @@ public static class TreeRenderer
 
     public static void Draw(Scene scene, IRenderer renderer)
     {
+        // Nothing in the tree changed since the renderer's kept frame: it draws that one again.
+        if (renderer.RepeatFrame(scene.Version))
+            return;
         renderer.BeginFrame(scene.ScreenSize);
         var visible = renderer.VisibleArea(scene.ScreenSize);
         var roots = scene.RootList;
@@ -95,6 +100,7 @@ public static class TreeRenderer
     }
 
     /// <summary>True when the two rectangles share some area; touching edges show nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static bool Overlaps(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static DrawQuad Fit(Image image, DrawQuad quad)

@@ -14,6 +14,25 @@ public sealed class RecordingRenderer : IRenderer
 
     public RectF VisibleArea(Vector2 screenSize) => Visible ?? new RectF(0, 0, screenSize.X, screenSize.Y);
 
+    /// <summary>When set, a frame asked for at the scene version of the kept one is not drawn: the kept calls stand.</summary>
+    public bool KeepsFrames { get; set; }
+
+    /// <summary>Frames that were not drawn because the kept one stood.</summary>
+    public int Repeats { get; private set; }
+
+    private long keptVersion = -1;
+
+    public bool RepeatFrame(long sceneVersion)
+    {
+        if (KeepsFrames && sceneVersion == keptVersion)
+        {
+            Repeats++;
+            return true;
+        }
+        keptVersion = sceneVersion;
+        return false;
+    }
+
     public void BeginFrame(Vector2 screenSize) => Calls.Clear();
 
     public void FillQuad(in DrawQuad quad, Color color) => Calls.Add(new DrawCall("Fill", color, quad, null, default, default));

@@ -189,6 +189,25 @@ public class CachedLayoutTests
         Assert.Equal(cold.Frame(), warm.Frame());
     }
 
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_renderer_that_keeps_its_frame_draws_anew_after_a_change(string change)
+    {
+        var warm = new Board();
+        warm.Recorder.KeepsFrames = true;
+        warm.Host.Step(3);
+        int repeats = warm.Recorder.Repeats;
+        warm.Host.Step(2);
+        Assert.Equal(repeats + 2, warm.Recorder.Repeats);
+        Apply(change, warm);
+        warm.Host.Step(3);
+        var cold = new Board();
+        Apply(change, cold);
+        cold.Host.Step(3);
+
+        Assert.Equal(cold.Frame(), warm.Frame());
+    }
+
     [Fact]
     public void A_steady_scene_runs_no_layout_and_a_change_deep_below_a_group_runs_it_again()
     {
