@@ -34,24 +34,25 @@ public sealed class RaylibCalls
 
     private Texture2D? shapesTexture;
 
-    private int made;
+    private long made;
 
-    /// <summary>The drawing calls made since this was last asked, counting from zero again.</summary>
-    public int TakeCount()
-    {
-        int count = made;
-        made = 0;
-        return count;
-    }
+    /// <summary>Every call made so far, so a stretch of calls can be counted by difference.</summary>
+    public long Made => made;
 
     /// <summary>Where the drawing calls are kept for the next frame to repeat (<see cref="Replay"/>), or null.</summary>
     public CallTape? Tape { get; set; }
 
-    /// <summary>Makes the taped calls again, through the methods above so a recording sees them as made.</summary>
+    /// <summary>Where the calls of the part of the frame being drawn are kept as well, or null.</summary>
+    public CallTape? PartTape { get; set; }
+
+    /// <summary>
+    /// Makes the taped calls again, through the methods above so a recording sees them as made and the
+    /// frame's tape keeps them; the part's tape does not take them again.
+    /// </summary>
     public void Replay(CallTape tape)
     {
-        var taping = Tape;
-        Tape = null;
+        var taping = PartTape;
+        PartTape = null;
         foreach (ref readonly var c in tape.Calls)
         {
             switch (c.Kind)
@@ -79,7 +80,16 @@ public sealed class RaylibCalls
                     break;
             }
         }
-        Tape = taping;
+        PartTape = taping;
+    }
+
+    private bool Taping => Tape is not null || PartTape is not null;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Keep(in TapedCall call)
+    {
+        Tape?.Add(call);
+        PartTape?.Add(call);
     }
 
     // The calls of every frame stay as cheap as direct ones: writing down lives in separate methods.
@@ -89,7 +99,8 @@ public sealed class RaylibCalls
         if (Recording is not null)
             Write($"clear {DrawList.Of(color)}");
         made++;
-        Tape?.Add(new TapedCall(TapedKind.Clear, default, default, default, default, 0, color));
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Clear, default, default, default, default, 0, color));
         Raylib.ClearBackground(color);
     }
 
@@ -99,7 +110,8 @@ public sealed class RaylibCalls
         if (Recording is not null)
             Write($"rect {DrawList.Of(rect)} {DrawList.Of(color)}");
         made++;
-        Tape?.Add(new TapedCall(TapedKind.Rectangle, default, default, rect, default, 0, color));
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Rectangle, default, default, rect, default, 0, color));
         Raylib.DrawRectangleRec(rect, color);
     }
 
@@ -109,7 +121,8 @@ public sealed class RaylibCalls
         if (Recording is not null)
             Write($"rectpro {DrawList.Of(rect)} {DrawList.Of(origin.X)} {DrawList.Of(origin.Y)} {DrawList.Of(rotation)} {DrawList.Of(color)}");
         made++;
-        Tape?.Add(new TapedCall(TapedKind.RotatedRectangle, default, default, rect, origin, rotation, color));
+        if (Taping)
+            Keep(new TapedCall(TapedKind.RotatedRectangle, default, default, rect, origin, rotation, color));
         Raylib.DrawRectanglePro(rect, origin, rotation, color);
     }
 
@@ -119,7 +132,8 @@ public sealed class RaylibCalls
         if (Recording is not null)
             WriteTexture(texture, source, dest, origin, rotation, tint);
         made++;
-        Tape?.Add(new TapedCall(TapedKind.Texture, texture, source, dest, origin, rotation, tint));
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Texture, texture, source, dest, origin, rotation, tint));
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
 
@@ -127,7 +141,8 @@ public sealed class RaylibCalls
     {
         Recording?.Add($"scissor {x} {y} {width} {height}");
         made++;
-        Tape?.Add(new TapedCall(TapedKind.Scissor, default, default, new Rectangle(x, y, width, height), default, 0, default));
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Scissor, default, default, new Rectangle(x, y, width, height), default, 0, default));
         Raylib.BeginScissorMode(x, y, width, height);
     }
 
@@ -135,7 +150,8 @@ public sealed class RaylibCalls
     {
         Recording?.Add("endscissor");
         made++;
-        Tape?.Add(new TapedCall(TapedKind.EndScissor, default, default, default, default, 0, default));
+        if (Taping)
+            Keep(new TapedCall(TapedKind.EndScissor, default, default, default, default, 0, default));
         Raylib.EndScissorMode();
     }
 
@@ -157,7 +173,8 @@ public sealed class RaylibCalls
     {
         Recording?.Add("flush");
         made++;
-        Tape?.Add(new TapedCall(TapedKind.Flush, default, default, default, default, 0, default));
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Flush, default, default, default, default, 0, default));
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -30,10 +30,6 @@ public sealed partial class RaylibRenderer : IRenderer
     private long frameStart;
     private uint shapesAtlas;
     private readonly RaylibCalls calls = new();
-    private readonly CallTape tape = new();
-    private FrameKey? drawing;
-    private FrameKey? lastKey;
-    private bool taping;
 
     public RaylibRenderer(FontLibrary fonts, TextureCache textures, Viewport viewport)
     {
@@ -48,30 +44,6 @@ public sealed partial class RaylibRenderer : IRenderer
     /// <summary>Time spent between the last frame's <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
     public double LastDrawMilliseconds { get; private set; }
 
-    /// <summary>Whether the last frame was made again from the kept calls rather than drawn from the tree.</summary>
-    public bool LastFrameRepeated { get; private set; }
-
-    public bool RepeatFrame(long sceneVersion)
-    {
-        var key = new FrameKey(sceneVersion, fonts.Generation, viewport.X, viewport.Y, viewport.Width, viewport.Height,
-            Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        LastFrameRepeated = tape.Holds(key);
-        if (LastFrameRepeated)
-        {
-            frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            UseAtlasForShapes();
-            calls.Replay(tape);
-            LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-            return true;
-        }
-        // Keeping the calls costs a little on every frame; a scene that changes every frame (an animation
-        // running) would pay it for nothing, so a frame is taped only once the one before it showed the same.
-        taping = key == lastKey;
-        drawing = key;
-        lastKey = key;
-        return false;
-    }
-
     public void BeginFrame(Vector2 screenSize)
     {
         frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -79,9 +51,12 @@ public sealed partial class RaylibRenderer : IRenderer
         skip = viewport.IsEmpty;
         UseAtlasForShapes();
         tape.Clear();
-        calls.TakeCount();
+        frameMade = calls.Made;
         calls.Tape = taping ? tape : null;
         taping = false;
+        frameCount++;
+        PartsRepeated = 0;
+        around = KeyFor(0);
         calls.ClearBackground(BarColor);
         if (!skip)
             calls.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
@@ -135,9 +110,10 @@ public sealed partial class RaylibRenderer : IRenderer
         calls.DrawRenderBatchActive();
         // A frame begun without being asked to repeat (a recorder's replay) is never repeated.
         tape.Finish(calls.Tape is null ? null : drawing);
-        tape.Reserve(calls.TakeCount());
+        tape.Reserve((int)(calls.Made - frameMade));
         calls.Tape = null;
         drawing = null;
+        ForgetPartsGone();
         LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
     }
 

@@ -8,7 +8,8 @@ namespace Quillmere.Engine.Rendering;
 /// Draws the scene tree in sibling order (parents before children), multiplying canvas-group alpha down
 /// the tree and clipping masked subtrees. A graphic that lies wholly outside the visible area or its masks
 /// is skipped, and so is everything below a mask that shows nothing. A renderer that kept the last frame
-/// draws it again while the scene's version stands still. Allocates nothing per frame.
+/// draws it again while the scene's version stands still, and a part of it (a root's child) while nothing
+/// the part depends on changed. Allocates nothing per frame.
 /// </summary>
 public static class TreeRenderer
 {
@@ -23,11 +24,12 @@ public static class TreeRenderer
         var visible = renderer.VisibleArea(scene.ScreenSize);
         var roots = scene.RootList;
         for (int i = 0; i < roots.Count; i++)
-            DrawTree(roots[i], 1f, visible, renderer);
+            DrawTree(roots[i], 1f, visible, renderer, scene);
         renderer.EndFrame();
     }
 
-    private static void DrawTree(SceneObject obj, float alpha, RectF visible, IRenderer renderer)
+    /// <param name="partsOf">Set for a root: its children are drawn as parts the renderer may have kept.</param>
+    private static void DrawTree(SceneObject obj, float alpha, RectF visible, IRenderer renderer, Scene? partsOf = null)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
@@ -68,7 +70,19 @@ public static class TreeRenderer
             DrawGraphic(graphic, rect, alpha, visible, renderer);
         var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
-            DrawTree(children[i], alpha, visible, renderer);
+        {
+            var child = children[i];
+            if (partsOf is null)
+            {
+                DrawTree(child, alpha, visible, renderer);
+                continue;
+            }
+            var key = new PartKey(child.SubtreeVersion, obj.OwnVersion, partsOf.WideVersion, alpha, visible);
+            if (renderer.RepeatPart(child, key))
+                continue;
+            DrawTree(child, alpha, visible, renderer);
+            renderer.EndPart(child);
+        }
         if (masked)
             renderer.PopClip();
     }

@@ -62,7 +62,7 @@ public abstract class Component
             if (Owner is null)
                 return;
             Owner.MarkLayoutDirty();
-            Owner.Scene.NoteStructuralChange();
+            Owner.Scene.NoteChange(Owner, structural: true);
             Owner.Scene.RefreshEnabled(this);
         }
     }
@@ -95,7 +95,7 @@ public abstract class Component
         if (Owner is null)
             return;
         Owner.MarkLayoutDirty();
-        Owner.Scene.NoteVisualChange();
+        Owner.Scene.NoteChange(Owner, structural: false);
     }
 
     /// <summary>Sets a value that only changes how the object is drawn.</summary>
@@ -104,7 +104,7 @@ public abstract class Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        Owner?.Scene.NoteVisualChange();
+        Owner?.Scene.NoteChange(Owner, structural: false);
     }
 
     /// <summary>Sets a value that changes what the pointer can hit.</summary>
@@ -113,7 +113,7 @@ public abstract class Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        Owner?.Scene.NoteStructuralChange();
+        Owner?.Scene.NoteChange(Owner, structural: true);
     }
 
     /// <summary>Runs <paramref name="routine"/> over several frames; it stops when this component is disabled or destroyed.</summary>

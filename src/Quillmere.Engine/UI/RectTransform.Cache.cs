@@ -42,7 +42,7 @@ public sealed partial class RectTransform
             return false;
         field = value;
         MarkStale();
-        Owner.Scene.NoteStructuralChange();
+        Owner.Scene.NoteChange(Owner, structural: true);
         return true;
     }
 

@@ -13,15 +13,17 @@ namespace Quillmere.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A still scene is drawn again from the renderer's kept calls, and every change, in the tree or around it,
-/// has the frame drawn anew exactly as a renderer that keeps nothing draws it. One window for all the cases:
+/// has the frame drawn anew exactly as a renderer that keeps nothing draws it, keeping only the parts that
+/// the change did not reach. One window for all the cases:
 /// Raylib has one window per process.
 /// </summary>
 public sealed class RepeatedFrameInWindowTests
 {
-    private static readonly string[] Changes =
+    // One after another on the same scene: hiding the tile comes last, so the others have something to change.
+    // With each, how many of the two parts (the tile, the label) stand as kept: a change inside one leaves the other.
+    private static readonly (string Change, int PartsKept)[] Changes =
     [
-        // One after another on the same scene: hiding the tile comes last, so the others have something to change.
-        "text", "colour", "position", "alpha", "screen moved in the window", "fonts made again", "hidden",
+        ("text", 1), ("colour", 1), ("position", 1), ("alpha", 1), ("screen moved in the window", 0), ("fonts made again", 0), ("hidden", 1),
     ];
 
     [DisplayFact]
@@ -56,7 +58,7 @@ public sealed class RepeatedFrameInWindowTests
             fonts.AddText("Quillmere");
             var host = new GameHost(scene, renderer);
 
-            foreach (string change in Changes)
+            foreach (var (change, partsKept) in Changes)
             {
                 Frame(host, renderer);
                 Frame(host, renderer);
@@ -79,6 +81,7 @@ public sealed class RepeatedFrameInWindowTests
                 }
                 string changed = Frame(host, renderer);
                 Assert.False(renderer.LastFrameRepeated, $"The kept frame stood after \"{change}\".");
+                Assert.True(partsKept == renderer.PartsRepeated, $"{renderer.PartsRepeated} parts stood after \"{change}\", not {partsKept}.");
                 // Atlases made again may get back the same texture ids: the same calls then draw the new ones.
                 if (change != "fonts made again")
                     Assert.True(kept != changed, $"\"{change}\" changed no call.");

@@ -22,6 +22,31 @@ public sealed class RecordingRenderer : IRenderer
 
     private long keptVersion = -1;
 
+    /// <summary>Parts of frames that were not drawn because their kept calls stood.</summary>
+    public int PartRepeats { get; private set; }
+
+    private readonly Dictionary<SceneObject, (PartKey Key, List<DrawCall> Calls)> keptParts = new();
+    private readonly Stack<(SceneObject Part, PartKey Key, int Start)> drawingParts = new();
+
+    public bool RepeatPart(SceneObject part, in PartKey key)
+    {
+        if (KeepsFrames && keptParts.TryGetValue(part, out var kept) && kept.Key == key)
+        {
+            PartRepeats++;
+            Calls.AddRange(kept.Calls);
+            return true;
+        }
+        drawingParts.Push((part, key, Calls.Count));
+        return false;
+    }
+
+    public void EndPart(SceneObject part)
+    {
+        var (drawn, key, start) = drawingParts.Pop();
+        Assert.Same(drawn, part);
+        keptParts[part] = (key, Calls.GetRange(start, Calls.Count - start));
+    }
+
     public bool RepeatFrame(long sceneVersion)
     {
         if (KeepsFrames && sceneVersion == keptVersion)
