@@ -91,10 +91,10 @@ public sealed partial class SceneObject
     public SceneObject GetChild(int index) => children[index];
 
     /// <summary>The scene's <see cref="Scene.Version"/> at the last change to this object itself.</summary>
-    public long OwnVersion { get; internal set; }
+    internal long OwnVersion { get; set; }
 
     /// <summary>The scene's <see cref="Scene.Version"/> at the last change to this object or anything below it.</summary>
-    public long SubtreeVersion { get; internal set; }
+    internal long SubtreeVersion { get; set; }
 
     public void SetActive(bool value)
     {
