@@ -9,7 +9,8 @@ namespace Quillmere.Desktop.Rendering;
 /// </summary>
 public sealed class CallTape
 {
-    private TapedCall[] calls = new TapedCall[256];
+    // Small to start: parts come and go with their objects; each grows to what it draws.
+    private TapedCall[] calls = new TapedCall[16];
 
     public int Count { get; private set; }
 
