@@ -6,7 +6,13 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/packages.sh
-bash scripts/ensure-packages.sh "${GAME_PACKAGES[@]}"
+built=src/Quillmere.Desktop/bin/Release
+# The check costs milliseconds at every start: it is skipped while no package was installed or removed and the
+# list is unchanged since it last passed.
+if [[ ! "$built/.packages-checked" -nt /var/lib/dpkg/status || scripts/packages.sh -nt "$built/.packages-checked" ]]; then
+    bash scripts/ensure-packages.sh "${GAME_PACKAGES[@]}"
+    mkdir -p "$built" && touch "$built/.packages-checked"
+fi
 
 if [[ -z "${DISPLAY:-}" ]]; then
     echo "run-game: no display to open the game's window on (DISPLAY is not set)." >&2
@@ -20,20 +26,23 @@ changed_since() {
         -not -path '*/bin/*' -not -path '*/obj/*' -print -quit)" ]]
 }
 
-native=src/Quillmere.Desktop/bin/Release/native
-if bash scripts/ensure-packages.sh "${BUILD_PACKAGES[@]}"; then
+native="$built/native"
+fresh=1
+changed_since "$native/.built" && fresh=0
+if (( !fresh )) && bash scripts/ensure-packages.sh "${BUILD_PACKAGES[@]}"; then
+    echo "run-game: compiling the game (a minute the first time)..." >&2
     # The stamp is touched after a whole compile, so an interrupted one is redone.
-    if changed_since "$native/.built"; then
-        echo "run-game: compiling the game (a minute the first time)..." >&2
-        rm -f "$native/.built"
-        dotnet publish -c Release src/Quillmere.Desktop -o "$native" -nologo -v quiet >&2
-        touch "$native/.built"
-    fi
+    rm -f "$native/.built"
+    dotnet publish -c Release src/Quillmere.Desktop -o "$native" -nologo -v quiet >&2
+    touch "$native/.built"
+    fresh=1
+fi
+if (( fresh )); then
     exec "$native/Quillmere.Desktop" "$@"
 fi
 
 echo "run-game: no C compiler to compile the game natively; starting the plain build, which starts slower." >&2
-game=src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll
+game="$built/net10.0/Quillmere.Desktop.dll"
 if changed_since "$game"; then
     dotnet build -c Release src/Quillmere.Desktop -nologo -v quiet
 fi
