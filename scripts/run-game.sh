@@ -22,8 +22,8 @@ fi
 
 # True when a source, project file, build setting or asset copied beside the game is newer than $1.
 changed_since() {
-    [[ ! -f "$1" ]] || [[ -n "$(find src assets Directory.Build.props Directory.Packages.props -newer "$1" \
-        -not -path '*/bin/*' -not -path '*/obj/*' -print -quit)" ]]
+    [[ ! -f "$1" ]] || [[ -n "$(find src assets Directory.Build.props Directory.Packages.props \
+        \( -name bin -o -name obj \) -prune -o -newer "$1" -print -quit)" ]]
 }
 
 native="$built/native"
