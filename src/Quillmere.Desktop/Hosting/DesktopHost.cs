@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
+using System.Runtime;
 using Raylib_cs;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.Diagnostics;
@@ -59,7 +59,8 @@ public sealed partial class DesktopHost : IDisposable
         // After the run's marker line, so they read as this run's.
         foreach (var warning in options.Warnings)
             Log.Warning(warning);
-        Log.Info(RuntimeFeature.IsDynamicCodeCompiled ? "[DesktopHost] Running on the .NET runtime." : "[DesktopHost] Running as a natively compiled program.");
+        // Nothing is compiled at run time in the native program; the plain build has compiled its start-up by now.
+        Log.Info(JitInfo.GetCompiledMethodCount() > 0 ? "[DesktopHost] Running on the .NET runtime." : "[DesktopHost] Running as a natively compiled program.");
         using var display = DisplayProbe.Probe(out string problem);
         if (display is null)
         {
