@@ -69,6 +69,8 @@ public sealed partial class DesktopHost : IDisposable
         }
 
         NativeLog.Route();
+        // The characters the fonts are planned with follow from the game's content alone: gathered while the window opens.
+        var shownCodepoints = Task.Run(() => ContentCodepoints.Collect(game.ShownTexts()));
         if (!OpenWindow(display))
             return 1;
         display.Dispose();
@@ -89,7 +91,7 @@ public sealed partial class DesktopHost : IDisposable
         };
         Resize(scene, device);
         game.Build(scene, viewport);
-        fonts.AddCodepoints(ContentCodepoints.Collect(game.ShownTexts()));
+        fonts.AddCodepoints(shownCodepoints.GetAwaiter().GetResult());
         foreach (var component in scene.AllComponents)
         {
             if (component is Text text)
