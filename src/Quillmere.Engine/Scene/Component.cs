@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Quillmere.Engine.Routines;
 
 namespace Quillmere.Engine;
@@ -9,6 +10,9 @@ namespace Quillmere.Engine;
 /// <see cref="Start"/> before the first <see cref="Update"/>, <see cref="OnApplicationPause"/> and
 /// <see cref="OnDestroy"/>. An exception in any step is logged and contained.
 /// </summary>
+// Kinds are asked by reflection whether they override the per-frame step and for routines by name, so a
+// trimmed or natively compiled build keeps the methods of every kind.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool enabled = true;
