@@ -32,7 +32,8 @@ command_of() {
     floor-native) cmd=("$floor_native/Quillmere.FrameFloor" --first-frame "$size") ;;
   esac
 }
-# The game logs "First frame shown N ms after launch"; the floor prints {"firstFrameMs":N}.
+# The game logs "First frame shown N ms after launch" (its log file; the console shows only warnings); the
+# floor prints {"firstFrameMs":N}. The log is emptied before each run so only that run's line is read.
 first_frame() { sed -n -e 's/.*First frame shown \([0-9]*\) ms after launch.*/\1/p' -e 's/.*"firstFrameMs":\([0-9.]*\).*/\1/p' | head -1; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 for name in "${names[@]}"; do : >"$work/$name.ms"; : >"$work/$name.kb"; done
@@ -40,7 +41,9 @@ for round in $(seq "$rounds"); do
   line="round $round:"
   for name in "${names[@]}"; do
     command_of "$name"
+    : >"$QUILLMERE_DATA_DIR/quillmere.log"
     /usr/bin/time -f '%M' -o "$work/rss" "${cmd[@]}" >"$work/out" 2>&1
+    cat "$QUILLMERE_DATA_DIR/quillmere.log" >>"$work/out"
     ms=$(first_frame <"$work/out"); kb=$(tail -1 "$work/rss")
     [[ -n "$ms" ]] || { echo "start-floor: no first frame from $name:" >&2; cat "$work/out" >&2; exit 1; }
     echo "$ms" >>"$work/$name.ms"; echo "$kb" >>"$work/$name.kb"

@@ -1,5 +1,6 @@
 using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Hosting;
+using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.SceneSetup;
 
@@ -12,6 +13,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // The log file keeps everything; a player's terminal hears only about what went wrong.
+        Log.ConsoleLevel = LogLevel.Warning;
         CrashReport.Install();
         var options = DesktopOptions.Parse(args);
         IHostedGame game = options.Sample || options.Nodes > 0

@@ -18,13 +18,17 @@ public static class Log
 
     private static readonly object gate = new();
     private static readonly AsyncLocal<LogCapture?> capture = new();
-    private static readonly Queue<string> earlyLines = new();
+    private static readonly Queue<(LogLevel Level, string Line)> earlyLines = new();
     private static LogFile? file;
     private static bool fileWasOpened;
     private static bool writeFailureReported;
+    private static bool consoleIsTheRecord;
 
-    /// <summary>When false, lines are not echoed to stderr (the file and captures still get them).</summary>
-    public static bool EchoToConsole { get; set; } = true;
+    /// <summary>
+    /// The lowest level echoed to stderr while a file keeps the log (or may still open). Once there is no
+    /// file to keep them, every line goes to stderr, including the quieter ones held until then.
+    /// </summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
     /// <summary>Size at which the file is renamed to its ".1" copy and started again; one previous file is kept.</summary>
     public static long MaxFileBytes { get; set; } = 4 * 1024 * 1024;
@@ -64,11 +68,13 @@ public static class Log
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
             {
                 Console.Error.WriteLine($"[Log] Cannot open log file {path}: {e.Message}; the log goes to stderr only.");
+                UseConsoleAsTheRecord();
                 return;
             }
             fileWasOpened = true;
+            consoleIsTheRecord = false;
             while (earlyLines.Count > 0 && file is not null)
-                WriteToFile(earlyLines.Dequeue());
+                WriteToFile(earlyLines.Dequeue().Line);
             earlyLines.Clear();
         }
     }
@@ -83,16 +89,31 @@ public static class Log
         Info($"[Log] ==== {program} {version} started (pid {Environment.ProcessId}): {program}{(commandLine.Length > 0 ? " " + commandLine : "")}");
     }
 
-    /// <summary>Stops writing to the file; lines from now on go to stderr and captures only, and are no longer kept for a file.</summary>
+    /// <summary>
+    /// Stops writing to the file; lines from now on go to stderr and captures only, and are no longer kept
+    /// for a file. Lines held for a file that never opened are written to stderr, their only place left.
+    /// </summary>
     public static void CloseFile()
     {
         lock (gate)
         {
+            UseConsoleAsTheRecord();
             file?.Dispose();
             file = null;
             fileWasOpened = true;
-            earlyLines.Clear();
         }
+    }
+
+    // Called under the gate.
+    private static void UseConsoleAsTheRecord()
+    {
+        consoleIsTheRecord = true;
+        foreach (var (level, line) in earlyLines)
+        {
+            if (level < ConsoleLevel)
+                Console.Error.WriteLine(line);
+        }
+        earlyLines.Clear();
     }
 
     /// <summary>
@@ -120,7 +141,7 @@ public static class Log
         string line = $"{stamp} {levelText} {message}";
         lock (gate)
         {
-            if (EchoToConsole)
+            if (level >= ConsoleLevel || consoleIsTheRecord)
                 Console.Error.WriteLine(line);
             if (file is not null)
                 WriteToFile(line);
@@ -128,7 +149,7 @@ public static class Log
             {
                 if (earlyLines.Count >= MaxEarlyLines)
                     earlyLines.Dequeue();
-                earlyLines.Enqueue(line);
+                earlyLines.Enqueue((level, line));
             }
         }
     }
@@ -152,6 +173,7 @@ public static class Log
                 // The file is being given up; a failing close changes nothing.
             }
             file = null;
+            consoleIsTheRecord = true;
             if (!writeFailureReported)
             {
                 writeFailureReported = true;

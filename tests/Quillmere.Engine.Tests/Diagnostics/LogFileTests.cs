@@ -39,6 +39,39 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void Quiet_lines_stay_off_the_console_only_while_a_file_keeps_them()
+    {
+        var console = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(TextWriter.Synchronized(console));
+        Log.ConsoleLevel = LogLevel.Warning;
+        try
+        {
+            string path = temp.File("quillmere.log");
+            Log.OpenFile(path);
+            Log.Info("[LogFileTests] quiet while kept");
+            Log.Warning("[LogFileTests] warning while kept");
+            Log.CloseFile();
+            Log.Info("[LogFileTests] quiet after the file closed");
+            Log.OpenFile(temp.Path);
+            Log.Info("[LogFileTests] quiet without a file that opened");
+
+            string shown = console.ToString();
+            string kept = File.ReadAllText(path);
+            Assert.Contains("[LogFileTests] quiet while kept", kept);
+            Assert.DoesNotContain("[LogFileTests] quiet while kept", shown);
+            Assert.Contains("[LogFileTests] warning while kept", shown);
+            Assert.Contains("[LogFileTests] quiet after the file closed", shown);
+            Assert.Contains("[LogFileTests] quiet without a file that opened", shown);
+        }
+        finally
+        {
+            Log.ConsoleLevel = LogLevel.Info;
+            Console.SetError(before);
+        }
+    }
+
+    [Fact]
     public void The_file_is_rotated_keeping_one_previous_file_each_within_the_cap()
     {
         string path = temp.File("quillmere.log");
