@@ -35,7 +35,7 @@ public static partial class BoardCreator
                 Log.Info($"[BoardCreator] A generation was cancelled after {attempts} attempts.");
                 return null;
             }
-            var attempt = spare ?? new BoardAttempt(request.Rows, request.Columns, words.Count);
+            var attempt = spare ?? new BoardAttempt(request.Rows, request.Columns, words.Count, request.Filter);
             attempt.Clear();
             attempts++;
             placer.PlaceAll(attempt, words, tutorial);

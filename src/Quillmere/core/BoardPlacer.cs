@@ -67,12 +67,14 @@ internal sealed class BoardPlacer
                 if (!Fits(cells, start, delta, wordNoSpaces))
                     continue;
 
+                int at = attempt.CodeIndex(row, col);
+                int step = attempt.CodeStep(dr, dc);
                 int newCells = 0;
-                for (int i = 0, p = start; i < n; i++, p += delta)
+                for (int i = 0, p = start, q = at; i < n; i++, p += delta, q += step)
                 {
                     if (cells[p] == Board.BlankChar)
                     {
-                        cells[p] = wordNoSpaces[i];
+                        attempt.Write(p, q, wordNoSpaces[i]);
                         written[newCells++] = i;
                     }
                 }
@@ -80,7 +82,7 @@ internal sealed class BoardPlacer
                 {
                     // Shared cells were there before this word and stay.
                     for (int i = 0; i < newCells; i++)
-                        cells[start + written[i] * delta] = Board.BlankChar;
+                        attempt.Blank(start + written[i] * delta, at + written[i] * step);
                     continue;
                 }
                 attempt.Record(word, wordNoSpaces, question, wordIndex, start, dir);
@@ -108,36 +110,34 @@ internal sealed class BoardPlacer
         char[] cells = attempt.Cells;
         int columns = attempt.Columns;
         bool unfiltered = filter.IsEmpty;
-        for (int cell = 0, row = 0, col = 0; cell < cells.Length; cell++, col++)
+        for (int row = 0, cell = 0; row < attempt.Rows; row++)
         {
-            if (col == columns)
+            for (int col = 0, at = attempt.CodeIndex(row, 0); col < columns; col++, cell++, at++)
             {
-                col = 0;
-                row++;
-            }
-            if (cells[cell] != Board.BlankChar)
-                continue;
-            if (pool.Length == 0)
-                return FailFill();
-            int pick = random.Next(pool.Length);
-            cells[cell] = pool[pick];
-            if (unfiltered || !filter.Matches(cells, attempt.Rows, columns, row, col))
-                continue;
-
-            // Rare: the first draw completed a filter word, so draw from what is left of the pool.
-            if (fillCandidates.Length < pool.Length)
-                fillCandidates = new char[pool.Length];
-            Span<char> left = fillCandidates.AsSpan(0, pool.Length);
-            pool.AsSpan().CopyTo(left);
-            int count = pool.Length;
-            TakeAt(left, ref count, pick);
-            do
-            {
-                if (count == 0)
+                if (cells[cell] != Board.BlankChar)
+                    continue;
+                if (pool.Length == 0)
                     return FailFill();
-                cells[cell] = TakeAt(left, ref count, random.Next(count));
+                int pick = random.Next(pool.Length);
+                attempt.Write(cell, at, pool[pick]);
+                if (unfiltered || !attempt.ShowsFilterWord(row, col, at))
+                    continue;
+
+                // Rare: the first draw completed a filter word, so draw from what is left of the pool.
+                if (fillCandidates.Length < pool.Length)
+                    fillCandidates = new char[pool.Length];
+                Span<char> left = fillCandidates.AsSpan(0, pool.Length);
+                pool.AsSpan().CopyTo(left);
+                int count = pool.Length;
+                TakeAt(left, ref count, pick);
+                do
+                {
+                    if (count == 0)
+                        return FailFill();
+                    attempt.Write(cell, at, TakeAt(left, ref count, random.Next(count)));
+                }
+                while (attempt.ShowsFilterWord(row, col, at));
             }
-            while (filter.Matches(cells, attempt.Rows, columns, row, col));
         }
         return true;
     }
@@ -168,11 +168,12 @@ internal sealed class BoardPlacer
             while (remaining > 0)
             {
                 int cell = candidates.TakeAt(random.Next(remaining--));
-                cells[cell] = decoy;
                 int row = cell / columns;
-                if (!filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns))
+                int at = attempt.CodeIndex(row, cell - row * columns);
+                attempt.Write(cell, at, decoy);
+                if (!attempt.ShowsFilterWord(row, cell - row * columns, at))
                     break;
-                cells[cell] = Board.BlankChar;
+                attempt.Blank(cell, at);
             }
         }
     }
@@ -187,8 +188,9 @@ internal sealed class BoardPlacer
             return false;
         for (int i = 0; i < newCells; i++)
         {
-            int along = written[i];
-            if (filter.Matches(attempt.Cells, attempt.Rows, attempt.Columns, row + along * dr, col + along * dc))
+            int r = row + written[i] * dr;
+            int c = col + written[i] * dc;
+            if (attempt.ShowsFilterWord(r, c, attempt.CodeIndex(r, c)))
                 return true;
         }
         return false;

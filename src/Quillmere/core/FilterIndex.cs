@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -10,17 +11,22 @@ namespace Quillmere.Core;
 /// Latin letters compare without case, as the board shows them in capitals: the index is built from folded
 /// letters and gives both cases of a letter the same code, so only the final spelling check folds a cell.
 /// </summary>
-internal sealed class FilterIndex
+internal sealed partial class FilterIndex
 {
     public static readonly FilterIndex Empty = new([]);
 
     private static readonly ConditionalWeakTable<List<string>, FilterIndex> cache = new();
 
+    // The last few distinct lists, whichever list object they came in.
+    private const int RecentKept = 8;
+    private static readonly object recentLock = new();
+    private static FilterIndex[] recent = [];
+
     private readonly string[] source;
     private readonly char[] letters;
     private readonly string singleLetters;
 
-    // Each character of a longer filter word gets a code from 1; every other character (the blank too, unless a
+    // Each character of a filter word gets a code from 1; every other character (the blank too, unless a
     // filter word holds one) has code 0. Pair (a, b) of codes owns the entries pairStart[a * width + b] up to the next.
     private readonly ushort[] code;
     private readonly int width;
@@ -33,6 +39,10 @@ internal sealed class FilterIndex
     // whether the neighbour holds the letter after it (the word runs towards the neighbour) or the one before.
     private readonly Entry[] entries;
 
+    // The answers of SpelledIn so far; boards are made on several threads at once.
+    private const int MaxRemembered = 1 << 14;
+    private readonly ConcurrentDictionary<string, bool> spelled = new(StringComparer.Ordinal);
+
     private readonly record struct Entry(int Offset, int Length, int Index, int Step);
 
     private FilterIndex(string[] words)
@@ -41,13 +51,12 @@ internal sealed class FilterIndex
         words = words.Select(FoldCase).ToArray();
         letters = string.Concat(words).ToCharArray();
         singleLetters = string.Concat(words.Where(w => w.Length == 1));
-        code = words.Any(w => w.Length > 1) ? new ushort[char.MaxValue + 1] : [];
+        code = words.Any(w => w.Length > 0) ? new ushort[char.MaxValue + 1] : [];
         width = 1;
-        foreach (char ch in words.Where(w => w.Length > 1).SelectMany(w => w))
-        {
-            if (code[ch] == 0)
-                code[ch] = (ushort)width++;
-        }
+        // Single letters get codes as well, so the screen sees them on the grid of codes; in character order, so
+        // the letters of one script get neighbouring codes.
+        foreach (char ch in words.SelectMany(w => w).Distinct().Order())
+            code[ch] = (ushort)width++;
         for (char ch = 'a'; code.Length > 0 && ch <= 'z'; ch++)
             code[ch - 'a' + 'A'] = code[ch];
 
@@ -81,20 +90,40 @@ internal sealed class FilterIndex
         }
         // An entry found through the letter before the cell's runs the other way.
         this.entries = entries.Select(e => new Entry(e.Offset, e.Length, e.Index, e.Towards ? 1 : -1)).ToArray();
+        screen = BuildScreen(words);
     }
 
     public bool IsEmpty => entries.Length == 0 && singleLetters.Length == 0;
 
-    /// <summary>The index of the list, rebuilt only when its contents changed since the last generation.</summary>
+    /// <summary>
+    /// The index of the list, rebuilt only when its contents changed since the last generation. Lists with the
+    /// same contents share one index, so a caller that makes a fresh copy of its list per board still finds the
+    /// index and its tables warm.
+    /// </summary>
     public static FilterIndex For(List<string>? filterWords)
     {
         if (filterWords is null || filterWords.Count == 0)
             return Empty;
         if (cache.TryGetValue(filterWords, out var cached) && cached.IsBuiltFrom(filterWords))
             return cached;
-        var built = new FilterIndex(filterWords.Select(w => w ?? "").ToArray());
-        cache.AddOrUpdate(filterWords, built);
-        return built;
+        var index = SharedFor(filterWords);
+        cache.AddOrUpdate(filterWords, index);
+        return index;
+    }
+
+    private static FilterIndex SharedFor(List<string> filterWords)
+    {
+        lock (recentLock)
+        {
+            foreach (var index in recent)
+            {
+                if (index.IsBuiltFrom(filterWords))
+                    return index;
+            }
+            var built = new FilterIndex(filterWords.Select(w => w ?? "").ToArray());
+            recent = [built, .. recent.Take(RecentKept - 1)];
+            return built;
+        }
     }
 
     /// <summary>True when some filter word can be read through the cell in one of the eight directions.</summary>
@@ -167,6 +196,17 @@ internal sealed class FilterIndex
     {
         if (IsEmpty || word.Length == 0)
             return false;
+        // The same few hundred words come back board after board, with this same index.
+        if (spelled.TryGetValue(word, out bool known))
+            return known;
+        bool found = LooksUp(word);
+        if (spelled.Count < MaxRemembered)
+            spelled.TryAdd(word, found);
+        return found;
+    }
+
+    private bool LooksUp(string word)
+    {
         // A filter word of two or more letters inside the word shows as a neighbouring pair with entries, one way
         // round or the other; most words have none and need no alignment checks.
         bool pairFound = singleLetters.Length > 0;

@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Quillmere.Core;
+
+// A quick screen in front of the exact check, on a grid of codes with a border of code-0 cells (CodeBorder deep).
+// Any filter word of three or more letters through a cell has three of its letters in a row starting at that cell,
+// one way along the line or the other, unless it is a three-letter word with the cell in its middle; a two-letter
+// word lies on the cell and a neighbour. So the screen looks up the (cell, next, after next) triples of the eight
+// directions, and the (before, cell, after) triples of the four axes, in a table of bits: the row of a pair of
+// codes holds the codes that can follow it, bit (code mod 64), and the middles of three-letter words in the other
+// half. A miss rules the cell out for sure; a hit, true or from codes sharing a bit, goes to the exact check.
+// Codes follow character order, so one script's letters lie together and a board of one script touches a small part
+// of the table. The border makes every look-up land on the grid, so nothing tests bounds.
+internal sealed partial class FilterIndex
+{
+    /// <summary>How many cells of code 0 surround the grid of codes on every side.</summary>
+    public const int CodeBorder = 2;
+
+    // Beyond this many pair rows, pairs share rows (more hits for the exact check, never a miss).
+    private const int MaxScreenRows = 1 << 16;
+
+    private readonly Screen screen;
+
+    private sealed class Screen(ulong[] follows, ulong[] near, bool middles, bool neighbours)
+    {
+        /// <summary>Per pair row (first code × width + second code): the bits of the codes that can come third.</summary>
+        public readonly ulong[] Follows = follows;
+
+        /// <summary>Per code: the bits of the codes it makes a two-letter filter word with; all bits for a one-letter word.</summary>
+        public readonly ulong[] Near = near;
+
+        public readonly int Mask = follows.Length - 1;
+        public readonly bool Middles = middles;
+        public readonly bool Neighbours = neighbours;
+    }
+
+    /// <summary>The code of a character on the grid of codes: 0 for every character that is in no filter word.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ushort CodeOf(char ch) => code.Length == 0 ? (ushort)0 : code[ch];
+
+    /// <summary>
+    /// False when no filter word can be read through the cell at <paramref name="at"/> of the grid of codes
+    /// (rows <paramref name="stride"/> apart, borders included); true when the exact check must decide.
+    /// </summary>
+    public bool MayMatch(ushort[] codes, int at, int stride)
+    {
+        ref ushort grid = ref MemoryMarshal.GetArrayDataReference(codes);
+        int own = Unsafe.Add(ref grid, at);
+        if (own == 0)
+            return false;
+        var s = screen;
+        ref ulong follows = ref MemoryMarshal.GetArrayDataReference(s.Follows);
+        int mask = s.Mask;
+        int ownRow = own * width;
+        ulong hit = 0;
+        // The four axes (right, down-left, down, down-right), each looked at both ways.
+        for (int axis = 0; axis < 4; axis++)
+        {
+            int o = axis == 0 ? 1 : stride - 2 + axis;
+            int after1 = Unsafe.Add(ref grid, at + o);
+            int after2 = Unsafe.Add(ref grid, at + 2 * o);
+            int before1 = Unsafe.Add(ref grid, at - o);
+            int before2 = Unsafe.Add(ref grid, at - 2 * o);
+            ulong behind = Unsafe.Add(ref follows, (ownRow + before1) & mask);
+            hit |= Unsafe.Add(ref follows, (ownRow + after1) & mask) >> after2;
+            hit |= behind >> before2;
+            if (s.Middles)
+                hit |= behind >> (after1 + 32);
+            if (s.Neighbours)
+            {
+                ulong near = s.Near[own];
+                hit |= (near >> after1) | (near >> before1);
+            }
+        }
+        return (hit & 1) != 0;
+    }
+
+    private Screen BuildScreen(string[] foldedWords)
+    {
+        int rows = width * width;
+        var follows = new ulong[Math.Min(rows <= 1 ? 1 : (int)BitOperations.RoundUpToPowerOf2((uint)rows), MaxScreenRows)];
+        int mask = follows.Length - 1;
+        var near = new ulong[width];
+        foreach (string word in foldedWords)
+        {
+            var c = word.Select(ch => (int)code[ch]).ToArray();
+            int n = c.Length;
+            if (n == 1)
+                near[c[0]] = ulong.MaxValue;
+            if (n == 2)
+            {
+                near[c[0]] |= 1ul << c[1];
+                near[c[1]] |= 1ul << c[0];
+            }
+            // The middle letter's row is (middle, before) and the letter after it sits in the other half of the bits.
+            if (n == 3)
+            {
+                follows[(c[1] * width + c[0]) & mask] |= 1ul << (c[2] + 32);
+                follows[(c[1] * width + c[2]) & mask] |= 1ul << (c[0] + 32);
+            }
+            for (int i = 0; i + 2 < n; i++)
+            {
+                follows[(c[i] * width + c[i + 1]) & mask] |= 1ul << c[i + 2];
+                follows[(c[i + 2] * width + c[i + 1]) & mask] |= 1ul << c[i];
+            }
+        }
+        return new Screen(follows, near,
+            middles: foldedWords.Any(w => w.Length == 3), neighbours: foldedWords.Any(w => w.Length is 1 or 2));
+    }
+}
