@@ -43,7 +43,6 @@ internal sealed class BoardPlacer
         if (written.Length < n)
             written = new int[Math.Max(n, 16)];
         int remaining = candidates.Collect(cells, wordNoSpaces[0]);
-        Span<int> directions = stackalloc int[BoardDirections.Count];
         ReadOnlySpan<int> rowSteps = BoardDirections.RowSteps;
         ReadOnlySpan<int> colSteps = BoardDirections.ColumnSteps;
 
@@ -53,12 +52,10 @@ internal sealed class BoardPlacer
             remaining--;
             int row = start / columns;
             int col = start - row * columns;
-            for (int d = 0; d < BoardDirections.Count; d++)
-                directions[d] = d;
-            int directionsLeft = BoardDirections.Count;
-            while (directionsLeft > 0)
+            ulong directions = AllDirections;
+            for (int directionsLeft = BoardDirections.Count; directionsLeft > 0; directionsLeft--)
             {
-                int dir = TakeAt(directions, ref directionsLeft, Pick(directionsLeft, deterministic));
+                int dir = TakeAt(ref directions, Pick(directionsLeft, deterministic));
                 int dr = rowSteps[dir];
                 int dc = colSteps[dir];
                 if ((uint)(row + (n - 1) * dr) >= (uint)rows || (uint)(col + (n - 1) * dc) >= (uint)columns)
@@ -208,6 +205,19 @@ internal sealed class BoardPlacer
                 return false;
         }
         return coversBlank;
+    }
+
+    // The directions still to try, one per four bits, in their fixed order from the lowest bits.
+    private const ulong AllDirections = 0x76543210;
+
+    /// <summary>Removes the <paramref name="index"/>-th direction left, keeping the order of the rest, as a plain list would.</summary>
+    private static int TakeAt(ref ulong directions, int index)
+    {
+        int shift = 4 * index;
+        ulong below = directions & ((1ul << shift) - 1);
+        int direction = (int)(directions >> shift) & 0xF;
+        directions = below | (directions >> (shift + 4) << shift);
+        return direction;
     }
 
     private int Pick(int count, bool deterministic) => deterministic ? 0 : random.Next(count);

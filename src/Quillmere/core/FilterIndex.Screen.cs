@@ -46,36 +46,49 @@ internal sealed partial class FilterIndex
     /// </summary>
     public bool MayMatch(ushort[] codes, int at, int stride)
     {
-        ref ushort grid = ref MemoryMarshal.GetArrayDataReference(codes);
-        int own = Unsafe.Add(ref grid, at);
+        ref ushort cell = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(codes), at);
+        int own = cell;
         if (own == 0)
             return false;
         var s = screen;
         ref ulong follows = ref MemoryMarshal.GetArrayDataReference(s.Follows);
         int mask = s.Mask;
         int ownRow = own * width;
-        ulong hit = 0;
         // The four axes (right, down-left, down, down-right), each looked at both ways.
-        for (int axis = 0; axis < 4; axis++)
+        ulong hit = Runs(ref cell, 1, ref follows, ownRow, mask) | Runs(ref cell, stride - 1, ref follows, ownRow, mask)
+            | Runs(ref cell, stride, ref follows, ownRow, mask) | Runs(ref cell, stride + 1, ref follows, ownRow, mask);
+        if (s.Middles)
         {
-            int o = axis == 0 ? 1 : stride - 2 + axis;
-            int after1 = Unsafe.Add(ref grid, at + o);
-            int after2 = Unsafe.Add(ref grid, at + 2 * o);
-            int before1 = Unsafe.Add(ref grid, at - o);
-            int before2 = Unsafe.Add(ref grid, at - 2 * o);
-            ulong behind = Unsafe.Add(ref follows, (ownRow + before1) & mask);
-            hit |= Unsafe.Add(ref follows, (ownRow + after1) & mask) >> after2;
-            hit |= behind >> before2;
-            if (s.Middles)
-                hit |= behind >> (after1 + 32);
-            if (s.Neighbours)
-            {
-                ulong near = s.Near[own];
-                hit |= (near >> after1) | (near >> before1);
-            }
+            hit |= Middle(ref cell, 1, ref follows, ownRow, mask) | Middle(ref cell, stride - 1, ref follows, ownRow, mask)
+                | Middle(ref cell, stride, ref follows, ownRow, mask) | Middle(ref cell, stride + 1, ref follows, ownRow, mask);
+        }
+        if (s.Neighbours)
+        {
+            ulong near = s.Near[own];
+            hit |= Near(ref cell, 1, near) | Near(ref cell, stride - 1, near) | Near(ref cell, stride, near) | Near(ref cell, stride + 1, near);
         }
         return (hit & 1) != 0;
     }
+
+    /// <summary>Bit 0: the cell and the next two cells along <paramref name="o"/>, or against it, may spell a filter triple.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Runs(ref ushort cell, nint o, ref ulong follows, int ownRow, int mask)
+    {
+        int after1 = Unsafe.Add(ref cell, o);
+        int after2 = Unsafe.Add(ref cell, 2 * o);
+        int before1 = Unsafe.Add(ref cell, -o);
+        int before2 = Unsafe.Add(ref cell, -2 * o);
+        return (Unsafe.Add(ref follows, (ownRow + after1) & mask) >> after2) | (Unsafe.Add(ref follows, (ownRow + before1) & mask) >> before2);
+    }
+
+    /// <summary>Bit 0: the cell may be the middle of a three-letter filter word along the axis <paramref name="o"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Middle(ref ushort cell, nint o, ref ulong follows, int ownRow, int mask) =>
+        Unsafe.Add(ref follows, (ownRow + Unsafe.Add(ref cell, -o)) & mask) >> (Unsafe.Add(ref cell, o) + 32);
+
+    /// <summary>Bit 0: a neighbour on the axis <paramref name="o"/> may make a two-letter filter word with the cell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Near(ref ushort cell, nint o, ulong near) => (near >> Unsafe.Add(ref cell, o)) | (near >> Unsafe.Add(ref cell, -o));
 
     private Screen BuildScreen(string[] foldedWords)
     {
