@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Core;
@@ -106,36 +107,49 @@ internal sealed class BoardPlacer
             ScatterDecoys(attempt, words);
         char[] cells = attempt.Cells;
         int columns = attempt.Columns;
-        bool unfiltered = filter.IsEmpty;
-        for (int row = 0, cell = 0; row < attempt.Rows; row++)
+        for (int row = 0; row < attempt.Rows; row++)
         {
-            for (int col = 0, at = attempt.CodeIndex(row, 0); col < columns; col++, cell++, at++)
+            int rowStart = row * columns;
+            int rowAt = attempt.CodeIndex(row, 0);
+            // Only the blanks of the row, taken from a bit mask, so placed letters cost no branch each.
+            for (int part = 0; part < columns; part += 64)
             {
-                if (cells[cell] != Board.BlankChar)
-                    continue;
-                if (pool.Length == 0)
-                    return FailFill();
-                int pick = random.Next(pool.Length);
-                attempt.Write(cell, at, pool[pick]);
-                if (unfiltered || !attempt.ShowsFilterWord(row, col, at))
-                    continue;
-
-                // Rare: the first draw completed a filter word, so draw from what is left of the pool.
-                if (fillCandidates.Length < pool.Length)
-                    fillCandidates = new char[pool.Length];
-                Span<char> left = fillCandidates.AsSpan(0, pool.Length);
-                pool.AsSpan().CopyTo(left);
-                int count = pool.Length;
-                TakeAt(left, ref count, pick);
-                do
+                for (ulong blanks = CellSet.Mask(cells.AsSpan(rowStart + part, Math.Min(64, columns - part)), Board.BlankChar);
+                     blanks != 0; blanks &= blanks - 1)
                 {
-                    if (count == 0)
-                        return FailFill();
-                    attempt.Write(cell, at, TakeAt(left, ref count, random.Next(count)));
+                    int col = part + BitOperations.TrailingZeroCount(blanks);
+                    if (!FillCell(attempt, pool, row, col, rowStart + col, rowAt + col))
+                        return false;
                 }
-                while (attempt.ShowsFilterWord(row, col, at));
             }
         }
+        return true;
+    }
+
+    /// <summary>Draws the blank cell's character until it completes no filter word; false (after logging) when none is left.</summary>
+    private bool FillCell(BoardAttempt attempt, string pool, int row, int col, int cell, int at)
+    {
+        if (pool.Length == 0)
+            return FailFill();
+        int pick = random.Next(pool.Length);
+        attempt.Write(cell, at, pool[pick]);
+        if (filter.IsEmpty || !attempt.ShowsFilterWord(row, col, at))
+            return true;
+
+        // Rare: the first draw completed a filter word, so draw from what is left of the pool.
+        if (fillCandidates.Length < pool.Length)
+            fillCandidates = new char[pool.Length];
+        Span<char> left = fillCandidates.AsSpan(0, pool.Length);
+        pool.AsSpan().CopyTo(left);
+        int count = pool.Length;
+        TakeAt(left, ref count, pick);
+        do
+        {
+            if (count == 0)
+                return FailFill();
+            attempt.Write(cell, at, TakeAt(left, ref count, random.Next(count)));
+        }
+        while (attempt.ShowsFilterWord(row, col, at));
         return true;
     }
 
