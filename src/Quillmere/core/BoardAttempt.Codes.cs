@@ -8,8 +8,15 @@ internal sealed partial class BoardAttempt
     private readonly ushort[] codes;
     private readonly ushort blankCode;
 
+    // The reciprocal of the column count, so the row of a cell is one multiplication rather than a division (exact for
+    // every cell index; one column has no reciprocal in 64 bits and needs none).
+    private readonly ulong perColumn;
+
     /// <summary>How far apart two rows are on the grid of codes.</summary>
     public readonly int Stride;
+
+    /// <summary>The row of a cell given in reading order.</summary>
+    public int RowOf(int cell) => Columns <= 1 ? cell : (int)Math.BigMul(perColumn, (ulong)(uint)cell, out _);
 
     /// <summary>Where the cell at <paramref name="row"/>, <paramref name="col"/> lies on the grid of codes.</summary>
     public int CodeIndex(int row, int col) => (row + FilterIndex.CodeBorder) * Stride + col + FilterIndex.CodeBorder;

@@ -30,6 +30,7 @@ internal sealed partial class BoardAttempt
         Array.Fill(Cells, Board.BlankChar);
         this.filter = filter;
         Stride = columns + 2 * FilterIndex.CodeBorder;
+        perColumn = columns > 1 ? ulong.MaxValue / (ulong)columns + 1 : 0;
         codes = new ushort[(rows + 2 * FilterIndex.CodeBorder) * Stride];
         blankCode = filter.CodeOf(Board.BlankChar);
         ClearCodes();

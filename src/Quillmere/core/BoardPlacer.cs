@@ -51,7 +51,7 @@ internal sealed class BoardPlacer
         {
             int start = candidates.TakeAt(Pick(remaining, deterministic));
             remaining--;
-            int row = start / columns;
+            int row = attempt.RowOf(start);
             int col = start - row * columns;
             ulong directions = AllDirections;
             for (int directionsLeft = BoardDirections.Count; directionsLeft > 0; directionsLeft--)
@@ -179,7 +179,7 @@ internal sealed class BoardPlacer
             while (remaining > 0)
             {
                 int cell = candidates.TakeAt(random.Next(remaining--));
-                int row = cell / columns;
+                int row = attempt.RowOf(cell);
                 int at = attempt.CodeIndex(row, cell - row * columns);
                 attempt.Write(cell, at, decoy);
                 if (!attempt.ShowsFilterWord(row, cell - row * columns, at))
