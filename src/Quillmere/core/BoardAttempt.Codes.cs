@@ -15,6 +15,9 @@ internal sealed partial class BoardAttempt
     /// <summary>How far apart two rows are on the grid of codes.</summary>
     public readonly int Stride;
 
+    /// <summary>True when this attempt can serve a board of that size checked against <paramref name="index"/>.</summary>
+    public bool Suits(int rows, int columns, FilterIndex index) => Rows == rows && Columns == columns && ReferenceEquals(filter, index);
+
     /// <summary>The row of a cell given in reading order.</summary>
     public int RowOf(int cell) => Columns <= 1 ? cell : (int)Math.BigMul(perColumn, (ulong)(uint)cell, out _);
 

@@ -33,9 +33,10 @@ public static partial class BoardCreator
             if (request.Cancellation.IsCancellationRequested)
             {
                 Log.Info($"[BoardCreator] A generation was cancelled after {attempts} attempts.");
+                GiveBack(best, spare);
                 return null;
             }
-            var attempt = spare ?? new BoardAttempt(request.Rows, request.Columns, words.Count, request.Filter);
+            var attempt = spare ?? Rent(request);
             attempt.Clear();
             attempts++;
             placer.PlaceAll(attempt, words, tutorial);
@@ -54,9 +55,37 @@ public static partial class BoardCreator
                 break;
         }
 
-        if (!placer.Fill(best, request.Pool, words))
-            return null;
-        return best.ToBoard(request.IsQuiz);
+        var board = placer.Fill(best, request.Pool, words) ? best.ToBoard(request.IsQuiz) : null;
+        GiveBack(best, spare);
+        return board;
+    }
+
+    // The attempts of the last generation on this thread, taken again by the next one of the same size and filter:
+    // the board handed out is a copy, so nothing else holds them.
+    [ThreadStatic]
+    private static BoardAttempt? keptFirst, keptSecond;
+
+    private static BoardAttempt Rent(BoardRequest request)
+    {
+        if (keptFirst is { } first && first.Suits(request.Rows, request.Columns, request.Filter))
+        {
+            keptFirst = null;
+            return first;
+        }
+        if (keptSecond is { } second && second.Suits(request.Rows, request.Columns, request.Filter))
+        {
+            keptSecond = null;
+            return second;
+        }
+        return new BoardAttempt(request.Rows, request.Columns, request.Words.Count, request.Filter);
+    }
+
+    private static void GiveBack(BoardAttempt? first, BoardAttempt? second)
+    {
+        if (first is not null)
+            keptFirst = first;
+        if (second is not null)
+            keptSecond = second;
     }
 
     private static long BudgetInTicks(long milliseconds)
