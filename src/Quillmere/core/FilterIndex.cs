@@ -32,8 +32,9 @@ internal sealed partial class FilterIndex
     private readonly int width;
     private readonly int[] pairStart;
 
-    // With at most 64 codes: per code, the neighbour codes whose pair has entries, so most neighbours cost one bit test.
-    private readonly ulong[]? partners;
+    // Per code, a row of partnerWords bits: the neighbour codes whose pair has entries, so most neighbours cost one bit test.
+    private readonly ulong[] partners;
+    private readonly int partnerWords;
 
     // Per entry: where the filter word's letters start, its length, the index of the cell's letter in it, and
     // whether the neighbour holds the letter after it (the word runs towards the neighbour) or the one before.
@@ -80,14 +81,12 @@ internal sealed partial class FilterIndex
             pairStart[e.Pair + 1]++;
         for (int p = 1; p < pairStart.Length; p++)
             pairStart[p] += pairStart[p - 1];
-        if (width <= 64)
-        {
-            partners = new ulong[width];
-            for (int a = 1; a < width; a++)
-                for (int b = 1; b < width; b++)
-                    if (pairStart[a * width + b + 1] > pairStart[a * width + b])
-                        partners[a] |= 1ul << b;
-        }
+        partnerWords = (width + 63) >> 6;
+        partners = new ulong[width * partnerWords];
+        for (int a = 1; a < width; a++)
+            for (int b = 1; b < width; b++)
+                if (pairStart[a * width + b + 1] > pairStart[a * width + b])
+                    partners[a * partnerWords + (b >> 6)] |= 1ul << b;
         // An entry found through the letter before the cell's runs the other way.
         this.entries = entries.Select(e => new Entry(e.Offset, e.Length, e.Index, e.Towards ? 1 : -1)).ToArray();
         screen = BuildScreen(words);
@@ -145,7 +144,7 @@ internal sealed partial class FilterIndex
         if (own == 0)
             return false;
         int pairRow = own * width;
-        ulong near = partners is null ? ulong.MaxValue : partners[own];
+        ref ulong near = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(partners), own * partnerWords);
         ref int starts = ref MemoryMarshal.GetArrayDataReference(pairStart);
         ref Entry entry = ref MemoryMarshal.GetArrayDataReference(entries);
         bool inside = (uint)(row - 1) < (uint)(rows - 2) && (uint)(col - 1) < (uint)(columns - 2);
@@ -158,7 +157,7 @@ internal sealed partial class FilterIndex
             if (!inside && ((uint)(row + dr) >= (uint)rows || (uint)(col + dc) >= (uint)columns))
                 continue;
             int neighbour = Unsafe.Add(ref codes, Unsafe.Add(ref grid, cell + dr * columns + dc));
-            if ((near & (1ul << neighbour)) == 0)
+            if (((Unsafe.Add(ref near, neighbour >> 6) >> neighbour) & 1) == 0)
                 continue;
             int pair = pairRow + neighbour;
             int first = Unsafe.Add(ref starts, pair);
