@@ -60,32 +60,34 @@ public static partial class BoardCreator
         return board;
     }
 
-    // The attempts of the last generation on this thread, taken again by the next one of the same size and filter:
-    // the board handed out is a copy, so nothing else holds them.
-    [ThreadStatic]
+    // The working attempts of finished generations, taken again by the next one of the same size and filter, on
+    // whichever thread it runs: the board handed out is a copy, so nothing else holds them. Each is taken out of its
+    // slot before use, so two generations never share one; when the slots are empty a generation makes its own.
     private static BoardAttempt? keptFirst, keptSecond;
 
-    private static BoardAttempt Rent(BoardRequest request)
+    // Attempts for larger (odd) boards are not kept, so one of them does not hold its memory for the process's life.
+    private const int MaxKeptCells = 32 * 32;
+
+    private static BoardAttempt Rent(BoardRequest request) =>
+        Take(ref keptFirst, request) ?? Take(ref keptSecond, request)
+        ?? new BoardAttempt(request.Rows, request.Columns, request.Words.Count, request.Filter);
+
+    private static BoardAttempt? Take(ref BoardAttempt? slot, BoardRequest request)
     {
-        if (keptFirst is { } first && first.Suits(request.Rows, request.Columns, request.Filter))
-        {
-            keptFirst = null;
-            return first;
-        }
-        if (keptSecond is { } second && second.Suits(request.Rows, request.Columns, request.Filter))
-        {
-            keptSecond = null;
-            return second;
-        }
-        return new BoardAttempt(request.Rows, request.Columns, request.Words.Count, request.Filter);
+        var kept = Interlocked.Exchange(ref slot, null);
+        if (kept is null || kept.Suits(request.Rows, request.Columns, request.Filter))
+            return kept;
+        // Not for this board; back in the slot unless another generation has filled it meanwhile.
+        Interlocked.CompareExchange(ref slot, kept, null);
+        return null;
     }
 
     private static void GiveBack(BoardAttempt? first, BoardAttempt? second)
     {
-        if (first is not null)
-            keptFirst = first;
-        if (second is not null)
-            keptSecond = second;
+        if (first is { Cells.Length: <= MaxKeptCells })
+            Volatile.Write(ref keptFirst, first);
+        if (second is { Cells.Length: <= MaxKeptCells })
+            Volatile.Write(ref keptSecond, second);
     }
 
     private static long BudgetInTicks(long milliseconds)
