@@ -4,7 +4,10 @@ namespace Quillmere.Tests.Content;
 public class WordListTests
 {
     private const int LongestWord = 12;
-    private const int ShortestWord = 3;
+
+    // Two Latin letters make too many chance words on a board; two syllables or kana are everyday Korean and
+    // Japanese words (사자, 축구, いぬ, すし) with a large enough fill pool around them.
+    private static int ShortestWord(int language) => language is 1 or 2 ? 2 : 3;
 
     public static TheoryData<string, int> AllLists => GameWordLists.AllListsData();
 
@@ -40,9 +43,10 @@ public class WordListTests
     public void Entries_fit_the_largest_board(string path, int language)
     {
         var list = WordListFile.Load(path, language);
+        int shortest = ShortestWord(language);
         var failures = list.Entries
-            .Where(e => WordListFile.WithoutSpaces(e).Length is < ShortestWord or > LongestWord)
-            .Select(e => $"{path}: '{e}' has {WordListFile.WithoutSpaces(e).Length} letters, outside {ShortestWord}..{LongestWord}")
+            .Where(e => WordListFile.WithoutSpaces(e).Length < shortest || WordListFile.WithoutSpaces(e).Length > LongestWord)
+            .Select(e => $"{path}: '{e}' has {WordListFile.WithoutSpaces(e).Length} letters, outside {shortest}..{LongestWord}")
             .ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
