@@ -41,8 +41,11 @@ internal sealed partial class BoardAttempt
     }
 
     /// <summary>True when some filter word can be read through the cell; the screen rules out most cells at once.</summary>
-    public bool ShowsFilterWord(int row, int col, int at) =>
-        filter.MayMatch(codes, at, Stride) && filter.Matches(Cells, Rows, Columns, row, col);
+    public bool ShowsFilterWord(int row, int col, int at)
+    {
+        int axes = filter.SuspectAxes(codes, at, Stride);
+        return axes != 0 && filter.Matches(Cells, Rows, Columns, row, col, axes);
+    }
 
     private void ClearCodes()
     {

@@ -10,7 +10,8 @@ namespace Quillmere.Core;
 // word lies on the cell and a neighbour. So the screen looks up the (cell, next, after next) triples of the eight
 // directions, and the (before, cell, after) triples of the four axes, in a table of bits: the row of a pair of
 // codes holds the codes that can follow it, bit (code mod 64), and the middles of three-letter words in the other
-// half. A miss rules the cell out for sure; a hit, true or from codes sharing a bit, goes to the exact check.
+// half. A miss on an axis rules that axis out for sure; the exact check looks only along the axes with a hit (true
+// or from codes sharing a bit), and not at all for most cells.
 // Codes follow character order, so one script's letters lie together and a board of one script touches a small part
 // of the table. The border makes every look-up land on the grid, so nothing tests bounds.
 internal sealed partial class FilterIndex
@@ -41,34 +42,46 @@ internal sealed partial class FilterIndex
     public ushort CodeOf(char ch) => code.Length == 0 ? (ushort)0 : code[ch];
 
     /// <summary>
-    /// False when no filter word can be read through the cell at <paramref name="at"/> of the grid of codes
-    /// (rows <paramref name="stride"/> apart, borders included); true when the exact check must decide.
+    /// The axes along which a filter word may be read through the cell at <paramref name="at"/> of the grid of codes
+    /// (rows <paramref name="stride"/> apart, borders included), one bit each (see <see cref="AxisOf"/>); 0 when
+    /// none can, which is the answer for most cells. The exact check then looks along those axes only.
     /// </summary>
-    public bool MayMatch(ushort[] codes, int at, int stride)
+    public int SuspectAxes(ushort[] codes, int at, int stride)
     {
         ref ushort cell = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(codes), at);
         int own = cell;
         if (own == 0)
-            return false;
+            return 0;
         var s = screen;
         ref ulong follows = ref MemoryMarshal.GetArrayDataReference(s.Follows);
         int mask = s.Mask;
         int ownRow = own * width;
-        // The four axes (right, down-left, down, down-right), each looked at both ways.
-        ulong hit = Runs(ref cell, 1, ref follows, ownRow, mask) | Runs(ref cell, stride - 1, ref follows, ownRow, mask)
-            | Runs(ref cell, stride, ref follows, ownRow, mask) | Runs(ref cell, stride + 1, ref follows, ownRow, mask);
+        // Axis 0 right, 1 down-left, 2 down, 3 down-right, each looked at both ways.
+        ulong right = Runs(ref cell, 1, ref follows, ownRow, mask);
+        ulong downLeft = Runs(ref cell, stride - 1, ref follows, ownRow, mask);
+        ulong down = Runs(ref cell, stride, ref follows, ownRow, mask);
+        ulong downRight = Runs(ref cell, stride + 1, ref follows, ownRow, mask);
         if (s.Middles)
         {
-            hit |= Middle(ref cell, 1, ref follows, ownRow, mask) | Middle(ref cell, stride - 1, ref follows, ownRow, mask)
-                | Middle(ref cell, stride, ref follows, ownRow, mask) | Middle(ref cell, stride + 1, ref follows, ownRow, mask);
+            right |= Middle(ref cell, 1, ref follows, ownRow, mask);
+            downLeft |= Middle(ref cell, stride - 1, ref follows, ownRow, mask);
+            down |= Middle(ref cell, stride, ref follows, ownRow, mask);
+            downRight |= Middle(ref cell, stride + 1, ref follows, ownRow, mask);
         }
         if (s.Neighbours)
         {
             ulong near = s.Near[own];
-            hit |= Near(ref cell, 1, near) | Near(ref cell, stride - 1, near) | Near(ref cell, stride, near) | Near(ref cell, stride + 1, near);
+            right |= Near(ref cell, 1, near);
+            downLeft |= Near(ref cell, stride - 1, near);
+            down |= Near(ref cell, stride, near);
+            downRight |= Near(ref cell, stride + 1, near);
         }
-        return (hit & 1) != 0;
+        return (int)(right & 1) | (int)(downLeft & 1) << 1 | (int)(down & 1) << 2 | (int)(downRight & 1) << 3;
     }
+
+    /// <summary>The axis bit of a direction (in the fixed order): a direction and its reverse share one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int AxisOf(int direction) => 1 << (3 - (direction & 3));
 
     /// <summary>Bit 0: the cell and the next two cells along <paramref name="o"/>, or against it, may spell a filter triple.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

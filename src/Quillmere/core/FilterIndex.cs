@@ -126,7 +126,13 @@ internal sealed partial class FilterIndex
     }
 
     /// <summary>True when some filter word can be read through the cell in one of the eight directions.</summary>
-    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col)
+    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col) =>
+        Matches(cells, rows, columns, row, col, AllAxes);
+
+    public const int AllAxes = 0xF;
+
+    /// <summary>The same, looking only along the <paramref name="axes"/> (bits as <see cref="AxisOf"/> gives them).</summary>
+    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col, int axes)
     {
         int cell = row * columns + col;
         char ch = cells[cell];
@@ -152,6 +158,8 @@ internal sealed partial class FilterIndex
         ReadOnlySpan<int> colSteps = BoardDirections.ColumnSteps;
         for (int d = 0; d < BoardDirections.Count; d++)
         {
+            if ((axes & AxisOf(d)) == 0)
+                continue;
             int dr = rowSteps[d];
             int dc = colSteps[d];
             if (!inside && ((uint)(row + dr) >= (uint)rows || (uint)(col + dc) >= (uint)columns))
