@@ -2,29 +2,60 @@
 # Launch to first frame and peak resident memory of the game on a Classic board in English, side by side with a
 # bare Raylib window of the same size that opens and draws one frame. Run under a display, e.g.:
 #   xvfb-run -a -s "-screen 0 1280x1024x24" bash bench/start-floor.sh [ROUNDS]
-# Prints each round and the medians with their ratios (game / floor).
+# Each round runs, in turn: the game as a player starts it (scripts/run-game.sh, its package check included),
+# the native program that script starts, the plain build through dotnet, and the floor both through dotnet
+# and compiled natively like the game. Prints every run, then the medians and their ratios.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-7}
 size=540x960
 source bench/floor-setup.sh
 export XDG_CACHE_HOME="$work/cache"
+# As a returning player starts it: past the first start's tutorial, with the font cache warm.
+mkdir -p "$QUILLMERE_DATA_DIR"
+echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"
 switches=(--category animal --difficulty easy --language en --size "$size" --frames 30)
-# Past the first start (its tutorial) and with the caches warm, as a returning player starts.
-dotnet "$game" "${switches[@]}" >/dev/null 2>&1 || true
+floor_native=bench/Quillmere.FrameFloor/bin/Release/native
+dotnet publish -c Release bench/Quillmere.FrameFloor -o "$floor_native" -nologo -v q >/dev/null
+# The run script compiles the native game when a source changed; this first start also fills the font cache.
+bash scripts/run-game.sh "${switches[@]}" >/dev/null 2>&1
 dotnet "$floor" --first-frame "$size" >/dev/null 2>&1 || true
+
+names=(script native jit floor floor-native)
+labels=("game, run script" "game, native" "game, dotnet" "floor, dotnet" "floor, native")
+command_of() {
+  case "$1" in
+    script) cmd=(bash scripts/run-game.sh "${switches[@]}") ;;
+    native) cmd=(src/Quillmere.Desktop/bin/Release/native/Quillmere.Desktop "${switches[@]}") ;;
+    jit) cmd=(dotnet "$game" "${switches[@]}") ;;
+    floor) cmd=(dotnet "$floor" --first-frame "$size") ;;
+    floor-native) cmd=("$floor_native/Quillmere.FrameFloor" --first-frame "$size") ;;
+  esac
+}
+# The game logs "First frame shown N ms after launch"; the floor prints {"firstFrameMs":N}.
+first_frame() { sed -n -e 's/.*First frame shown \([0-9]*\) ms after launch.*/\1/p' -e 's/.*"firstFrameMs":\([0-9.]*\).*/\1/p' | head -1; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
-: >"$work/g-ms"; : >"$work/g-kb"; : >"$work/f-ms"; : >"$work/f-kb"
+for name in "${names[@]}"; do : >"$work/$name.ms"; : >"$work/$name.kb"; done
 for round in $(seq "$rounds"); do
-  /usr/bin/time -f '%M' -o "$work/rss" dotnet "$game" "${switches[@]}" >"$work/out" 2>&1
-  gms=$(sed -n 's/.*First frame shown \([0-9]*\) ms after launch.*/\1/p' "$work/out" | head -1)
-  gkb=$(tail -1 "$work/rss")
-  /usr/bin/time -f '%M' -o "$work/rss" dotnet "$floor" --first-frame "$size" >"$work/out" 2>&1
-  fms=$(sed -n 's/.*"firstFrameMs":\([0-9.]*\).*/\1/p' "$work/out")
-  fkb=$(tail -1 "$work/rss")
-  echo "$gms" >>"$work/g-ms"; echo "$gkb" >>"$work/g-kb"; echo "$fms" >>"$work/f-ms"; echo "$fkb" >>"$work/f-kb"
-  echo "round $round: game ${gms} ms ${gkb} KB, floor ${fms} ms ${fkb} KB"
+  line="round $round:"
+  for name in "${names[@]}"; do
+    command_of "$name"
+    /usr/bin/time -f '%M' -o "$work/rss" "${cmd[@]}" >"$work/out" 2>&1
+    ms=$(first_frame <"$work/out"); kb=$(tail -1 "$work/rss")
+    [[ -n "$ms" ]] || { echo "start-floor: no first frame from $name:" >&2; cat "$work/out" >&2; exit 1; }
+    echo "$ms" >>"$work/$name.ms"; echo "$kb" >>"$work/$name.kb"
+    line+=" $name ${ms} ms ${kb} KB,"
+  done
+  echo "${line%,}"
 done
-gms=$(median <"$work/g-ms"); fms=$(median <"$work/f-ms"); gkb=$(median <"$work/g-kb"); fkb=$(median <"$work/f-kb")
-echo "median first frame: game ${gms} ms, floor ${fms} ms, ratio $(awk -v g="$gms" -v f="$fms" 'BEGIN { printf "%.2f", g / f }')"
-echo "median peak RSS:    game ${gkb} KB, floor ${fkb} KB, ratio $(awk -v g="$gkb" -v f="$fkb" 'BEGIN { printf "%.2f", g / f }')"
+declare -A ms kb
+for i in "${!names[@]}"; do
+  name=${names[$i]}
+  ms[$name]=$(median <"$work/$name.ms"); kb[$name]=$(median <"$work/$name.kb")
+  printf 'median %-17s first frame %6s ms, peak RSS %7s KB\n' "${labels[$i]}" "${ms[$name]}" "${kb[$name]}"
+done
+ratio() { awk -v g="$1" -v f="$2" 'BEGIN { printf "%.2f", g / f }'; }
+for pair in "script floor" "native floor" "jit floor" "script floor-native" "native floor-native"; do
+  read -r g f <<<"$pair"
+  printf 'ratio %-13s / %-13s time x%s, memory x%s\n' "$g" "$f" "$(ratio "${ms[$g]}" "${ms[$f]}")" "$(ratio "${kb[$g]}" "${kb[$f]}")"
+done

@@ -5,7 +5,15 @@
 # As root it installs them through apt-get; otherwise it prints the command to run.
 set -euo pipefail
 
-have() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q 'install ok installed'; }
+# One query for every name asked about: the run script calls this before each start of the game.
+names=()
+for wanted in "$@"; do
+    IFS='|' read -r -a options <<<"$wanted"
+    names+=("${options[@]}")
+done
+installed=" $( (dpkg-query -W -f='${Package} ${Status}\n' "${names[@]}" 2>/dev/null || true) \
+    | awk '$3 == "ok" && $4 == "installed" { printf "%s ", $1 }') "
+have() { [[ "$installed" == *" $1 "* ]]; }
 
 missing=()
 needs_update=1

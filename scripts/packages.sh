@@ -4,6 +4,8 @@ GAME_PACKAGES=(
     libx11-6 libx11-xcb1 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6
     "libasound2t64|libasound2"
 )
+# What compiling the game to one native program needs: a C compiler and linker with the C library's files.
+BUILD_PACKAGES=(gcc libc6-dev)
 # What the tests need on top: a virtual X display to open real windows in, tools to drive and read them
 # (xclip reads the clipboard back), and a sound server with a silent sink, a recorder and SoX to hear what the game plays.
 TEST_PACKAGES=(xvfb xauth xdotool xclip imagemagick pulseaudio pulseaudio-utils sox)

@@ -1,11 +1,18 @@
 #!/usr/bin/env bash
-# Runs the game: installs missing system libraries (as root), builds it when a source changed since the
-# last build, and starts the built program. Extra arguments go to the game, e.g.
+# Runs the game: installs missing system libraries (as root), compiles it to one native program when a source
+# changed since the last compile, and starts that program. Without a C compiler (and no root to install one) it
+# falls back to the plain build, started through dotnet. Extra arguments go to the game, e.g.
 #   bash scripts/run-game.sh --size 720x1280
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/packages.sh
-bash scripts/ensure-packages.sh "${GAME_PACKAGES[@]}"
+built=src/Quillmere.Desktop/bin/Release
+# The check costs milliseconds at every start: it is skipped while no package was installed or removed and the
+# list is unchanged since it last passed.
+if [[ ! "$built/.packages-checked" -nt /var/lib/dpkg/status || scripts/packages.sh -nt "$built/.packages-checked" ]]; then
+    bash scripts/ensure-packages.sh "${GAME_PACKAGES[@]}"
+    mkdir -p "$built" && touch "$built/.packages-checked"
+fi
 
 if [[ -z "${DISPLAY:-}" ]]; then
     echo "run-game: no display to open the game's window on (DISPLAY is not set)." >&2
@@ -13,10 +20,30 @@ if [[ -z "${DISPLAY:-}" ]]; then
     exit 3
 fi
 
-game=src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll
-# Anything the build reads: sources, project files, build settings and the assets copied beside the game.
-if [[ ! -f "$game" ]] || [[ -n "$(find src assets Directory.Build.props Directory.Packages.props -newer "$game" \
-        -not -path '*/bin/*' -not -path '*/obj/*' -print -quit)" ]]; then
+# True when a source, project file, build setting or asset copied beside the game is newer than $1.
+changed_since() {
+    [[ ! -f "$1" ]] || [[ -n "$(find src assets Directory.Build.props Directory.Packages.props \
+        \( -name bin -o -name obj \) -prune -o -newer "$1" -print -quit)" ]]
+}
+
+native="$built/native"
+fresh=1
+changed_since "$native/.built" && fresh=0
+if (( !fresh )) && bash scripts/ensure-packages.sh "${BUILD_PACKAGES[@]}"; then
+    echo "run-game: compiling the game (a minute the first time)..." >&2
+    # The stamp is touched after a whole compile, so an interrupted one is redone.
+    rm -f "$native/.built"
+    dotnet publish -c Release src/Quillmere.Desktop -o "$native" -nologo -v quiet >&2
+    touch "$native/.built"
+    fresh=1
+fi
+if (( fresh )); then
+    exec "$native/Quillmere.Desktop" "$@"
+fi
+
+echo "run-game: no C compiler to compile the game natively; starting the plain build, which starts slower." >&2
+game="$built/net10.0/Quillmere.Desktop.dll"
+if changed_since "$game"; then
     dotnet build -c Release src/Quillmere.Desktop -nologo -v quiet
 fi
 exec dotnet "$game" "$@"

@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/packages.sh
-bash scripts/ensure-packages.sh "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+bash scripts/ensure-packages.sh "${GAME_PACKAGES[@]}" "${BUILD_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 
 results="$(mktemp -d)"
 trap 'rm -rf "$results"' EXIT

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Desktop.Fonts;
@@ -13,7 +13,10 @@ namespace Quillmere.Desktop.Fonts;
 public sealed class FontAtlasCache
 {
     private const string Extension = ".atlas";
-    private static readonly byte[] Magic = "QMATLAS1"u8.ToArray();
+    private static readonly byte[] Magic = "QMATLAS2"u8.ToArray();
+
+    // Keys and checksums only have to tell sets and damage apart, not resist forgery: a fast non-cryptographic
+    // hash means a start that finds its atlases here never loads the crypto library.
 
     private readonly string folder;
 
@@ -125,18 +128,18 @@ public sealed class FontAtlasCache
             }
             w.Write(data.Pixels);
         }
-        stream.Write(SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
+        stream.Write(XxHash128.Hash(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
         return stream.ToArray();
     }
 
     /// <summary>The atlas in <paramref name="bytes"/>, or null when they are not a whole, consistent cache file.</summary>
     public static FontAtlasData? Decode(byte[] bytes)
     {
-        const int hashLength = 32;
+        const int hashLength = 16;
         if (bytes.Length < Magic.Length + hashLength || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             return null;
         int body = bytes.Length - hashLength;
-        if (!SHA256.HashData(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
+        if (!XxHash128.Hash(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
             return null;
         try
         {

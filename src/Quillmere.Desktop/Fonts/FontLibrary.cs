@@ -40,6 +40,9 @@ public sealed class FontLibrary : IDisposable
 
     public int RequestedCount => requested.Count;
 
+    /// <summary>Grows whenever the faces (and their atlases) are dropped, so glyphs kept from before are known stale.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Asks for more codepoints; returns true when some were new.</summary>
     public bool AddCodepoints(IEnumerable<int> codepoints)
     {
@@ -199,10 +202,10 @@ public sealed class FontLibrary : IDisposable
             Array.Sort(sorted);
             var chainsText = string.Join(";", FontCatalog.AllChains().Select(c => string.Join(",", c)));
             var text = $"{manifestText}\n{chainsText}\n{string.Join(",", sorted)}";
-            requestedDigest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+            requestedDigest = Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(text)));
         }
         string id = $"{requestedDigest}|{file}|{script}|{FontCatalog.RasterSize(file)}";
-        string digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(id)))[..32];
+        string digest = Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(id)));
         return $"{Path.GetFileNameWithoutExtension(file)}-{script}-{digest}";
     }
 
@@ -235,6 +238,7 @@ public sealed class FontLibrary : IDisposable
 
     private void DisposeFaces()
     {
+        Generation++;
         foreach (var face in faces.Values)
             face?.Dispose();
         faces.Clear();

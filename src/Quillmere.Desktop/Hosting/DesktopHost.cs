@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.Diagnostics;
@@ -58,6 +59,8 @@ public sealed partial class DesktopHost : IDisposable
         // After the run's marker line, so they read as this run's.
         foreach (var warning in options.Warnings)
             Log.Warning(warning);
+        // Nothing is compiled at run time in the native program; the plain build has compiled its start-up by now.
+        Log.Info(JitInfo.GetCompiledMethodCount() > 0 ? "[DesktopHost] Running on the .NET runtime." : "[DesktopHost] Running as a natively compiled program.");
         using var display = DisplayProbe.Probe(out string problem);
         if (display is null)
         {
@@ -66,6 +69,8 @@ public sealed partial class DesktopHost : IDisposable
         }
 
         NativeLog.Route();
+        // The characters the fonts are planned with follow from the game's content alone: gathered while the window opens.
+        var shownCodepoints = Task.Run(() => ContentCodepoints.Collect(game.ShownTexts()));
         if (!OpenWindow(display))
             return 1;
         display.Dispose();
@@ -86,7 +91,7 @@ public sealed partial class DesktopHost : IDisposable
         };
         Resize(scene, device);
         game.Build(scene, viewport);
-        fonts.AddCodepoints(ContentCodepoints.Collect(game.ShownTexts()));
+        fonts.AddCodepoints(shownCodepoints.GetAwaiter().GetResult());
         foreach (var component in scene.AllComponents)
         {
             if (component is Text text)

@@ -34,12 +34,73 @@ public sealed class RaylibCalls
 
     private Texture2D? shapesTexture;
 
+    private long made;
+
+    /// <summary>Every call made so far, so a stretch of calls can be counted by difference.</summary>
+    public long Made => made;
+
+    /// <summary>Where the drawing calls are kept for the next frame to repeat (<see cref="Replay"/>), or null.</summary>
+    public CallTape? Tape { get; set; }
+
+    /// <summary>Where the calls of the part of the frame being drawn are kept as well, or null.</summary>
+    public CallTape? PartTape { get; set; }
+
+    /// <summary>
+    /// Makes the taped calls again, through the methods above so a recording sees them as made and the
+    /// frame's tape keeps them; the part's tape does not take them again.
+    /// </summary>
+    public void Replay(CallTape tape)
+    {
+        var taping = PartTape;
+        PartTape = null;
+        foreach (ref readonly var c in tape.Calls)
+        {
+            switch (c.Kind)
+            {
+                case TapedKind.Clear:
+                    ClearBackground(c.Color);
+                    break;
+                case TapedKind.Rectangle:
+                    DrawRectangleRec(c.Dest, c.Color);
+                    break;
+                case TapedKind.RotatedRectangle:
+                    DrawRectanglePro(c.Dest, c.Origin, c.Rotation, c.Color);
+                    break;
+                case TapedKind.Texture:
+                    DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Color);
+                    break;
+                case TapedKind.Scissor:
+                    BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height);
+                    break;
+                case TapedKind.EndScissor:
+                    EndScissorMode();
+                    break;
+                case TapedKind.Flush:
+                    DrawRenderBatchActive();
+                    break;
+            }
+        }
+        PartTape = taping;
+    }
+
+    private bool Taping => Tape is not null || PartTape is not null;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Keep(in TapedCall call)
+    {
+        Tape?.Add(call);
+        PartTape?.Add(call);
+    }
+
     // The calls of every frame stay as cheap as direct ones: writing down lives in separate methods.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void ClearBackground(Color color)
     {
         if (Recording is not null)
             Write($"clear {DrawList.Of(color)}");
+        made++;
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Clear, default, default, default, default, 0, color));
         Raylib.ClearBackground(color);
     }
 
@@ -48,6 +109,9 @@ public sealed class RaylibCalls
     {
         if (Recording is not null)
             Write($"rect {DrawList.Of(rect)} {DrawList.Of(color)}");
+        made++;
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Rectangle, default, default, rect, default, 0, color));
         Raylib.DrawRectangleRec(rect, color);
     }
 
@@ -56,6 +120,9 @@ public sealed class RaylibCalls
     {
         if (Recording is not null)
             Write($"rectpro {DrawList.Of(rect)} {DrawList.Of(origin.X)} {DrawList.Of(origin.Y)} {DrawList.Of(rotation)} {DrawList.Of(color)}");
+        made++;
+        if (Taping)
+            Keep(new TapedCall(TapedKind.RotatedRectangle, default, default, rect, origin, rotation, color));
         Raylib.DrawRectanglePro(rect, origin, rotation, color);
     }
 
@@ -64,18 +131,27 @@ public sealed class RaylibCalls
     {
         if (Recording is not null)
             WriteTexture(texture, source, dest, origin, rotation, tint);
+        made++;
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Texture, texture, source, dest, origin, rotation, tint));
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
 
     public void BeginScissorMode(int x, int y, int width, int height)
     {
         Recording?.Add($"scissor {x} {y} {width} {height}");
+        made++;
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Scissor, default, default, new Rectangle(x, y, width, height), default, 0, default));
         Raylib.BeginScissorMode(x, y, width, height);
     }
 
     public void EndScissorMode()
     {
         Recording?.Add("endscissor");
+        made++;
+        if (Taping)
+            Keep(new TapedCall(TapedKind.EndScissor, default, default, default, default, 0, default));
         Raylib.EndScissorMode();
     }
 
@@ -96,6 +172,9 @@ public sealed class RaylibCalls
     public void DrawRenderBatchActive()
     {
         Recording?.Add("flush");
+        made++;
+        if (Taping)
+            Keep(new TapedCall(TapedKind.Flush, default, default, default, default, 0, default));
         Rlgl.DrawRenderBatchActive();
     }
 

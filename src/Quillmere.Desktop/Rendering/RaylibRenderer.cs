@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Raylib_cs;
 using Quillmere.Desktop.Fonts;
@@ -49,6 +50,13 @@ public sealed partial class RaylibRenderer : IRenderer
         clipDepth = 0;
         skip = viewport.IsEmpty;
         UseAtlasForShapes();
+        tape.Clear();
+        frameMade = calls.Made;
+        calls.Tape = taping ? tape : null;
+        taping = false;
+        frameCount++;
+        PartsRepeated = 0;
+        around = KeyFor(0);
         calls.ClearBackground(BarColor);
         if (!skip)
             calls.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
@@ -100,6 +108,12 @@ public sealed partial class RaylibRenderer : IRenderer
         clipDepth = 0;
         // Hand the batch to the GPU now, so the frame's draw time includes it and a screenshot sees it.
         calls.DrawRenderBatchActive();
+        // A frame begun without being asked to repeat (a recorder's replay) is never repeated.
+        tape.Finish(calls.Tape is null ? null : drawing);
+        tape.Reserve((int)(calls.Made - frameMade));
+        calls.Tape = null;
+        drawing = null;
+        ForgetPartsGone();
         LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
     }
 
@@ -131,7 +145,9 @@ public sealed partial class RaylibRenderer : IRenderer
         calls.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
-    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte ToByte(float v) => (byte)(MathF.Min(MathF.Max(v, 0f), 1f) * 255f + 0.5f);
 }

@@ -9,7 +9,10 @@ public interface IHostedGame
     /// <summary>Builds the game's objects into <paramref name="scene"/>, whose services are already set.</summary>
     void Build(Scene scene, IWindowMapping window);
 
-    /// <summary>Every text the game can put on screen, for backends that rasterise glyphs ahead of time.</summary>
+    /// <summary>
+    /// Every text the game can put on screen, for backends that rasterise glyphs ahead of time. Follows from the
+    /// game's content alone: a backend may ask before <see cref="Build"/>, on another thread.
+    /// </summary>
     IEnumerable<string> ShownTexts();
 
     /// <summary>Input that replaces the player's devices (scripted benchmark runs); null for the real ones.</summary>

@@ -31,4 +31,21 @@ public interface IRenderer
     /// not drawn. The whole screen unless the window shows more or less of it.
     /// </summary>
     RectF VisibleArea(Vector2 screenSize) => new(0, 0, screenSize.X, screenSize.Y);
+
+    /// <summary>
+    /// Asked before each frame with the scene's <see cref="Scene.Version"/>. A renderer that kept the calls of
+    /// the frame it last drew, at this same version and with nothing of its own changed since, may make them
+    /// again and return true; the tree is then not walked. False (the default) has the frame drawn anew.
+    /// </summary>
+    bool RepeatFrame(long sceneVersion) => false;
+
+    /// <summary>
+    /// Asked before drawing a part of the frame (a child of a root object, with all below it). A renderer that
+    /// kept the calls it made for <paramref name="part"/> under an equal <paramref name="key"/> may make them
+    /// again and return true; the part is then not walked. On false the part is drawn, then <see cref="EndPart"/>.
+    /// </summary>
+    bool RepeatPart(SceneObject part, in PartKey key) => false;
+
+    /// <summary>The part that <see cref="RepeatPart"/> declined is drawn.</summary>
+    void EndPart(SceneObject part) { }
 }

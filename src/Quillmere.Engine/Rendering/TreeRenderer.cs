@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Quillmere.Engine.Mathematics;
 
@@ -6,7 +7,9 @@ namespace Quillmere.Engine.Rendering;
 /// <summary>
 /// Draws the scene tree in sibling order (parents before children), multiplying canvas-group alpha down
 /// the tree and clipping masked subtrees. A graphic that lies wholly outside the visible area or its masks
-/// is skipped, and so is everything below a mask that shows nothing. Allocates nothing per frame.
+/// is skipped, and so is everything below a mask that shows nothing. A renderer that kept the last frame
+/// draws it again while the scene's version stands still, and a part of it (a root's child) while nothing
+/// the part depends on changed. Allocates nothing per frame.
 /// </summary>
 public static class TreeRenderer
 {
@@ -14,15 +17,19 @@ public static class TreeRenderer
 
     public static void Draw(Scene scene, IRenderer renderer)
     {
+        // Nothing in the tree changed since the renderer's kept frame: it draws that one again.
+        if (renderer.RepeatFrame(scene.Version))
+            return;
         renderer.BeginFrame(scene.ScreenSize);
         var visible = renderer.VisibleArea(scene.ScreenSize);
         var roots = scene.RootList;
         for (int i = 0; i < roots.Count; i++)
-            DrawTree(roots[i], 1f, visible, renderer);
+            DrawTree(roots[i], 1f, visible, renderer, scene);
         renderer.EndFrame();
     }
 
-    private static void DrawTree(SceneObject obj, float alpha, RectF visible, IRenderer renderer)
+    /// <param name="partsOf">Set for a root: its children are drawn as parts the renderer may have kept.</param>
+    private static void DrawTree(SceneObject obj, float alpha, RectF visible, IRenderer renderer, Scene? partsOf = null)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
@@ -63,7 +70,19 @@ public static class TreeRenderer
             DrawGraphic(graphic, rect, alpha, visible, renderer);
         var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
-            DrawTree(children[i], alpha, visible, renderer);
+        {
+            var child = children[i];
+            if (partsOf is null)
+            {
+                DrawTree(child, alpha, visible, renderer);
+                continue;
+            }
+            var key = new PartKey(child.SubtreeVersion, obj.OwnVersion, partsOf.WideVersion, alpha, visible);
+            if (renderer.RepeatPart(child, key))
+                continue;
+            DrawTree(child, alpha, visible, renderer);
+            renderer.EndPart(child);
+        }
         if (masked)
             renderer.PopClip();
     }
@@ -95,6 +114,7 @@ public static class TreeRenderer
     }
 
     /// <summary>True when the two rectangles share some area; touching edges show nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static bool Overlaps(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static DrawQuad Fit(Image image, DrawQuad quad)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Quillmere.Engine.Routines;
 
 namespace Quillmere.Engine;
@@ -9,6 +10,9 @@ namespace Quillmere.Engine;
 /// <see cref="Start"/> before the first <see cref="Update"/>, <see cref="OnApplicationPause"/> and
 /// <see cref="OnDestroy"/>. An exception in any step is logged and contained.
 /// </summary>
+// Kinds are asked by reflection whether they override the per-frame step and for routines by name, so a
+// trimmed or natively compiled build keeps the methods of every kind.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool enabled = true;
@@ -62,7 +66,7 @@ public abstract class Component
             if (Owner is null)
                 return;
             Owner.MarkLayoutDirty();
-            Owner.Scene.NoteStructuralChange();
+            Owner.Scene.NoteChange(Owner, structural: true);
             Owner.Scene.RefreshEnabled(this);
         }
     }
@@ -95,7 +99,7 @@ public abstract class Component
         if (Owner is null)
             return;
         Owner.MarkLayoutDirty();
-        Owner.Scene.NoteVisualChange();
+        Owner.Scene.NoteChange(Owner, structural: false);
     }
 
     /// <summary>Sets a value that only changes how the object is drawn.</summary>
@@ -104,7 +108,7 @@ public abstract class Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        Owner?.Scene.NoteVisualChange();
+        Owner?.Scene.NoteChange(Owner, structural: false);
     }
 
     /// <summary>Sets a value that changes what the pointer can hit.</summary>
@@ -113,7 +117,7 @@ public abstract class Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        Owner?.Scene.NoteStructuralChange();
+        Owner?.Scene.NoteChange(Owner, structural: true);
     }
 
     /// <summary>Runs <paramref name="routine"/> over several frames; it stops when this component is disabled or destroyed.</summary>

@@ -90,6 +90,12 @@ public sealed partial class SceneObject
 
     public SceneObject GetChild(int index) => children[index];
 
+    /// <summary>The scene's <see cref="Scene.Version"/> at the last change to this object itself.</summary>
+    internal long OwnVersion { get; set; }
+
+    /// <summary>The scene's <see cref="Scene.Version"/> at the last change to this object or anything below it.</summary>
+    internal long SubtreeVersion { get; set; }
+
     public void SetActive(bool value)
     {
         if (activeSelf == value)
@@ -97,7 +103,7 @@ public sealed partial class SceneObject
         activeSelf = value;
         // The parent's layout counts active children; a subtree shown again may hold changes made while hidden.
         MarkLayoutDirty();
-        Scene.NoteStructuralChange();
+        Scene.NoteChange(this, structural: true);
         RefreshActive();
     }
 
@@ -114,6 +120,8 @@ public sealed partial class SceneObject
                 return;
             }
         }
+        // The place it leaves changes too.
+        Scene.NoteChange(this, structural: true);
         if (Parent is null)
             Scene.RemoveRoot(this);
         else
@@ -125,7 +133,7 @@ public sealed partial class SceneObject
         else
             parent.children.Add(this);
         Rect.OnParentResized();
-        Scene.NoteStructuralChange();
+        Scene.NoteChange(this, structural: true);
         RefreshActive();
     }
 
@@ -150,7 +158,7 @@ public sealed partial class SceneObject
         list.RemoveAt(from);
         list.Insert(to, this);
         Parent?.MarkLayoutDirty();
-        Scene.NoteStructuralChange();
+        Scene.NoteChange(this, structural: true);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -206,7 +214,7 @@ public sealed partial class SceneObject
         if (IsDrawComponent(component))
             RefreshDrawComponents();
         MarkLayoutDirty();
-        Scene.NoteStructuralChange();
+        Scene.NoteChange(this, structural: true);
         Scene.Register(component);
         return component;
     }
@@ -277,18 +285,18 @@ public sealed partial class SceneObject
         if (IsDrawComponent(component))
             RefreshDrawComponents();
         MarkLayoutDirty();
-        Scene.NoteStructuralChange();
+        Scene.NoteChange(this, structural: true);
     }
 
     internal void DetachForDestroy()
     {
+        Scene.NoteChange(this, structural: true);
         if (Parent is null)
             Scene.RemoveRoot(this);
         else
             Parent.children.Remove(this);
         Parent?.MarkLayoutDirty();
         Parent = null;
-        Scene.NoteStructuralChange();
     }
 
     private void RefreshActive()

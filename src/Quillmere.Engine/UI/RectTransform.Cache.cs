@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Quillmere.Engine.Mathematics;
 
@@ -41,7 +42,7 @@ public sealed partial class RectTransform
             return false;
         field = value;
         MarkStale();
-        Owner.Scene.NoteStructuralChange();
+        Owner.Scene.NoteChange(Owner, structural: true);
         return true;
     }
 
@@ -78,10 +79,17 @@ public sealed partial class RectTransform
         }
     }
 
+    // Asked on every read of a cached value: the check stays inline, the refresh does not.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EnsureFresh()
     {
-        if (fresh)
-            return;
+        if (!fresh)
+            Refresh();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Refresh()
+    {
         var parent = Owner.Parent;
         RectF parentRect;
         Matrix3x2 parentWorld;

@@ -127,7 +127,7 @@ public sealed class Text : Graphic
         if (Owner is null)
             return;
         Owner.MarkLayoutDirty();
-        Owner.Scene.NoteVisualChange();
+        Owner.Scene.NoteChange(Owner, structural: false);
     }
 
     private ITextMeasurer Measurer => Owner?.Scene.TextMeasurer ?? ApproximateTextMeasurer.Instance;

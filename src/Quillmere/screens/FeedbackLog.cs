@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Quillmere.Services;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
@@ -38,7 +39,7 @@ public sealed class FeedbackLog
         }
         if (text.Length > MaxLength)
             text = text[..MaxLength];
-        var line = JsonSerializer.Serialize(new Entry(stars, Now().ToUniversalTime().ToString("O"), text)) + "\n";
+        var line = JsonSerializer.Serialize(new Entry(stars, Now().ToUniversalTime().ToString("O"), text), GameJson.Default.Entry) + "\n";
         try
         {
             using var stream = RegularFile.OpenAppend(path);
@@ -53,5 +54,5 @@ public sealed class FeedbackLog
         }
     }
 
-    private sealed record Entry(int stars, string time, string text);
+    internal sealed record Entry(int stars, string time, string text);
 }

@@ -9,18 +9,18 @@ public static class APIDataFile
     /// <summary>The file's path below the assets folder.</summary>
     public const string AssetPath = "settings/api-data.json";
 
-    internal static readonly JsonSerializerOptions Options = new()
+    private static readonly GameJson Json = new(new JsonSerializerOptions
     {
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-    };
+    });
 
     public static APIData Load(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<APIData>(File.ReadAllText(path), Options) ?? new APIData();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), Json.APIData) ?? new APIData();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {

@@ -51,7 +51,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
         {
             ["event"] = name,
             ["utc"] = utcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ"),
-        });
+        }, GameJson.Default.DictionaryStringString);
         try
         {
             File.AppendAllText(path, line + "\n");

@@ -11,7 +11,7 @@ public sealed class ReminderFile
 {
     public const string FileName = "reminders.json";
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+    private static readonly GameJson Indented = new(new JsonSerializerOptions { WriteIndented = true });
 
     private readonly string? path;
     private List<Reminder> reminders;
@@ -55,7 +55,7 @@ public sealed class ReminderFile
         try
         {
             string temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(reminders, Options));
+            File.WriteAllText(temp, JsonSerializer.Serialize(reminders, Indented.ListReminder));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -70,7 +70,7 @@ public sealed class ReminderFile
             return new();
         try
         {
-            return JsonSerializer.Deserialize<List<Reminder>>(File.ReadAllText(path)) ?? new();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), GameJson.Default.ListReminder) ?? new();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -31,7 +31,7 @@ public partial class ServerReqData
         ServerData? data;
         try
         {
-            data = document.Deserialize<ServerData>();
+            data = document.Deserialize(GameJson.Default.ServerData);
         }
         catch (JsonException e)
         {

@@ -34,6 +34,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>Variables taken out of the game's environment (the data folder variable included, when named).</summary>
     public HashSet<string> RemovedVariables { get; } = new();
 
+    /// <summary>Start the game as a player does, through scripts/run-game.sh, instead of the plain build beside the tests.</summary>
+    public bool ThroughRunScript { get; set; }
+
     /// <summary>Another copy of the game to run instead of the built one (a copy whose assets a test changed).</summary>
     public string? Assembly { get; set; }
 
@@ -89,15 +92,15 @@ public sealed class GameProcess : IDisposable
     {
         if (NeedsDisplay)
             Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
-        string assembly = Assembly ?? GameAssembly;
-        Assert.True(File.Exists(assembly), $"Game binary not found at {assembly}");
-        var start = new ProcessStartInfo("dotnet")
+        string program = ThroughRunScript ? Path.Combine(RepositoryRoot(), "scripts", "run-game.sh") : Assembly ?? GameAssembly;
+        Assert.True(File.Exists(program), $"Game binary not found at {program}");
+        var start = new ProcessStartInfo(ThroughRunScript ? "bash" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = DataFolder,
         };
-        start.ArgumentList.Add(assembly);
+        start.ArgumentList.Add(program);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;
@@ -106,6 +109,18 @@ public sealed class GameProcess : IDisposable
         foreach (var key in RemovedVariables)
             start.Environment.Remove(key);
         return Process.Start(start)!;
+    }
+
+    /// <summary>The checkout the tests were built from: the first folder above the test binaries with the run script.</summary>
+    public static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "scripts", "run-game.sh")))
+                return folder.FullName;
+        }
+        Assert.Fail("The repository's scripts folder was not found above the test binaries.");
+        return "";
     }
 
     public void Dispose()

@@ -31,7 +31,7 @@ public sealed class LaunchTests
     [Fact]
     public void The_run_script_without_a_display_says_how_to_get_one()
     {
-        string script = Path.Combine(RepositoryRoot(), "scripts", "run-game.sh");
+        string script = Path.Combine(GameProcess.RepositoryRoot(), "scripts", "run-game.sh");
         var start = new System.Diagnostics.ProcessStartInfo("bash") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(script);
         start.Environment["DISPLAY"] = "";
@@ -131,17 +131,6 @@ public sealed class LaunchTests
         Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
         using var json = JsonDocument.Parse(File.ReadAllText(layout));
         return (json.RootElement.GetProperty("windowWidth").GetInt32(), json.RootElement.GetProperty("windowHeight").GetInt32());
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "scripts", "run-game.sh")))
-                return folder.FullName;
-        }
-        Assert.Fail("The repository's scripts folder was not found above the test binaries.");
-        return "";
     }
 
     private static int Count(string text, string part)

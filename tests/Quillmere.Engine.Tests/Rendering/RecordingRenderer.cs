@@ -14,6 +14,50 @@ public sealed class RecordingRenderer : IRenderer
 
     public RectF VisibleArea(Vector2 screenSize) => Visible ?? new RectF(0, 0, screenSize.X, screenSize.Y);
 
+    /// <summary>When set, a frame asked for at the scene version of the kept one is not drawn: the kept calls stand.</summary>
+    public bool KeepsFrames { get; set; }
+
+    /// <summary>Frames that were not drawn because the kept one stood.</summary>
+    public int Repeats { get; private set; }
+
+    private long keptVersion = -1;
+
+    /// <summary>Parts of frames that were not drawn because their kept calls stood.</summary>
+    public int PartRepeats { get; private set; }
+
+    private readonly Dictionary<SceneObject, (PartKey Key, List<DrawCall> Calls)> keptParts = new();
+    private readonly Stack<(SceneObject Part, PartKey Key, int Start)> drawingParts = new();
+
+    public bool RepeatPart(SceneObject part, in PartKey key)
+    {
+        if (KeepsFrames && keptParts.TryGetValue(part, out var kept) && kept.Key == key)
+        {
+            PartRepeats++;
+            Calls.AddRange(kept.Calls);
+            return true;
+        }
+        drawingParts.Push((part, key, Calls.Count));
+        return false;
+    }
+
+    public void EndPart(SceneObject part)
+    {
+        var (drawn, key, start) = drawingParts.Pop();
+        Assert.Same(drawn, part);
+        keptParts[part] = (key, Calls.GetRange(start, Calls.Count - start));
+    }
+
+    public bool RepeatFrame(long sceneVersion)
+    {
+        if (KeepsFrames && sceneVersion == keptVersion)
+        {
+            Repeats++;
+            return true;
+        }
+        keptVersion = sceneVersion;
+        return false;
+    }
+
     public void BeginFrame(Vector2 screenSize) => Calls.Clear();
 
     public void FillQuad(in DrawQuad quad, Color color) => Calls.Add(new DrawCall("Fill", color, quad, null, default, default));

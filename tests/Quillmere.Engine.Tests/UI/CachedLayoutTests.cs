@@ -64,6 +64,10 @@ public class CachedLayoutTests
             Other = new SceneObject("Other", canvasObject);
             Other.Rect.AnchoredPosition = new Vector2(-200, 300);
             Other.Rect.SizeDelta = new Vector2(120, 120);
+            // Held by a plain object: nothing else there moves when it leaves.
+            Loose = new SceneObject("Loose", Other);
+            Loose.Rect.SizeDelta = new Vector2(40, 40);
+            Loose.AddComponent<Image>();
         }
 
         public HeadlessHost Host { get; } = new();
@@ -77,6 +81,7 @@ public class CachedLayoutTests
         public SceneObject Inset { get; }
         public SceneObject Badge { get; }
         public SceneObject Other { get; }
+        public SceneObject Loose { get; }
 
         /// <summary>Every node's size and screen box, then every draw call, as text.</summary>
         public List<string> Frame()
@@ -110,7 +115,8 @@ public class CachedLayoutTests
         "scale the column", "turn the column", "move the canvas", "resize the screen",
         "grow a row", "hide a row", "show a hidden row", "move a row first", "parent a row elsewhere",
         "lengthen the label", "enlarge the label's font", "change the spacing",
-        "destroy a row", "add a row", "move the badge's anchor",
+        "destroy a row", "add a row", "move the badge's anchor", "take the loose square out of its holder",
+        "destroy the loose square",
         // Changes of look alone: the frame kept from before must not be handed out again.
         "recolour a row", "give a row a sprite", "align the label right", "fade the column", "disable a row's image",
         "let the badge's group ignore the column's",
@@ -159,6 +165,8 @@ public class CachedLayoutTests
                 row.SetSiblingIndex(1);
                 break;
             case "move the badge's anchor": b.Badge.Rect.Anchor = new Vector2(0, 1); break;
+            case "take the loose square out of its holder": b.Loose.SetParent(b.Canvas); break;
+            case "destroy the loose square": SceneObject.Destroy(b.Loose); break;
             case "recolour a row": b.Rows[0].GetComponent<Image>()!.Color = new Color(0.2f, 0.4f, 0.6f, 1); break;
             case "give a row a sprite": b.Rows[3].GetComponent<Image>()!.Sprite = new Sprite(Texture.FromPixels("test/white", 1, 1, [255, 255, 255, 255])); break;
             case "align the label right": b.Label.Alignment = TextAnchor.UpperRight; break;
@@ -187,6 +195,50 @@ public class CachedLayoutTests
 
         Assert.NotEqual(before, warm.Frame());
         Assert.Equal(cold.Frame(), warm.Frame());
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_renderer_that_keeps_its_frame_draws_anew_after_a_change(string change)
+    {
+        var warm = new Board();
+        warm.Recorder.KeepsFrames = true;
+        warm.Host.Step(3);
+        int repeats = warm.Recorder.Repeats;
+        warm.Host.Step(2);
+        Assert.Equal(repeats + 2, warm.Recorder.Repeats);
+        Apply(change, warm);
+        warm.Host.Step(3);
+        var cold = new Board();
+        Apply(change, cold);
+        cold.Host.Step(3);
+
+        Assert.Equal(cold.Frame(), warm.Frame());
+    }
+
+    [Fact]
+    public void A_change_inside_one_part_leaves_the_other_parts_kept_calls_standing()
+    {
+        var b = new Board();
+        b.Recorder.KeepsFrames = true;
+        var otherImage = b.Other.AddComponent<Image>();
+        b.Host.Step(3);
+        int repeats = b.Recorder.PartRepeats;
+
+        // A row deep in the column changes: the column is drawn anew, the other part is not.
+        b.Rows[2].GetComponent<Image>()!.Color = new Color(0.9f, 0.2f, 0.1f, 1);
+        b.Host.Step();
+        Assert.Equal(repeats + 1, b.Recorder.PartRepeats);
+        Assert.Contains(b.Recorder.Calls, c => c.Color == new Color(0.9f, 0.2f, 0.1f, 1));
+
+        // The canvas itself changes: every part hangs from it.
+        repeats = b.Recorder.PartRepeats;
+        b.Canvas.GetComponent<Canvas>()!.ReferenceResolution = new Vector2(600, 900);
+        b.Host.Step();
+        Assert.Equal(repeats, b.Recorder.PartRepeats);
+        otherImage.Color = new Color(0.1f, 0.8f, 0.3f, 1);
+        b.Host.Step();
+        Assert.Contains(b.Recorder.Calls, c => c.Color == new Color(0.1f, 0.8f, 0.3f, 1));
     }
 
     [Fact]

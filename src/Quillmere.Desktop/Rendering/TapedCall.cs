@@ -1,0 +1,21 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quillmere.Desktop.Rendering;
+
+/// <summary>The Raylib calls a frame is made of, as <see cref="CallTape"/> keeps them.</summary>
+public enum TapedKind : byte
+{
+    Clear,
+    Rectangle,
+    RotatedRectangle,
+    Texture,
+    Scissor,
+    EndScissor,
+    Flush,
+}
+
+/// <summary>
+/// One Raylib call with its arguments. A scissor keeps its pixel box in <see cref="Dest"/>.
+/// </summary>
+public readonly record struct TapedCall(TapedKind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, Vector2 Origin, float Rotation, Color Color);
