@@ -1,5 +1,6 @@
 using Quillmere.Content;
 using Quillmere.Core;
+using Quillmere.SceneSetup;
 using Quillmere.Tests.Core.Fixtures;
 
 namespace Quillmere.Bench;
@@ -12,7 +13,7 @@ public static class BoardCases
 {
     public const int SetSize = 256;
 
-    public static readonly string[] Names = ["a_12x12_9w_en", "b_7x7_4w_en", "c_12x12_10w_en", "d_12x12_9w_ko", "d_12x12_9w_ja"];
+    public static readonly string[] Names = ["a_12x12_9w_en", "b_7x7_4w_en", "c_12x12_10w_en", "d_12x12_9w_ko", "d_12x12_9w_ja", "e_12x12_9w_en_game_filter"];
 
     public static BoardConfig[] Make(string name, out int dropped)
     {
@@ -53,8 +54,16 @@ public static class BoardCases
             "c_12x12_10w_en" => (12, 10, 12, CharacterPools.English, CommonEnglishWords.All, CommonEnglishWords.Filter),
             "d_12x12_9w_ko" => WithPool(CharacterPools.Korean, quiz.quiz_word_kor),
             "d_12x12_9w_ja" => WithPool(CharacterPools.Japanese, quiz.quiz_word_jpn),
+            "e_12x12_9w_en_game_filter" => (12, 9, 11, CharacterPools.English, CommonEnglishWords.All, GameFilter()),
             _ => throw new ArgumentException("Unknown case " + name),
         };
+    }
+
+    /// <summary>The game's own filter list (all three languages), as the game loads it.</summary>
+    private static string[] GameFilter()
+    {
+        var words = GameSetup.FilterWords();
+        return words.Count > 0 ? words.ToArray() : throw new InvalidOperationException("The game's filter list was not found.");
     }
 
     /// <summary>Real words from the quiz answers of the language, and 20 two-character filter words that none of them holds.</summary>

@@ -4,10 +4,11 @@ namespace Quillmere.Core;
 
 /// <summary>
 /// The working form of one attempt: the grid as one flat array in reading order and the placed words
-/// as parallel arrays. It becomes a <see cref="Board"/> only when it is handed out, so the search
-/// reuses two of these instead of building a board per attempt.
+/// as parallel arrays, beside it the same grid as filter codes (see BoardAttempt.Codes.cs). It becomes a
+/// <see cref="Board"/> only when it is handed out, so the search reuses two of these instead of building a board
+/// per attempt.
 /// </summary>
-internal sealed class BoardAttempt
+internal sealed partial class BoardAttempt
 {
     public readonly int Rows;
     public readonly int Columns;
@@ -21,12 +22,18 @@ internal sealed class BoardAttempt
     private int[] directions;
     private int[] wordIndices;
 
-    public BoardAttempt(int rows, int columns, int capacity)
+    public BoardAttempt(int rows, int columns, int capacity, FilterIndex filter)
     {
         Rows = rows;
         Columns = columns;
         Cells = new char[rows * columns];
         Array.Fill(Cells, Board.BlankChar);
+        this.filter = filter;
+        Stride = columns + 2 * FilterIndex.CodeBorder;
+        perColumn = columns > 1 ? ulong.MaxValue / (ulong)columns + 1 : 0;
+        codes = new ushort[(rows + 2 * FilterIndex.CodeBorder) * Stride];
+        blankCode = filter.CodeOf(Board.BlankChar);
+        ClearCodes();
         capacity = Math.Max(capacity, 1);
         listed = new string[capacity];
         placed = new string[capacity];
@@ -36,14 +43,14 @@ internal sealed class BoardAttempt
         wordIndices = new int[capacity];
     }
 
-    public static BoardAttempt From(Board board)
+    public static BoardAttempt From(Board board, FilterIndex filter)
     {
-        var attempt = new BoardAttempt(board.rowSize, board.columnSize, 4);
+        var attempt = new BoardAttempt(board.rowSize, board.columnSize, 4, filter);
         for (int r = 0; r < board.rowSize; r++)
         {
             var row = board.boardCharacters[r];
             for (int c = 0; c < board.columnSize; c++)
-                attempt.Cells[r * board.columnSize + c] = row[c];
+                attempt.Write(r * board.columnSize + c, attempt.CodeIndex(r, c), row[c]);
         }
         return attempt;
     }
@@ -51,6 +58,7 @@ internal sealed class BoardAttempt
     public void Clear()
     {
         Array.Fill(Cells, Board.BlankChar);
+        ClearCodes();
         Count = 0;
     }
 

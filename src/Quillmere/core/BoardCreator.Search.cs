@@ -33,9 +33,10 @@ public static partial class BoardCreator
             if (request.Cancellation.IsCancellationRequested)
             {
                 Log.Info($"[BoardCreator] A generation was cancelled after {attempts} attempts.");
+                GiveBack(best, spare);
                 return null;
             }
-            var attempt = spare ?? new BoardAttempt(request.Rows, request.Columns, words.Count);
+            var attempt = spare ?? Rent(request);
             attempt.Clear();
             attempts++;
             placer.PlaceAll(attempt, words, tutorial);
@@ -54,9 +55,39 @@ public static partial class BoardCreator
                 break;
         }
 
-        if (!placer.Fill(best, request.Pool, words))
-            return null;
-        return best.ToBoard(request.IsQuiz);
+        var board = placer.Fill(best, request.Pool, words) ? best.ToBoard(request.IsQuiz) : null;
+        GiveBack(best, spare);
+        return board;
+    }
+
+    // The working attempts of finished generations, taken again by the next one of the same size and filter, on
+    // whichever thread it runs: the board handed out is a copy, so nothing else holds them. Each is taken out of its
+    // slot before use, so two generations never share one; when the slots are empty a generation makes its own.
+    private static BoardAttempt? keptFirst, keptSecond;
+
+    // Attempts for larger (odd) boards are not kept, so one of them does not hold its memory for the process's life.
+    private const int MaxKeptCells = 32 * 32;
+
+    private static BoardAttempt Rent(BoardRequest request) =>
+        Take(ref keptFirst, request) ?? Take(ref keptSecond, request)
+        ?? new BoardAttempt(request.Rows, request.Columns, request.Words.Count, request.Filter);
+
+    private static BoardAttempt? Take(ref BoardAttempt? slot, BoardRequest request)
+    {
+        var kept = Interlocked.Exchange(ref slot, null);
+        if (kept is null || kept.Suits(request.Rows, request.Columns, request.Filter))
+            return kept;
+        // Not for this board; back in the slot unless another generation has filled it meanwhile.
+        Interlocked.CompareExchange(ref slot, kept, null);
+        return null;
+    }
+
+    private static void GiveBack(BoardAttempt? first, BoardAttempt? second)
+    {
+        if (first is { Cells.Length: <= MaxKeptCells })
+            Volatile.Write(ref keptFirst, first);
+        if (second is { Cells.Length: <= MaxKeptCells })
+            Volatile.Write(ref keptSecond, second);
     }
 
     private static long BudgetInTicks(long milliseconds)

@@ -22,7 +22,7 @@ public static partial class BoardCreator
     {
         int rows = boardCharacters.Count;
         int columns = rows == 0 ? 0 : boardCharacters[0].Count;
-        var attempt = BoardAttempt.From(new Board { rowSize = rows, columnSize = columns, boardCharacters = boardCharacters });
+        var attempt = BoardAttempt.From(new Board { rowSize = rows, columnSize = columns, boardCharacters = boardCharacters }, FilterIndex.Empty);
         var placer = new BoardPlacer(FilterIndex.Empty, new BoardRandom(Random.Shared));
         var result = new List<Position>();
         foreach (int cell in placer.CandidatesFor(attempt, startingChar))
@@ -33,17 +33,18 @@ public static partial class BoardCreator
     /// <summary>True when some filter word can be read through <paramref name="position"/>, forwards or backwards.</summary>
     public static bool CheckForFilterWord(BoardConfig boardConfig, Board board, Position position)
     {
-        var attempt = BoardAttempt.From(board);
         if ((uint)position.row >= (uint)board.rowSize || (uint)position.col >= (uint)board.columnSize)
             return false;
-        return FilterIndex.For(boardConfig.filterWords).Matches(attempt.Cells, attempt.Rows, attempt.Columns, position.row, position.col);
+        // Through the same screen the generator uses, so both always answer alike.
+        var attempt = BoardAttempt.From(board, FilterIndex.For(boardConfig.filterWords));
+        return attempt.ShowsFilterWord(position.row, position.col, attempt.CodeIndex(position.row, position.col));
     }
 
     private static void PlaceAllOn(BoardConfig boardConfig, Random random, Board board, bool deterministic)
     {
         bool isQuiz = boardConfig.isQuiz;
-        var attempt = BoardAttempt.From(board);
         var filter = FilterIndex.For(boardConfig.filterWords);
+        var attempt = BoardAttempt.From(board, filter);
         var words = PreparedWords.From(boardConfig, isQuiz);
         words.Classify(board.rowSize, board.columnSize, filter, CharacterSet.For(boardConfig.randomCharacters ?? ""));
         new BoardPlacer(filter, new BoardRandom(random)).PlaceAll(attempt, words, deterministic);
@@ -55,9 +56,10 @@ public static partial class BoardCreator
         if (string.IsNullOrEmpty(wordNoSpaces))
             return;
         bool isQuiz = boardConfig.isQuiz;
-        var attempt = BoardAttempt.From(board);
+        var filter = FilterIndex.For(boardConfig.filterWords);
+        var attempt = BoardAttempt.From(board, filter);
         string? question = isQuiz ? PreparedWords.QuestionOf(boardConfig, word) : null;
-        new BoardPlacer(FilterIndex.For(boardConfig.filterWords), new BoardRandom(random))
+        new BoardPlacer(filter, new BoardRandom(random))
             .PlaceWord(attempt, word, wordNoSpaces, question, -1, deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }

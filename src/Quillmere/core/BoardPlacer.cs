@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Core;
@@ -43,7 +44,6 @@ internal sealed class BoardPlacer
         if (written.Length < n)
             written = new int[Math.Max(n, 16)];
         int remaining = candidates.Collect(cells, wordNoSpaces[0]);
-        Span<int> directions = stackalloc int[BoardDirections.Count];
         ReadOnlySpan<int> rowSteps = BoardDirections.RowSteps;
         ReadOnlySpan<int> colSteps = BoardDirections.ColumnSteps;
 
@@ -51,14 +51,12 @@ internal sealed class BoardPlacer
         {
             int start = candidates.TakeAt(Pick(remaining, deterministic));
             remaining--;
-            int row = start / columns;
+            int row = attempt.RowOf(start);
             int col = start - row * columns;
-            for (int d = 0; d < BoardDirections.Count; d++)
-                directions[d] = d;
-            int directionsLeft = BoardDirections.Count;
-            while (directionsLeft > 0)
+            ulong directions = AllDirections;
+            for (int directionsLeft = BoardDirections.Count; directionsLeft > 0; directionsLeft--)
             {
-                int dir = TakeAt(directions, ref directionsLeft, Pick(directionsLeft, deterministic));
+                int dir = TakeAt(ref directions, Pick(directionsLeft, deterministic));
                 int dr = rowSteps[dir];
                 int dc = colSteps[dir];
                 if ((uint)(row + (n - 1) * dr) >= (uint)rows || (uint)(col + (n - 1) * dc) >= (uint)columns)
@@ -67,12 +65,14 @@ internal sealed class BoardPlacer
                 if (!Fits(cells, start, delta, wordNoSpaces))
                     continue;
 
+                int at = attempt.CodeIndex(row, col);
+                int step = attempt.CodeStep(dr, dc);
                 int newCells = 0;
-                for (int i = 0, p = start; i < n; i++, p += delta)
+                for (int i = 0, p = start, q = at; i < n; i++, p += delta, q += step)
                 {
                     if (cells[p] == Board.BlankChar)
                     {
-                        cells[p] = wordNoSpaces[i];
+                        attempt.Write(p, q, wordNoSpaces[i]);
                         written[newCells++] = i;
                     }
                 }
@@ -80,7 +80,7 @@ internal sealed class BoardPlacer
                 {
                     // Shared cells were there before this word and stay.
                     for (int i = 0; i < newCells; i++)
-                        cells[start + written[i] * delta] = Board.BlankChar;
+                        attempt.Blank(start + written[i] * delta, at + written[i] * step);
                     continue;
                 }
                 attempt.Record(word, wordNoSpaces, question, wordIndex, start, dir);
@@ -107,38 +107,49 @@ internal sealed class BoardPlacer
             ScatterDecoys(attempt, words);
         char[] cells = attempt.Cells;
         int columns = attempt.Columns;
-        bool unfiltered = filter.IsEmpty;
-        for (int cell = 0, row = 0, col = 0; cell < cells.Length; cell++, col++)
+        for (int row = 0; row < attempt.Rows; row++)
         {
-            if (col == columns)
+            int rowStart = row * columns;
+            int rowAt = attempt.CodeIndex(row, 0);
+            // Only the blanks of the row, taken from a bit mask, so placed letters cost no branch each.
+            for (int part = 0; part < columns; part += 64)
             {
-                col = 0;
-                row++;
+                for (ulong blanks = CellSet.Mask(cells.AsSpan(rowStart + part, Math.Min(64, columns - part)), Board.BlankChar);
+                     blanks != 0; blanks &= blanks - 1)
+                {
+                    int col = part + BitOperations.TrailingZeroCount(blanks);
+                    if (!FillCell(attempt, pool, row, col, rowStart + col, rowAt + col))
+                        return false;
+                }
             }
-            if (cells[cell] != Board.BlankChar)
-                continue;
-            if (pool.Length == 0)
-                return FailFill();
-            int pick = random.Next(pool.Length);
-            cells[cell] = pool[pick];
-            if (unfiltered || !filter.Matches(cells, attempt.Rows, columns, row, col))
-                continue;
-
-            // Rare: the first draw completed a filter word, so draw from what is left of the pool.
-            if (fillCandidates.Length < pool.Length)
-                fillCandidates = new char[pool.Length];
-            Span<char> left = fillCandidates.AsSpan(0, pool.Length);
-            pool.AsSpan().CopyTo(left);
-            int count = pool.Length;
-            TakeAt(left, ref count, pick);
-            do
-            {
-                if (count == 0)
-                    return FailFill();
-                cells[cell] = TakeAt(left, ref count, random.Next(count));
-            }
-            while (filter.Matches(cells, attempt.Rows, columns, row, col));
         }
+        return true;
+    }
+
+    /// <summary>Draws the blank cell's character until it completes no filter word; false (after logging) when none is left.</summary>
+    private bool FillCell(BoardAttempt attempt, string pool, int row, int col, int cell, int at)
+    {
+        if (pool.Length == 0)
+            return FailFill();
+        int pick = random.Next(pool.Length);
+        attempt.Write(cell, at, pool[pick]);
+        if (filter.IsEmpty || !attempt.ShowsFilterWord(row, col, at))
+            return true;
+
+        // Rare: the first draw completed a filter word, so draw from what is left of the pool.
+        if (fillCandidates.Length < pool.Length)
+            fillCandidates = new char[pool.Length];
+        Span<char> left = fillCandidates.AsSpan(0, pool.Length);
+        pool.AsSpan().CopyTo(left);
+        int count = pool.Length;
+        TakeAt(left, ref count, pick);
+        do
+        {
+            if (count == 0)
+                return FailFill();
+            attempt.Write(cell, at, TakeAt(left, ref count, random.Next(count)));
+        }
+        while (attempt.ShowsFilterWord(row, col, at));
         return true;
     }
 
@@ -168,11 +179,12 @@ internal sealed class BoardPlacer
             while (remaining > 0)
             {
                 int cell = candidates.TakeAt(random.Next(remaining--));
-                cells[cell] = decoy;
-                int row = cell / columns;
-                if (!filter.Matches(cells, attempt.Rows, columns, row, cell - row * columns))
+                int row = attempt.RowOf(cell);
+                int at = attempt.CodeIndex(row, cell - row * columns);
+                attempt.Write(cell, at, decoy);
+                if (!attempt.ShowsFilterWord(row, cell - row * columns, at))
                     break;
-                cells[cell] = Board.BlankChar;
+                attempt.Blank(cell, at);
             }
         }
     }
@@ -187,8 +199,9 @@ internal sealed class BoardPlacer
             return false;
         for (int i = 0; i < newCells; i++)
         {
-            int along = written[i];
-            if (filter.Matches(attempt.Cells, attempt.Rows, attempt.Columns, row + along * dr, col + along * dc))
+            int r = row + written[i] * dr;
+            int c = col + written[i] * dc;
+            if (attempt.ShowsFilterWord(r, c, attempt.CodeIndex(r, c)))
                 return true;
         }
         return false;
@@ -206,6 +219,19 @@ internal sealed class BoardPlacer
                 return false;
         }
         return coversBlank;
+    }
+
+    // The directions still to try, one per four bits, in their fixed order from the lowest bits.
+    private const ulong AllDirections = 0x76543210;
+
+    /// <summary>Removes the <paramref name="index"/>-th direction left, keeping the order of the rest, as a plain list would.</summary>
+    private static int TakeAt(ref ulong directions, int index)
+    {
+        int shift = 4 * index;
+        ulong below = directions & ((1ul << shift) - 1);
+        int direction = (int)(directions >> shift) & 0xF;
+        directions = below | (directions >> (shift + 4) << shift);
+        return direction;
     }
 
     private int Pick(int count, bool deterministic) => deterministic ? 0 : random.Next(count);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -63,28 +64,33 @@ internal sealed class CellSet
         }
     }
 
-    private static ulong Mask(ReadOnlySpan<char> cells, char first)
+    /// <summary>Bit i set when cell i of <paramref name="cells"/> (at most 64) is blank or holds <paramref name="first"/>.</summary>
+    internal static ulong Mask(ReadOnlySpan<char> cells, char first)
     {
+        ReadOnlySpan<ushort> units = MemoryMarshal.Cast<char, ushort>(cells);
+        int length = units.Length;
         ulong mask = 0;
-        int i = 0;
-        if (Vector128.IsHardwareAccelerated)
+        if (Vector128.IsHardwareAccelerated && length >= 8)
         {
             var blank = Vector128.Create((ushort)Board.BlankChar);
             var letter = Vector128.Create((ushort)first);
-            ReadOnlySpan<ushort> units = System.Runtime.InteropServices.MemoryMarshal.Cast<char, ushort>(cells);
-            for (; i + 8 <= units.Length; i += 8)
-            {
-                var v = Vector128.Create(units.Slice(i, 8));
-                var hit = Vector128.Equals(v, blank) | Vector128.Equals(v, letter);
-                mask |= (ulong)hit.ExtractMostSignificantBits() << i;
-            }
+            int i = 0;
+            for (; i + 8 <= length; i += 8)
+                mask |= Hits(units.Slice(i, 8), blank, letter) << i;
+            // The last few cells through one more load that overlaps the one before.
+            if (i < length)
+                mask |= Hits(units.Slice(length - 8, 8), blank, letter) << (length - 8);
+            return mask;
         }
-        for (; i < cells.Length; i++)
-        {
-            if (cells[i] == Board.BlankChar || cells[i] == first)
-                mask |= 1ul << i;
-        }
+        for (int i = 0; i < length; i++)
+            mask |= (ulong)((units[i] == Board.BlankChar) | (units[i] == first) ? 1 : 0) << i;
         return mask;
+    }
+
+    private static ulong Hits(ReadOnlySpan<ushort> eight, Vector128<ushort> blank, Vector128<ushort> letter)
+    {
+        var v = Vector128.Create(eight);
+        return (Vector128.Equals(v, blank) | Vector128.Equals(v, letter)).ExtractMostSignificantBits();
     }
 
     /// <summary>The index of the k-th set bit (from 0) of <paramref name="mask"/>.</summary>

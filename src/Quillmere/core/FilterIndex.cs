@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -10,28 +11,38 @@ namespace Quillmere.Core;
 /// Latin letters compare without case, as the board shows them in capitals: the index is built from folded
 /// letters and gives both cases of a letter the same code, so only the final spelling check folds a cell.
 /// </summary>
-internal sealed class FilterIndex
+internal sealed partial class FilterIndex
 {
     public static readonly FilterIndex Empty = new([]);
 
     private static readonly ConditionalWeakTable<List<string>, FilterIndex> cache = new();
 
+    // The last few distinct lists, whichever list object they came in.
+    private const int RecentKept = 8;
+    private static readonly object recentLock = new();
+    private static FilterIndex[] recent = [];
+
     private readonly string[] source;
     private readonly char[] letters;
     private readonly string singleLetters;
 
-    // Each character of a longer filter word gets a code from 1; every other character (the blank too, unless a
+    // Each character of a filter word gets a code from 1; every other character (the blank too, unless a
     // filter word holds one) has code 0. Pair (a, b) of codes owns the entries pairStart[a * width + b] up to the next.
     private readonly ushort[] code;
     private readonly int width;
     private readonly int[] pairStart;
 
-    // With at most 64 codes: per code, the neighbour codes whose pair has entries, so most neighbours cost one bit test.
-    private readonly ulong[]? partners;
+    // Per code, a row of partnerWords bits: the neighbour codes whose pair has entries, so most neighbours cost one bit test.
+    private readonly ulong[] partners;
+    private readonly int partnerWords;
 
     // Per entry: where the filter word's letters start, its length, the index of the cell's letter in it, and
     // whether the neighbour holds the letter after it (the word runs towards the neighbour) or the one before.
     private readonly Entry[] entries;
+
+    // The answers of SpelledIn so far; boards are made on several threads at once.
+    private const int MaxRemembered = 1 << 14;
+    private readonly ConcurrentDictionary<string, bool> spelled = new(StringComparer.Ordinal);
 
     private readonly record struct Entry(int Offset, int Length, int Index, int Step);
 
@@ -41,13 +52,12 @@ internal sealed class FilterIndex
         words = words.Select(FoldCase).ToArray();
         letters = string.Concat(words).ToCharArray();
         singleLetters = string.Concat(words.Where(w => w.Length == 1));
-        code = words.Any(w => w.Length > 1) ? new ushort[char.MaxValue + 1] : [];
+        code = words.Any(w => w.Length > 0) ? new ushort[char.MaxValue + 1] : [];
         width = 1;
-        foreach (char ch in words.Where(w => w.Length > 1).SelectMany(w => w))
-        {
-            if (code[ch] == 0)
-                code[ch] = (ushort)width++;
-        }
+        // Single letters get codes as well, so the screen sees them on the grid of codes; in character order, so
+        // the letters of one script get neighbouring codes.
+        foreach (char ch in words.SelectMany(w => w).Distinct().Order())
+            code[ch] = (ushort)width++;
         for (char ch = 'a'; code.Length > 0 && ch <= 'z'; ch++)
             code[ch - 'a' + 'A'] = code[ch];
 
@@ -71,34 +81,58 @@ internal sealed class FilterIndex
             pairStart[e.Pair + 1]++;
         for (int p = 1; p < pairStart.Length; p++)
             pairStart[p] += pairStart[p - 1];
-        if (width <= 64)
-        {
-            partners = new ulong[width];
-            for (int a = 1; a < width; a++)
-                for (int b = 1; b < width; b++)
-                    if (pairStart[a * width + b + 1] > pairStart[a * width + b])
-                        partners[a] |= 1ul << b;
-        }
+        partnerWords = (width + 63) >> 6;
+        partners = new ulong[width * partnerWords];
+        for (int a = 1; a < width; a++)
+            for (int b = 1; b < width; b++)
+                if (pairStart[a * width + b + 1] > pairStart[a * width + b])
+                    partners[a * partnerWords + (b >> 6)] |= 1ul << b;
         // An entry found through the letter before the cell's runs the other way.
         this.entries = entries.Select(e => new Entry(e.Offset, e.Length, e.Index, e.Towards ? 1 : -1)).ToArray();
+        screen = BuildScreen(words);
     }
 
     public bool IsEmpty => entries.Length == 0 && singleLetters.Length == 0;
 
-    /// <summary>The index of the list, rebuilt only when its contents changed since the last generation.</summary>
+    /// <summary>
+    /// The index of the list, rebuilt only when its contents changed since the last generation. Lists with the
+    /// same contents share one index, so a caller that makes a fresh copy of its list per board still finds the
+    /// index and its tables warm.
+    /// </summary>
     public static FilterIndex For(List<string>? filterWords)
     {
         if (filterWords is null || filterWords.Count == 0)
             return Empty;
         if (cache.TryGetValue(filterWords, out var cached) && cached.IsBuiltFrom(filterWords))
             return cached;
-        var built = new FilterIndex(filterWords.Select(w => w ?? "").ToArray());
-        cache.AddOrUpdate(filterWords, built);
-        return built;
+        var index = SharedFor(filterWords);
+        cache.AddOrUpdate(filterWords, index);
+        return index;
+    }
+
+    private static FilterIndex SharedFor(List<string> filterWords)
+    {
+        lock (recentLock)
+        {
+            foreach (var index in recent)
+            {
+                if (index.IsBuiltFrom(filterWords))
+                    return index;
+            }
+            var built = new FilterIndex(filterWords.Select(w => w ?? "").ToArray());
+            recent = [built, .. recent.Take(RecentKept - 1)];
+            return built;
+        }
     }
 
     /// <summary>True when some filter word can be read through the cell in one of the eight directions.</summary>
-    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col)
+    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col) =>
+        Matches(cells, rows, columns, row, col, AllAxes);
+
+    public const int AllAxes = 0xF;
+
+    /// <summary>The same, looking only along the <paramref name="axes"/> (bits as <see cref="AxisOf"/> gives them).</summary>
+    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col, int axes)
     {
         int cell = row * columns + col;
         char ch = cells[cell];
@@ -116,7 +150,7 @@ internal sealed class FilterIndex
         if (own == 0)
             return false;
         int pairRow = own * width;
-        ulong near = partners is null ? ulong.MaxValue : partners[own];
+        ref ulong near = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(partners), own * partnerWords);
         ref int starts = ref MemoryMarshal.GetArrayDataReference(pairStart);
         ref Entry entry = ref MemoryMarshal.GetArrayDataReference(entries);
         bool inside = (uint)(row - 1) < (uint)(rows - 2) && (uint)(col - 1) < (uint)(columns - 2);
@@ -124,12 +158,14 @@ internal sealed class FilterIndex
         ReadOnlySpan<int> colSteps = BoardDirections.ColumnSteps;
         for (int d = 0; d < BoardDirections.Count; d++)
         {
+            if ((axes & AxisOf(d)) == 0)
+                continue;
             int dr = rowSteps[d];
             int dc = colSteps[d];
             if (!inside && ((uint)(row + dr) >= (uint)rows || (uint)(col + dc) >= (uint)columns))
                 continue;
             int neighbour = Unsafe.Add(ref codes, Unsafe.Add(ref grid, cell + dr * columns + dc));
-            if ((near & (1ul << neighbour)) == 0)
+            if (((Unsafe.Add(ref near, neighbour >> 6) >> neighbour) & 1) == 0)
                 continue;
             int pair = pairRow + neighbour;
             int first = Unsafe.Add(ref starts, pair);
@@ -167,6 +203,17 @@ internal sealed class FilterIndex
     {
         if (IsEmpty || word.Length == 0)
             return false;
+        // The same few hundred words come back board after board, with this same index.
+        if (spelled.TryGetValue(word, out bool known))
+            return known;
+        bool found = LooksUp(word);
+        if (spelled.Count < MaxRemembered)
+            spelled.TryAdd(word, found);
+        return found;
+    }
+
+    private bool LooksUp(string word)
+    {
         // A filter word of two or more letters inside the word shows as a neighbouring pair with entries, one way
         // round or the other; most words have none and need no alignment checks.
         bool pairFound = singleLetters.Length > 0;
