@@ -29,19 +29,23 @@ changed_since() {
 native="$built/native"
 fresh=1
 changed_since "$native/.built" && fresh=0
+why="no C compiler to compile the game natively"
 if (( !fresh )) && bash scripts/ensure-packages.sh "${BUILD_PACKAGES[@]}"; then
     echo "run-game: compiling the game (a minute the first time)..." >&2
     # The stamp is touched after a whole compile, so an interrupted one is redone.
     rm -f "$native/.built"
-    dotnet publish -c Release src/Quillmere.Desktop -o "$native" -nologo -v quiet >&2
-    touch "$native/.built"
-    fresh=1
+    if dotnet publish -c Release src/Quillmere.Desktop -o "$native" -nologo -v quiet >&2; then
+        touch "$native/.built"
+        fresh=1
+    else
+        why="the native compile failed (see above)"
+    fi
 fi
 if (( fresh )); then
     exec "$native/Quillmere.Desktop" "$@"
 fi
 
-echo "run-game: no C compiler to compile the game natively; starting the plain build, which starts slower." >&2
+echo "run-game: $why; starting the plain build, which starts slower." >&2
 game="$built/net10.0/Quillmere.Desktop.dll"
 if changed_since "$game"; then
     dotnet build -c Release src/Quillmere.Desktop -nologo -v quiet
