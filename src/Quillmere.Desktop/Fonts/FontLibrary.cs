@@ -13,6 +13,9 @@ namespace Quillmere.Desktop.Fonts;
 public sealed class FontLibrary : IDisposable
 {
     private readonly string folder;
+    /// <summary>The faces every first screen draws with, whatever its language: the default font's Latin group, plain and bold.</summary>
+    private static readonly (string File, int Script)[] FirstFaces = [(FontCatalog.NanumRegular, FontScripts.Latin), (FontCatalog.NanumBold, FontScripts.Latin)];
+
     private readonly HashSet<int> requested = new();
     private readonly Dictionary<string, HashSet<int>> coverage = new();
     private readonly Dictionary<(string File, int Script), FontFace?> faces = new();
@@ -23,6 +26,8 @@ public sealed class FontLibrary : IDisposable
     private readonly string manifestText;
     private readonly FontAtlasCache? cache;
     private string? requestedDigest;
+    private Task<Dictionary<string, FontAtlasData?>>? readAhead;
+    private Dictionary<string, FontAtlasData?>? atlasesAhead;
     private bool stale;
     private Font? lastFont;
     private FontStyle lastStyle;
@@ -194,19 +199,65 @@ public sealed class FontLibrary : IDisposable
     /// Names the face of a file and script group by everything its glyphs follow from: the checksums of the
     /// font files (which pin their coverage), the chains, the size and the requested characters.
     /// </summary>
-    public string CacheKey(string file, int script)
+    public string CacheKey(string file, int script) => KeyOf(requestedDigest ??= DigestOf(requested), file, script);
+
+    /// <summary>The part of the keys that follows from the requested characters; reads only what never changes, so any thread may ask.</summary>
+    private string DigestOf(IEnumerable<int> codepoints)
     {
-        if (requestedDigest is null)
+        var sorted = codepoints.ToArray();
+        Array.Sort(sorted);
+        var chainsText = string.Join(";", FontCatalog.AllChains().Select(c => string.Join(",", c)));
+        var text = $"{manifestText}\n{chainsText}\n{string.Join(",", sorted)}";
+        return Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(text)));
+    }
+
+    private static string KeyOf(string digest, string file, int script)
+    {
+        string id = $"{digest}|{file}|{script}|{FontCatalog.RasterSize(file)}";
+        string hash = Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(id)));
+        return $"{Path.GetFileNameWithoutExtension(file)}-{script}-{hash}";
+    }
+
+    /// <summary>
+    /// Starts reading the cached atlases of the faces every first screen draws with, on a worker, keyed by the
+    /// characters <paramref name="codepoints"/> gives: the window's thread then only uploads them. A face asked
+    /// for with other characters by then has another key and is read the usual way; its early copy goes unused.
+    /// </summary>
+    public void ReadAhead(Task<HashSet<int>> codepoints)
+    {
+        if (cache is not { } store || readAhead is not null)
+            return;
+        readAhead = codepoints.ContinueWith(done =>
         {
-            var sorted = requested.ToArray();
-            Array.Sort(sorted);
-            var chainsText = string.Join(";", FontCatalog.AllChains().Select(c => string.Join(",", c)));
-            var text = $"{manifestText}\n{chainsText}\n{string.Join(",", sorted)}";
-            requestedDigest = Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(text)));
+            string digest = DigestOf(done.Result);
+            var read = new Dictionary<string, FontAtlasData?>();
+            foreach (var (file, script) in FirstFaces)
+            {
+                string key = KeyOf(digest, file, script);
+                read[key] = store.TryLoad(key);
+            }
+            return read;
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>True when <paramref name="key"/> was read ahead; <paramref name="atlas"/> is then what was read (null: missing or damaged).</summary>
+    private bool TakeReadAhead(string key, out FontAtlasData? atlas)
+    {
+        atlas = null;
+        if (readAhead is { } pending)
+        {
+            readAhead = null;
+            // Waited for before any cache file is touched here, so the worker and this thread never share one.
+            try
+            {
+                atlasesAhead = pending.GetAwaiter().GetResult();
+            }
+            catch (Exception e)
+            {
+                Log.Warning($"[FontLibrary] Reading the cached atlases ahead failed ({e.Message}); reading them when needed.");
+            }
         }
-        string id = $"{requestedDigest}|{file}|{script}|{FontCatalog.RasterSize(file)}";
-        string digest = Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(id)));
-        return $"{Path.GetFileNameWithoutExtension(file)}-{script}-{digest}";
+        return atlasesAhead is not null && atlasesAhead.Remove(key, out atlas);
     }
 
     public void Dispose() => DisposeFaces();
@@ -217,28 +268,44 @@ public sealed class FontLibrary : IDisposable
         if (faces.TryGetValue((file, script), out var face))
             return face;
         var watch = Stopwatch.StartNew();
-        string? key = cache is null ? null : CacheKey(file, script);
-        var atlas = key is null ? null : cache!.TryLoad(key);
-        bool cached = atlas is not null;
-        if (atlas is null)
-        {
-            var plan = Plan(file).Where(c => FontScripts.Of(c) == script).ToArray();
-            var bytes = plan.Length == 0 ? null : ReadVerified(file);
-            atlas = plan.Length == 0 ? FontAtlasData.Empty : bytes is null ? null : FontFace.Rasterise(bytes, file, FontCatalog.RasterSize(file), plan);
-            // A file left out as damaged is not cached, so it is checked (and reported) again at the next start.
-            if (atlas is not null && key is not null)
-                cache!.Save(key, atlas);
-        }
+        var atlas = LoadAtlas(file, script, out string from);
         face = atlas is { Levels.Count: > 0 } ? FontFace.Upload(file, atlas) : null;
         faces[(file, script)] = face;
         if (face is not null)
-            Log.Info($"[FontLibrary] Loaded {file} (script group {script}){(cached ? " from the cache" : "")}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
+            Log.Info($"[FontLibrary] Loaded {file} (script group {script}){from}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
         return face;
+    }
+
+    /// <summary>
+    /// The CPU half of <see cref="GetFace"/>, no window needed: the atlas read ahead, cached or rasterised (and
+    /// then cached); null when the file cannot be used. <paramref name="from"/> says which, for the log line.
+    /// </summary>
+    public FontAtlasData? LoadAtlas(string file, int script, out string from)
+    {
+        from = "";
+        string? key = cache is null ? null : CacheKey(file, script);
+        FontAtlasData? atlas = null;
+        bool readAhead = key is not null && TakeReadAhead(key, out atlas);
+        if (key is not null && !readAhead)
+            atlas = cache!.TryLoad(key);
+        if (atlas is not null)
+        {
+            from = readAhead ? " from the cache (read ahead)" : " from the cache";
+            return atlas;
+        }
+        var plan = Plan(file).Where(c => FontScripts.Of(c) == script).ToArray();
+        var bytes = plan.Length == 0 ? null : ReadVerified(file);
+        atlas = plan.Length == 0 ? FontAtlasData.Empty : bytes is null ? null : FontFace.Rasterise(bytes, file, FontCatalog.RasterSize(file), plan);
+        // A file left out as damaged is not cached, so it is checked (and reported) again at the next start.
+        if (atlas is not null && key is not null)
+            cache!.Save(key, atlas);
+        return atlas;
     }
 
     private void DisposeFaces()
     {
         Generation++;
+        atlasesAhead = null;
         foreach (var face in faces.Values)
             face?.Dispose();
         faces.Clear();

@@ -71,12 +71,13 @@ public sealed partial class DesktopHost : IDisposable
         NativeLog.Route();
         // The characters the fonts are planned with follow from the game's content alone: gathered while the window opens.
         var shownCodepoints = Task.Run(() => ContentCodepoints.Collect(game.ShownTexts()));
+        fonts = new FontLibrary(assetsFolder, FontAtlasCache.DefaultFolder(Environment.GetEnvironmentVariable));
+        fonts.ReadAhead(shownCodepoints);
         if (!OpenWindow(display))
             return 1;
         display.Dispose();
         peek = X11EventPeek.ForCurrentContext();
 
-        fonts = new FontLibrary(assetsFolder, FontAtlasCache.DefaultFolder(Environment.GetEnvironmentVariable));
         textures = new TextureCache(assetsFolder);
         audio = new RaylibAudio(assetsFolder);
         var renderer = new RaylibRenderer(fonts, textures, viewport);

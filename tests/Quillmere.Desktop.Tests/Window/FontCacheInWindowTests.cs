@@ -20,6 +20,8 @@ public sealed class FontCacheInWindowTests
         var second = Loads(game, run);
         Assert.Equal(first.Count, second.Count);
         Assert.All(second, l => Assert.Contains("from the cache", l));
+        // The faces every first screen needs were read while the window opened, for the characters then asked for.
+        Assert.Contains(second, l => l.Contains("NanumSquareRoundR.ttf (script group 0) from the cache (read ahead)"));
 
         foreach (var file in Directory.GetFiles(cache, "*.atlas"))
         {
