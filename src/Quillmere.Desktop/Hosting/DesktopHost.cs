@@ -73,13 +73,16 @@ public sealed partial class DesktopHost : IDisposable
         var shownCodepoints = Task.Run(() => ContentCodepoints.Collect(game.ShownTexts()));
         fonts = new FontLibrary(assetsFolder, FontAtlasCache.DefaultFolder(Environment.GetEnvironmentVariable));
         fonts.ReadAhead(shownCodepoints);
-        if (!OpenWindow(display))
+        // The sound device is looked for while the window opens: neither needs the other.
+        var openingAudio = Task.Run(() => new RaylibAudio(assetsFolder));
+        bool opened = OpenWindow(display);
+        audio = openingAudio.GetAwaiter().GetResult();
+        if (!opened)
             return 1;
         display.Dispose();
         peek = X11EventPeek.ForCurrentContext();
 
         textures = new TextureCache(assetsFolder);
-        audio = new RaylibAudio(assetsFolder);
         var renderer = new RaylibRenderer(fonts, textures, viewport);
         var device = new SystemDevice();
         var scene = new Engine.Scene
