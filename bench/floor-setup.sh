@@ -1,7 +1,8 @@
 # Shared by the floor scripts (sourced): builds the game and the floor program and gives them a scratch
 # data folder of their own, removed on exit.
-dotnet build -c Release -v q --nologo src/Quillmere.Desktop bench/Quillmere.FrameFloor >/dev/null 2>&1 \
-  || dotnet build -c Release -v q --nologo Quillmere.slnx >/dev/null
+for project in src/Quillmere.Desktop bench/Quillmere.FrameFloor; do
+  dotnet build -c Release -v q --nologo "$project" >/dev/null
+done
 game=src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll
 floor=bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll
 work=$(mktemp -d)

@@ -30,6 +30,9 @@ public static class Log
     /// </summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
+    /// <summary>When false, nothing is echoed to stderr (the file and captures still get every line).</summary>
+    public static bool EchoToConsole { get; set; } = true;
+
     /// <summary>Size at which the file is renamed to its ".1" copy and started again; one previous file is kept.</summary>
     public static long MaxFileBytes { get; set; } = 4 * 1024 * 1024;
 
@@ -141,7 +144,7 @@ public static class Log
         string line = $"{stamp} {levelText} {message}";
         lock (gate)
         {
-            if (level >= ConsoleLevel || consoleIsTheRecord)
+            if (EchoToConsole && (level >= ConsoleLevel || consoleIsTheRecord))
                 Console.Error.WriteLine(line);
             if (file is not null)
                 WriteToFile(line);
