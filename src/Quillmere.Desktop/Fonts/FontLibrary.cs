@@ -12,10 +12,10 @@ namespace Quillmere.Desktop.Fonts;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    private readonly string folder;
     /// <summary>The faces every first screen draws with, whatever its language: the default font's Latin group, plain and bold.</summary>
     private static readonly (string File, int Script)[] FirstFaces = [(FontCatalog.NanumRegular, FontScripts.Latin), (FontCatalog.NanumBold, FontScripts.Latin)];
 
+    private readonly string folder;
     private readonly HashSet<int> requested = new();
     private readonly Dictionary<string, HashSet<int>> coverage = new();
     private readonly Dictionary<(string File, int Script), FontFace?> faces = new();
