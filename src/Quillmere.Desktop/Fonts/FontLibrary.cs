@@ -201,7 +201,7 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public string CacheKey(string file, int script) => KeyOf(requestedDigest ??= DigestOf(requested), file, script);
 
-    /// <summary>The part of the keys that follows from the requested characters; reads only what never changes, so any thread may ask.</summary>
+    /// <summary>What the keys take from the requested characters; reads only what never changes, so any thread may ask.</summary>
     private string DigestOf(IEnumerable<int> codepoints)
     {
         var sorted = codepoints.ToArray();
