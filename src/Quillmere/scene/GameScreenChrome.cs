@@ -54,8 +54,8 @@ public static class GameScreenChrome
 
     private static void ModeLabel(SceneObject parent)
     {
-        var mode = Card(parent, "Mode", new Vector2(300, 80), new Vector2(-340, 60), Color.White, Top).Owner;
-        Label(mode, "Text", "", GameScreenTheme.HeaderFontSize, Ink, new Vector2(300, 80), Vector2.Zero).FontStyle = FontStyle.Bold;
+        var mode = Card(parent, "Mode", GameScreenTheme.ModeLabelSize, new Vector2(-340, 60), Color.White, Top).Owner;
+        Label(mode, "Text", "", GameScreenTheme.HeaderFontSize, Ink, GameScreenTheme.ModeLabelSize, Vector2.Zero).FontStyle = FontStyle.Bold;
     }
 
     private static SceneObject ClassicPanel(SceneObject panel)

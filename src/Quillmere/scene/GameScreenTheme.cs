@@ -69,6 +69,8 @@ public static class GameScreenTheme
     // Header, timer and hint button of the game screen.
     public static readonly Color HeaderText = Color.White;
     public const int HeaderFontSize = 46;
+    public static readonly Vector2 ModeLabelSize = new(300, 80);
+    public const float ModeLabelPadding = 14;
     public const int QuestionFontSize = 42;
     public static readonly Color TimerBackChallenge = Color.FromHex("#3A3A3A");
     public static readonly Color TimerBackQuiz = Color.FromHex("#5B46C8");

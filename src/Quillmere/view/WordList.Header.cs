@@ -44,11 +44,7 @@ public sealed partial class WordList
                     pause?.SetActive(false);
                     UI_Tutorial?.SetActive(true);
                     var tutorialLabel = ModeLabel(UI_Tutorial);
-                    if (tutorialLabel is not null)
-                    {
-                        tutorialLabel.Font = LabelFont;
-                        tutorialLabel.Value = Localized.Pick(controller.Language, UITexts.Text_UIScreenOption_Tutorial);
-                    }
+                    SetModeLabel(tutorialLabel, Localized.Pick(controller.Language, UITexts.Text_UIScreenOption_Tutorial));
                     Tint(tutorialLabel, GameScreenTheme.TutorialColor);
                     ShowInstruction(controller.Language);
                     break;
@@ -109,11 +105,7 @@ public sealed partial class WordList
                 return;
         }
         var label = ModeLabel(UI_Classic);
-        if (label is not null)
-        {
-            label.Font = LabelFont;
-            label.Value = Localized.Pick(controller.Language, name);
-        }
+        SetModeLabel(label, Localized.Pick(controller.Language, name));
         Tint(label, color);
     }
 
@@ -131,6 +123,20 @@ public sealed partial class WordList
         var image = UI_Timer?.GetComponent<Image>();
         if (image is not null && sprite is not null)
             image.Sprite = sprite;
+    }
+
+    // The pill is sized for the English and Korean names; a longer one (チュートリアル) is set smaller to stay on one line.
+    private void SetModeLabel(Text? label, string value)
+    {
+        if (label is null)
+            return;
+        label.Font = LabelFont;
+        label.Value = value;
+        label.FontSize = GameScreenTheme.HeaderFontSize;
+        float room = GameScreenTheme.ModeLabelSize.X - 2 * GameScreenTheme.ModeLabelPadding;
+        float width = label.PreferredWidth;
+        if (width > room)
+            label.FontSize = (int)(GameScreenTheme.HeaderFontSize * room / width);
     }
 
     private static Text? ModeLabel(SceneObject? panel) => panel?.FindDeep("Mode")?.FindChild("Text")?.GetComponent<Text>();

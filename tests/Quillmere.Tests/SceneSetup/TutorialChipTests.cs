@@ -5,7 +5,7 @@ using Quillmere.View;
 
 namespace Quillmere.Tests.SceneSetup;
 
-/// <summary>The tutorial's word chip holds its whole word in every language, whatever its length.</summary>
+/// <summary>The tutorial's word chip and the header's mode label hold their whole text in every language.</summary>
 public sealed class TutorialChipTests : IDisposable
 {
     private readonly QuickPlayScene scene = new();
@@ -42,5 +42,24 @@ public sealed class TutorialChipTests : IDisposable
             c.OnWordSelected(p.startingPosition, new Position(p.startingPosition.row + last * p.verticalDirection, p.startingPosition.col + last * p.horizontalDirection));
         }
         Assert.Equal(words.Count, seen.Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_header_names_the_tutorial_on_one_line_inside_its_pill(int language)
+    {
+        scene.Host.Scene.Preferences = Quillmere.Engine.Storage.PreferenceStore.Open(Path.Combine(scene.Folder, "prefs.json"));
+        scene.Host.Scene.Preferences.SetInt("Language", language);
+        var (parts, _) = scene.Build(new QuickPlayOptions(), firstStart: true, keepPreferences: true);
+        var c = parts.Controller;
+        Assert.True(scene.Host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)));
+        scene.Host.Step(2);
+
+        var label = parts.WordList.UI_Tutorial!.FindDeep("Mode")!.FindChild("Text")!.GetComponent<Quillmere.Engine.Text>()!;
+        Assert.Equal(Quillmere.Support.Localized.Pick(language, Quillmere.Content.UITexts.Text_UIScreenOption_Tutorial), label.Value);
+        Assert.True(label.PreferredWidth <= label.Rect.Size.X,
+            $"\"{label.Value}\" is {label.PreferredWidth} wide at size {label.FontSize} in a {label.Rect.Size.X} label");
     }
 }
