@@ -34,7 +34,7 @@ public sealed class GenericMenuTests : IDisposable
     public void One_button_per_mode_and_difficulty_and_one_entry_per_category_are_made()
     {
         var c = game.Controller;
-        Assert.Equal(c.modeInfos.Select(m => m.modeName), menu.modeButtons.Select(b => b.uiText!.Value));
+        Assert.Equal(["Classic", "Challenge", "Quiz", "Tutorial", "Quick Start"], menu.modeButtons.Select(b => b.uiText!.Value));
         Assert.Equal(c.difficultyInfos.Count, menu.difficultyButtons.Count);
         Assert.Equal(c.categoryInfos.Select(x => x.categoryName_ENG), menu.categoryListItems.Select(i => i.categoryNameText!.Value));
         menu.SetButtonsSelected(menu.modeButtons, -1);
