@@ -9,23 +9,29 @@ namespace Quillmere.Desktop.Fonts;
 /// </summary>
 public static class ContentCodepoints
 {
-    /// <summary>The blocks taken whole: printable ASCII, kana, CJK punctuation, full-width forms.</summary>
+    /// <summary>
+    /// The blocks taken whole: printable ASCII, Latin-1 Supplement and Latin Extended-A (accented letters a
+    /// player types in the feedback field, or that quiz entries hold), kana, CJK punctuation, full-width forms.
+    /// </summary>
     public static readonly (int First, int Last)[] Blocks =
     [
         (0x20, 0x7E),
+        (0xA0, 0xFF),
+        (0x100, 0x17F),
         (0x3040, 0x30FF),
         (0x3000, 0x303F),
         (0xFF01, 0xFF5E),
     ];
 
     /// <summary>
-    /// What the game is sure to draw: printable ASCII, the assigned hiragana and katakana, the fill pools
+    /// What the game is sure to draw: printable ASCII, the accented letters of Latin-1, the assigned hiragana and katakana, the fill pools
     /// and the shipped texts. The blocks above also hold unassigned and rare marks that no font has; these
     /// are asked for but not required.
     /// </summary>
     public static readonly (int First, int Last)[] RequiredBlocks =
     [
         (0x20, 0x7E),
+        (0xC0, 0xFF),
         (0x3041, 0x3096),
         (0x30A1, 0x30FC),
     ];

@@ -4,7 +4,7 @@ namespace Quillmere.Engine;
 
 /// <summary>
 /// A text label. Lines break at line feeds and, when <see cref="WrapLines"/> is on, at the rectangle's width
-/// (between words for Latin text, between any two characters of Hangul or kana/kanji).
+/// (between words; between two characters of Hangul or kana/kanji only where the paragraph has no spaces or a word is longer than the line).
 /// The layout is cached until the text, font, size, width or the measurement change.
 /// </summary>
 public sealed class Text : Graphic

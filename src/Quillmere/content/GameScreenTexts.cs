@@ -6,9 +6,31 @@ namespace Quillmere.Content;
 /// </summary>
 public static class GameScreenTexts
 {
-    public static readonly string[] NoHintsLeft = { "There is no hints", "힌트가 모두 소진 되었습니다.", "これ以上ヒントが使えません。" };
-    public const string HintAlreadyShown = "You got hint";
-    public const string LoadingBoard = "Loading Board";
+    public static readonly string[] NoHintsLeft = { "No hints left", "힌트가 모두 소진되었습니다.", "これ以上ヒントが使えません。" };
+    public static readonly string[] HintAlreadyShown = { "The hint is already shown", "이미 힌트를 보았습니다.", "ヒントはもう表示されています。" };
+    public static readonly string[] LoadingBoard = { "Loading Board", "글자판을 만드는 중", "文字板を作っています" };
+
+    // The header of each mode; {0} is a level counted from 1.
+    public static readonly string[] QuizHeader = { "QUIZ", "퀴즈", "クイズ" };
+    public static readonly string[] ChallengeRound = { "ROUND {0}", "라운드 {0}", "ラウンド {0}" };
+    public static readonly string[] ChallengeBest = { "My Best Lv.{0}", "최고 기록 {0}", "最高記録 {0}" };
+    public static readonly string[] QuizLevel = { "Lv.{0}", "레벨 {0}", "レベル {0}" };
+    public static readonly string[] Hint = { "HINT", "힌트", "ヒント" };
+    public static readonly string[] Skip = { "SKIP", "건너뛰기", "スキップ" };
+
+    /// <summary>The hint counter once the hints are used up: more are offered for an advertisement.</summary>
+    public static readonly string[] HintAd = { "AD", "광고", "広告" };
+
+    /// <summary>The top bar's progress; {0} found of {1}.</summary>
+    public static readonly string[] Found = { "Found: {0}/{1}", "찾음: {0}/{1}", "発見: {0}/{1}" };
+
+    public static readonly string[] Ready = { "READY", "준비", "よーい" };
+    public static readonly string[] Go = { "GO!", "시작!", "ドン!" };
+    public static readonly string[] LevelUp = { "LEVEL UP!", "레벨 업!", "レベルアップ!" };
+
+    /// <summary>The result popups of the ladders; {0} is the round reached.</summary>
+    public static readonly string[] ResultRound = { "Round {0}", "라운드 {0}", "ラウンド {0}" };
+    public static readonly string[] NewRecord = { "NEW RECORD!", "신기록!", "新記録!" };
 
     /// <summary>The Quiz entry hides its answer behind one of these per letter.</summary>
     public const string AnswerMask = "■";
@@ -41,16 +63,21 @@ public static class GameScreenTexts
     public static readonly string[] Share = { "Share", "공유", "シェア" };
     public static readonly string[] Rate = { "Rate", "평가", "評価" };
 
+    private static string[][] Tables =>
+    [
+        NoHintsLeft, HintAlreadyShown, LoadingBoard, QuizHeader, ChallengeRound, ChallengeBest, QuizLevel, Hint, Skip, HintAd, Found,
+        Ready, Go, LevelUp, ResultRound, NewRecord, TutorialInstruction, BoardFailed, Retry, Menu, FeedbackPrompt, Send,
+        Submit, ThanksRating, ThanksFeedback, RatePrompt, SharePrompt, Next, Share, Rate,
+    ];
+
     /// <summary>Every string above, for the fonts' character sets.</summary>
     public static IEnumerable<string> All
     {
         get
         {
-            yield return HintAlreadyShown;
-            yield return LoadingBoard;
             yield return AnswerMask;
             yield return "0123456789 /:.!IIX<";
-            foreach (var table in new[] { NoHintsLeft, TutorialInstruction, BoardFailed, Retry, Menu, FeedbackPrompt, Send, Submit, ThanksRating, ThanksFeedback, RatePrompt, SharePrompt, Next, Share, Rate })
+            foreach (var table in Tables)
             {
                 foreach (var text in table)
                     yield return text;

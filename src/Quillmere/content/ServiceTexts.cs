@@ -22,11 +22,11 @@ public static class ServiceTexts
     public static readonly string[] StatsWords = ["Words found", "찾은 단어", "見つけた単語"];
     public static readonly string[] StatsNone = ["—", "—", "—"];
     public static readonly string[] StatsClose = ["Close", "닫기", "閉じる"];
-    public static readonly string[] StatsClassic = ["Classic", "클래식", "クラシック"];
-    public static readonly string[] StatsQuick = ["Quick Start", "빠른시작", "クイックスタート"];
-    public static readonly string[] StatsChallenge = ["Challenge", "도전", "チャレンジ"];
-    public static readonly string[] StatsQuiz = ["Quiz", "퀴즈", "クイズ"];
-    public static readonly string[] StatsTutorial = ["Tutorial", "튜토리얼", "チュートリアル"];
+    public static readonly string[] StatsClassic = ModeTexts.Classic;
+    public static readonly string[] StatsQuick = ModeTexts.Quick;
+    public static readonly string[] StatsChallenge = ModeTexts.Challenge;
+    public static readonly string[] StatsQuiz = ModeTexts.Quiz;
+    public static readonly string[] StatsTutorial = ModeTexts.Tutorial;
     public static readonly string[] Seconds = ["{0:0.0} s", "{0:0.0}초", "{0:0.0}秒"];
 
     /// <summary>Every table, for the font's glyph set.</summary>

@@ -4,10 +4,10 @@ public static partial class UITexts
 {
     // Main screen and its language popup, difficulty buttons, game screen mode titles.
     public static readonly string[] Text_UIScreenMain_Title = { "SELECT MODE", "퀼미어", "クイルミア" };
-    public static readonly string[] Text_UIScreenMain_Btn_Classic = { "Classic Mode", "클래식게임", "クラシック\nモード" };
-    public static readonly string[] Text_UIScreenMain_Btn_Quick = { "Quick Start", "빠른시작", "クイック\nスタート" };
-    public static readonly string[] Text_UIScreenMain_Btn_Challenge = { "Challenge Mode", "도전모드", "チャレンジ\nモード" };
-    public static readonly string[] Text_UIScreenMain_Btn_Quiz = { "Quiz\nMode", "퀴즈모드", "クイズ\nモード" };
+    public static readonly string[] Text_UIScreenMain_Btn_Classic = { "Classic Mode", "클래식게임", "クラシックモード" };
+    public static readonly string[] Text_UIScreenMain_Btn_Quick = { "Quick Start", "빠른시작", "クイックスタート" };
+    public static readonly string[] Text_UIScreenMain_Btn_Challenge = { "Challenge Mode", "도전모드", "チャレンジモード" };
+    public static readonly string[] Text_UIScreenMain_Btn_Quiz = { "Quiz Mode", "퀴즈모드", "クイズモード" };
     public static readonly string[] Text_UIScreenMain_Btn_Language = { "Language", "언어설정", "言語設定" };
     public static readonly string[] Text_UIScreenMain_Pop_Language_ENG = { "English", "영어", "英語" };
     public static readonly string[] Text_UIScreenMain_Pop_Language_KOR = { "Korean", "한국어", "韓国語" };

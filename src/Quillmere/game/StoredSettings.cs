@@ -47,6 +47,17 @@ public static class StoredSettings
         }
     }
 
+    /// <summary>
+    /// The music and the reminders were once one setting, kept under "IsPushAlert". A file from then, without a
+    /// music value of its own, keeps that choice for both.
+    /// </summary>
+    public static void SplitMusicFromReminders(PreferenceStore prefs)
+    {
+        if (prefs.HasKey("IsMusic") || !prefs.HasKey("IsPushAlert"))
+            return;
+        prefs.SetInt("IsMusic", prefs.GetInt("IsPushAlert", 1));
+    }
+
     /// <summary>Adds one to a stored counter, stopping at the largest int rather than wrapping to a negative count; returns the new value.</summary>
     public static int Increment(PreferenceStore prefs, string key)
     {

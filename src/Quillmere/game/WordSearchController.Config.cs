@@ -27,7 +27,9 @@ public partial class WordSearchController
         Time.TargetFrameRate = 60;
         var prefs = Scene.Preferences;
         StoredSettings.Repair(prefs);
+        StoredSettings.SplitMusicFromReminders(prefs);
         IsPushAlert = prefs.GetInt("IsPushAlert", 1);
+        IsMusic = prefs.GetInt("IsMusic", 1);
         IsSound = prefs.GetInt("IsSound", 1);
         IsPause = false;
         Challenge_Level = 0;
@@ -83,7 +85,7 @@ public partial class WordSearchController
     {
         UIScreenController.Instance?.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(Language);
         EffectSound.Instance?.SoundOnOff(IsSound);
-        EffectSound.Instance?.MusicOnOff(IsPushAlert);
+        EffectSound.Instance?.MusicOnOff(IsMusic);
         EffectSound_ing.Instance?.SoundOnOff(IsSound);
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
             StartCoroutine(StartTutorialAfterDelay());

@@ -47,7 +47,11 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public bool IsPause;
     public bool IsPopLanguage;
     public bool IsSetting;
+    /// <summary>Reminders on (1) or off (0).</summary>
     public int IsPushAlert;
+
+    /// <summary>Background music on (1) or off (0).</summary>
+    public int IsMusic;
     public int IsSound;
     public int num;
 

@@ -12,6 +12,7 @@ namespace Quillmere.SceneSetup;
 public static partial class GamePopups
 {
     private static readonly Vector2 Toggle = new(180, 90);
+    private const float HelpMargin = 20;
 
     public static void Build(IReadOnlyList<SceneObject> popups, LanguageController? languages, UIGameScreen game, WordList list, ServiceParts? services = null)
     {
@@ -39,57 +40,78 @@ public static partial class GamePopups
     private static void Title(LanguageController? languages, SceneObject card, string key, float y, float height = 160) =>
         Localized(languages, card, key, GameScreenTheme.TitleFontSize, GameScreenTheme.CardText, new Vector2(800, height), new Vector2(0, y));
 
+    // Rows from the top of each card down, with a gap between them, so that no two overlap.
+    private const float RowHeight = 90;
+    private const float RowStep = 125;
+
     private static void Settings(SceneObject popup, LanguageController? languages)
     {
-        var (pop, card) = Frame(popup, new Vector2(860, 1060));
-        Title(languages, card, "PopSetting_Title", 410);
-        Toggles(pop, card, languages, "PopSetting_Btn_Sound", "PopSetting_Btn_Push", 190);
-        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -90), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
-        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -90), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
+        var (pop, card) = Frame(popup, new Vector2(860, 1040));
+        Title(languages, card, "PopSetting_Title", 415, 150);
+        Toggles(pop, card, languages, 140, "PopSetting_Btn_Sound", PopupTexts.SettingMusic, "PopSetting_Btn_Push");
+        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -120), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
+        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -120), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
         // The statistics stand in for the achievements of the original device services.
-        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle, GameScreenTheme.WideButton, new Vector2(0, -240), GameScreenTheme.SecondaryButtonColor, () =>
+        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle, GameScreenTheme.WideButton, new Vector2(0, -270), GameScreenTheme.SecondaryButtonColor, () =>
         {
             Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
             Services.Global.Instance?.ShowAchievement();
         });
-        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -400), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
+        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -430), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
     }
 
     private static void Pause(SceneObject popup, LanguageController? languages, UIGameScreen game)
     {
-        var (pop, card) = Frame(popup, new Vector2(860, 1000));
-        Title(languages, card, "PopPause_Title", 380);
+        var (pop, card) = Frame(popup, new Vector2(860, 1030));
+        // Narrower than the card, so that a long title never runs under the close button in its corner.
+        Localized(languages, card, "PopPause_Title", GameScreenTheme.TitleFontSize, GameScreenTheme.CardText, new Vector2(560, 150), new Vector2(0, 410));
         var close = Button(card, "Btn_Close", new Vector2(100, 100), new Vector2(-70, -70), GameScreenTheme.SecondaryButtonColor, () => pop.Onclick_Close(PopupIndex.Pause), new Vector2(1, 1));
         Label(close.Owner, "Text", "X", 48, Color.White, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
-        Toggles(pop, card, languages, "PopPause_Btn_Sound", "PopPause_Btn_Push", 50);
-        KeyButton(languages, card, "Btn_Review", "PopPause_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -120), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
-        KeyButton(languages, card, "Btn_Help", "PopPause_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -120), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
-        KeyButton(languages, card, "Btn_Main", "PopPause_Btn_Main", GameScreenTheme.HalfButton, new Vector2(-200, -300), GameScreenTheme.ButtonColor, () =>
+        Toggles(pop, card, languages, 135, "PopPause_Btn_Sound", PopupTexts.PauseMusic, "PopPause_Btn_Push");
+        KeyButton(languages, card, "Btn_Review", "PopPause_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -125), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
+        KeyButton(languages, card, "Btn_Help", "PopPause_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -125), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
+        KeyButton(languages, card, "Btn_Main", "PopPause_Btn_Main", GameScreenTheme.HalfButton, new Vector2(-200, -275), GameScreenTheme.SecondaryButtonColor, () =>
         {
             Services.EffectSound_ing.Instance?.SoundStop();
             game.OnMainMenuButtonClicked(PopupIndex.Pause);
         });
-        KeyButton(languages, card, "Btn_Confirm", "PopPause_Btn_Confirm", GameScreenTheme.HalfButton, new Vector2(200, -300), GameScreenTheme.ButtonColor, pop.Onclick_Main);
+        KeyButton(languages, card, "Btn_Confirm", "PopPause_Btn_Confirm", GameScreenTheme.HalfButton, new Vector2(200, -275), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Main);
+        // The plain way back to the puzzle, bigger than the way out.
+        TextButton(card, "Btn_Resume", PopupTexts.Resume, GameScreenTheme.WideButton, new Vector2(0, -425), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Pause));
     }
 
-    /// <summary>The sound and music toggles under "InBox", each with "On" and "Off" faces.</summary>
-    private static void Toggles(UIPop pop, SceneObject card, LanguageController? languages, string soundKey, string pushKey, float y = 120)
+    /// <summary>
+    /// The sound, music and reminder toggles under "InBox" ("Btn_Sound", "Btn_Music", "Btn_Push"), each with
+    /// "On" and "Off" faces; <paramref name="y"/> is the middle row.
+    /// </summary>
+    private static void Toggles(UIPop pop, SceneObject card, LanguageController? languages, float y, string soundKey, string[] music, string pushKey)
     {
-        var box = Box(card, "InBox", new Vector2(760, 260), new Vector2(0, y));
-        ToggleRow(box, languages, "Btn_Sound", soundKey, 60, obj => pop.Onclick_Sound(obj));
-        ToggleRow(box, languages, "Btn_Push", pushKey, -70, obj => pop.Onclick_Push(obj));
+        var box = Box(card, "InBox", new Vector2(760, 2 * RowStep + RowHeight), new Vector2(0, y));
+        ToggleRow(box, languages, "Btn_Sound", RowStep, obj => pop.Onclick_Sound(obj), key: soundKey);
+        ToggleRow(box, languages, "Btn_Music", 0, obj => pop.Onclick_Music(obj), texts: music);
+        ToggleRow(box, languages, "Btn_Push", -RowStep, obj => pop.Onclick_Push(obj), key: pushKey);
     }
 
-    private static void ToggleRow(SceneObject box, LanguageController? languages, string name, string key, float y, Action<SceneObject> onClick)
+    private static void ToggleRow(SceneObject box, LanguageController? languages, string name, float y, Action<SceneObject> onClick, string? key = null, string[]? texts = null)
     {
-        var label = Localized(languages, box, key, GameScreenTheme.ButtonFontSize, GameScreenTheme.CardText, new Vector2(420, 90), new Vector2(-160, y));
+        var size = new Vector2(420, RowHeight);
+        var position = new Vector2(-160, y);
+        var label = key is not null
+            ? Localized(languages, box, key, GameScreenTheme.ButtonFontSize, GameScreenTheme.CardText, size, position)
+            : LanguageLabel(languages, box, name + "_Label", texts!, GameScreenTheme.ButtonFontSize, GameScreenTheme.CardText, size, position);
         label.Alignment = TextAnchor.MiddleLeft;
+        label.Owner.AddComponent<OneLineFit>();
         SceneObject? toggle = null;
         toggle = Button(box, name, Toggle, new Vector2(250, y), GameScreenTheme.SecondaryButtonColor, () => onClick(toggle!)).Owner;
-        Card(toggle, "On", Toggle, Vector2.Zero, GameScreenTheme.ToggleOnColor);
-        Label(toggle.FindChild("On")!, "Text", "ON", 40, Color.White, Toggle, Vector2.Zero).FontStyle = FontStyle.Bold;
-        Card(toggle, "Off", Toggle, Vector2.Zero, GameScreenTheme.ToggleOffColor).Owner.SetActive(false);
-        Label(toggle.FindChild("Off")!, "Text", "OFF", 40, Color.White, Toggle, Vector2.Zero).FontStyle = FontStyle.Bold;
+        Face(toggle, languages, "On", PopupTexts.On, GameScreenTheme.ToggleOnColor);
+        Face(toggle, languages, "Off", PopupTexts.Off, GameScreenTheme.ToggleOffColor).SetActive(false);
+    }
+
+    private static SceneObject Face(SceneObject toggle, LanguageController? languages, string name, string[] texts, Color color)
+    {
+        var face = Card(toggle, name, Toggle, Vector2.Zero, color).Owner;
+        LanguageLabel(languages, face, "Text", texts, 40, Color.White, Toggle, Vector2.Zero).Owner.AddComponent<OneLineFit>();
+        return face;
     }
 
     private static void YesNo(SceneObject popup, LanguageController? languages, string titleKey, string yesKey, string noKey, Action<UIPop> yes, Action<UIPop> no)
@@ -113,6 +135,8 @@ public static partial class GamePopups
         content.Rect.AnchorMin = new Vector2(0, 1);
         content.Rect.AnchorMax = new Vector2(1, 1);
         content.Rect.Pivot = new Vector2(0.5f, 1);
+        // As wide as the view that clips it, less a margin: a wider text would lose the ends of its lines.
+        content.Rect.SizeDelta = new Vector2(-2 * HelpMargin, 0);
         var text = content.AddComponent<Text>();
         text.FontSize = GameScreenTheme.BodyFontSize;
         text.Color = GameScreenTheme.CardText;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Animation;
 using Quillmere.Engine.Mathematics;
@@ -18,7 +19,7 @@ public static class GameScreenChrome
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Color Ink = GameScreenTheme.CardText;
 
-    public static void Build(SceneObject screen, WordList list, CharacterGrid grid)
+    public static void Build(SceneObject screen, WordList list, CharacterGrid grid, LanguageController? languages = null)
     {
         var panel = list.Owner;
         var pause = Button(screen, "Btn_Pause", new Vector2(110, 110), new Vector2(-80, -80), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClick_Pause(), new Vector2(1, 1));
@@ -26,8 +27,8 @@ public static class GameScreenChrome
 
         list.UI_Classic = ClassicPanel(panel);
         list.UI_Challenge = ChallengePanel(panel);
-        list.UI_Quiz = QuizPanel(panel, list);
-        list.UI_Tutorial = TutorialPanel(panel, screen);
+        list.UI_Quiz = QuizPanel(panel, list, languages);
+        list.UI_Tutorial = TutorialPanel(panel, screen, languages);
         Timer(panel, list);
         HintBubble(panel, list);
         list.UI_Hand = Hand(screen, grid);
@@ -47,8 +48,13 @@ public static class GameScreenChrome
         return obj;
     }
 
-    private static Text HeaderLabel(SceneObject parent, string name, Vector2 position, float width = 320, Vector2? anchor = null) =>
-        Label(parent, name, "", GameScreenTheme.HeaderFontSize, Ink, new Vector2(width, 70), position, anchor ?? Top);
+    // The level, best and category texts follow the language: a long one is set smaller rather than broken in two.
+    private static Text HeaderLabel(SceneObject parent, string name, Vector2 position, float width = 320, Vector2? anchor = null)
+    {
+        var label = Label(parent, name, "", GameScreenTheme.HeaderFontSize, Ink, new Vector2(width, 70), position, anchor ?? Top);
+        label.Owner.AddComponent<OneLineFit>();
+        return label;
+    }
 
     private static void Counter(SceneObject parent) => HeaderLabel(parent, "Word_Counter", new Vector2(360, 60), 240);
 
@@ -77,7 +83,7 @@ public static class GameScreenChrome
         return obj;
     }
 
-    private static SceneObject QuizPanel(SceneObject panel, WordList list)
+    private static SceneObject QuizPanel(SceneObject panel, WordList list, LanguageController? languages)
     {
         var obj = HeaderPanel(panel, "UI_Quiz");
         HeaderLabel(obj, "CurrentLevel", new Vector2(-340, 60)).FontStyle = FontStyle.Bold;
@@ -86,20 +92,21 @@ public static class GameScreenChrome
         var question = Label(obj, "QuizExplaing", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 220), new Vector2(0, -140), Top);
         question.FontStyle = FontStyle.Bold;
         var hint = Button(obj, "Btn_Hint", new Vector2(200, 90), new Vector2(370, 140), GameScreenTheme.HintColor, list.BtnHint, Top);
-        Label(hint.Owner, "Text", "HINT", 36, Color.White, new Vector2(130, 90), new Vector2(-30, 0)).FontStyle = FontStyle.Bold;
+        LanguageLabel(languages, hint.Owner, "Text", GameScreenTexts.Hint, 36, Color.White, new Vector2(130, 90), new Vector2(-30, 0)).Owner.AddComponent<OneLineFit>();
         list.UI_Hint_Counter = Label(hint.Owner, "UI_Hint_Counter", "3", 36, Color.White, new Vector2(70, 90), new Vector2(65, 0));
         list.UI_Hint_Counter.FontStyle = FontStyle.Bold;
+        list.UI_Hint_Counter.Owner.AddComponent<OneLineFit>();
         return obj;
     }
 
-    private static SceneObject TutorialPanel(SceneObject panel, SceneObject screen)
+    private static SceneObject TutorialPanel(SceneObject panel, SceneObject screen, LanguageController? languages)
     {
         var obj = HeaderPanel(panel, "UI_Tutorial");
         ModeLabel(obj);
         Counter(obj);
         Label(obj, "Instruction", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 200), new Vector2(0, -130), Top).FontStyle = FontStyle.Bold;
         var skip = Button(obj, "Btn_Skip", new Vector2(200, 90), new Vector2(0, 60), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClicked_Skip(), Top);
-        Label(skip.Owner, "Text", "SKIP", 36, Color.White, new Vector2(200, 90), Vector2.Zero).FontStyle = FontStyle.Bold;
+        LanguageLabel(languages, skip.Owner, "Text", GameScreenTexts.Skip, 36, Color.White, new Vector2(200, 90), Vector2.Zero).Owner.AddComponent<OneLineFit>();
         return obj;
     }
 

@@ -11,15 +11,15 @@ namespace Quillmere.SceneSetup;
 /// <summary>The game screen's overlays: loading, ready-go, level-up, the board failure panel and the celebration.</summary>
 public static class GameScreenOverlays
 {
-    public static void Build(UIGameScreen screen, CharacterGrid grid, SceneObject? slotPopup)
+    public static void Build(UIGameScreen screen, CharacterGrid grid, SceneObject? slotPopup, LanguageController? languages = null)
     {
         var owner = screen.Owner;
         screen.Wordlist_OBJ = owner.FindChild("WordListPanel");
         screen.popup_Slot = slotPopup;
         screen.celebration = Celebration(grid.Owner);
-        screen.loadingObject = Loading(owner);
-        screen.popup_Ready = Ready(owner);
-        screen.popup_levelup = LevelUp(owner);
+        screen.loadingObject = Loading(owner, languages);
+        screen.popup_Ready = Ready(owner, languages);
+        screen.popup_levelup = LevelUp(owner, languages);
         screen.boardFailedPanel = BoardFailed(screen);
     }
 
@@ -31,28 +31,28 @@ public static class GameScreenOverlays
         return obj;
     }
 
-    private static SceneObject Loading(SceneObject owner)
+    private static SceneObject Loading(SceneObject owner, LanguageController? languages)
     {
         var obj = Overlay(owner, "Loading", GameScreenTheme.LoadingColor);
-        Label(obj, "Text", GameScreenTexts.LoadingBoard, 56, GameScreenTheme.CardText, new Vector2(800, 120), Vector2.Zero).FontStyle = FontStyle.Bold;
+        LanguageLabel(languages, obj, "Text", GameScreenTexts.LoadingBoard, 56, GameScreenTheme.CardText, new Vector2(800, 120), Vector2.Zero);
         return obj;
     }
 
-    private static SceneObject Ready(SceneObject owner)
+    private static SceneObject Ready(SceneObject owner, LanguageController? languages)
     {
         var obj = Overlay(owner, "popup_Ready", new Color(0, 0, 0, 0.35f));
-        Label(obj, "Text_Ready", "READY", 150, Color.White, new Vector2(900, 220), Vector2.Zero).FontStyle = FontStyle.Bold;
-        var go = Label(obj, "Text_Go", "GO!", 190, GameScreenTheme.TimeBarColor, new Vector2(900, 260), Vector2.Zero);
-        go.FontStyle = FontStyle.Bold;
+        LanguageLabel(languages, obj, "Text_Ready", GameScreenTexts.Ready, 150, Color.White, new Vector2(900, 220), Vector2.Zero).Owner.AddComponent<OneLineFit>();
+        var go = LanguageLabel(languages, obj, "Text_Go", GameScreenTexts.Go, 190, GameScreenTheme.TimeBarColor, new Vector2(900, 260), Vector2.Zero);
+        go.Owner.AddComponent<OneLineFit>();
         go.Rect.LocalScale = Vector3.Zero;
         return obj;
     }
 
-    private static SceneObject LevelUp(SceneObject owner)
+    private static SceneObject LevelUp(SceneObject owner, LanguageController? languages)
     {
         var obj = Overlay(owner, "popup_levelup", new Color(0, 0, 0, 0.45f));
         Card(obj, "Card", new Vector2(760, 300), Vector2.Zero, GameScreenTheme.CardColor);
-        Label(obj, "Text", "LEVEL UP!", 110, GameScreenTheme.RecordColor, new Vector2(740, 200), Vector2.Zero).FontStyle = FontStyle.Bold;
+        LanguageLabel(languages, obj, "Text", GameScreenTexts.LevelUp, 110, GameScreenTheme.RecordColor, new Vector2(740, 200), Vector2.Zero).Owner.AddComponent<OneLineFit>();
         return obj;
     }
 

@@ -16,8 +16,8 @@ public static class GameScreenParts
             languages.font_other ??= GameFonts.Default;
             languages.font_jpn ??= GameFonts.Japanese;
         }
-        GameScreenChrome.Build(screen.Owner, list, grid);
-        GameScreenOverlays.Build(screen, grid, popups[PopupIndex.SlotPicker]);
+        GameScreenChrome.Build(screen.Owner, list, grid, languages);
+        GameScreenOverlays.Build(screen, grid, popups[PopupIndex.SlotPicker], languages);
         GamePopups.Build(popups, languages, screen, list, services);
         TopBarScene.Build(screen.Owner.Parent!);
     }

@@ -93,6 +93,21 @@ public static class GameScreenWidgets
         return button;
     }
 
+    /// <summary>
+    /// A bold label that shows the entry of <paramref name="texts"/> (English, Korean, Japanese) in the interface
+    /// language, relabelled by the language controller whenever the language changes (each time it is shown without one).
+    /// </summary>
+    public static Text LanguageLabel(LanguageController? languages, SceneObject parent, string name, string[] texts, int fontSize, Color color, Vector2 size, Vector2 position, Vector2? anchor = null)
+    {
+        var text = Label(parent, name, texts[0], fontSize, color, size, position, anchor);
+        text.FontStyle = FontStyle.Bold;
+        if (languages is not null)
+            languages.Register(texts, text);
+        else
+            text.Owner.AddComponent(new View.LocalizedText { texts = texts, font_other = GameFonts.Default, font_jpn = GameFonts.Japanese });
+        return text;
+    }
+
     /// <summary>A label that shows the entry of <paramref name="texts"/> for the current language each time it is shown.</summary>
     public static Text TableLabel(SceneObject parent, string name, string[] texts, int fontSize, Color color, Vector2 size, Vector2 position)
     {

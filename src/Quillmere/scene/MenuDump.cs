@@ -10,7 +10,7 @@ namespace Quillmere.SceneSetup;
 /// <summary>
 /// Keeps a JSON file with what the menus show: the current screen, the open popups, whether the slot picker
 /// spins, the focused button, and every reachable button and visible label with its window rectangle
-/// (pixels, Y down). Rewritten a few times a second when it changed, so window tests can click by name.
+/// (pixels, Y down); a label also tells its preferred size, its widest broken line and the clipping rectangle it sits in. Rewritten a few times a second when it changed, so window tests can click by name.
 /// </summary>
 public sealed class MenuDump
 {
@@ -84,6 +84,15 @@ public sealed class MenuDump
                     json.WriteNumber("preferredHeight", MathF.Round(t.PreferredHeight, 1));
                     json.WriteNumber("boxWidth", MathF.Round(t.Rect.Size.X, 1));
                     json.WriteNumber("boxHeight", MathF.Round(t.Rect.Size.Y, 1));
+                    json.WriteBoolean("wraps", t.WrapLines);
+                    json.WriteNumber("lineWidth", MathF.Round(WidestLine(t), 1));
+                    if (ClipOf(t.Owner) is { } clip)
+                    {
+                        var (min, size) = window.WindowBounds(clip.Rect);
+                        json.WriteString("clip", clip.Name);
+                        json.WriteNumber("clipX", MathF.Round(min.X, 1));
+                        json.WriteNumber("clipWidth", MathF.Round(size.X, 1));
+                    }
                     json.WriteEndObject();
                 }
             }
@@ -102,6 +111,27 @@ public sealed class MenuDump
                 return true;
         }
         return false;
+    }
+
+    /// <summary>The widest of the lines the label is broken into at its width.</summary>
+    private static float WidestLine(Text text)
+    {
+        var lines = text.GetLines();
+        float widest = 0;
+        for (int i = 0; i < lines.Count; i++)
+            widest = MathF.Max(widest, lines[i].Width);
+        return widest;
+    }
+
+    /// <summary>The nearest object above that clips what it holds to its own rectangle.</summary>
+    private static SceneObject? ClipOf(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<RectMask>() is not null)
+                return o;
+        }
+        return null;
     }
 
     private static string Caption(SceneObject obj) => obj.GetComponentInChildren<Text>()?.Value ?? "";

@@ -72,6 +72,7 @@ public static partial class MenuScene
         line.Rect.Pivot = new Vector2(0, 0.5f);
         var text = MenuWidgets.Label(line, "Text", size, MenuTheme.Ink);
         text.Alignment = TextAnchor.MiddleLeft;
+        text.Owner.AddComponent<View.OneLineFit>();
         return text;
     }
 
@@ -102,6 +103,8 @@ public static partial class MenuScene
             canvasGroup = obj.AddComponent<CanvasGroup>(),
         };
         option.uiText = MenuWidgets.Label(obj, "Text", MenuTheme.OptionLabelSize, MenuTheme.OptionText, inset: 8);
+        // Mode and difficulty names are longer in some languages (チュートリアル): set smaller, never broken in two.
+        option.uiText.Owner.AddComponent<View.OneLineFit>();
         obj.AddComponent(option);
         var button = obj.AddComponent<Button>();
         button.AddListener(option.OnClicked);
@@ -121,6 +124,7 @@ public static partial class MenuScene
         name.Rect.SizeDelta = new Vector2(-140, 0);
         name.Rect.AnchoredPosition = new Vector2(60, 0);
         name.Alignment = TextAnchor.MiddleLeft;
+        name.Owner.AddComponent<View.OneLineFit>();
         var item = obj.AddComponent(new CategoryListItem { itemUI = ui.Rect, itemCanvasGroup = group, categoryNameText = name, categoryIconImage = iconImage });
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = bg;

@@ -11,15 +11,19 @@ public static class MenuTexts
     public static readonly string[] Continue = { "Continue your puzzle", "이어서 하기", "つづきから" };
     public const string HomeLetters = "WORDS";
 
+    /// <summary>The continue card of the generic menu: {0} found of {1}; {0} the time left as m:ss.</summary>
+    public static readonly string[] WordsFound = { "Words Found: {0}/{1}", "찾은 단어: {0}/{1}", "見つけた単語: {0}/{1}" };
+    public static readonly string[] TimeLeft = { "Time Left: {0}", "남은 시간: {0}", "残り時間: {0}" };
+
     /// <summary>Every text above, for the fonts.</summary>
     public static IEnumerable<string> All()
     {
         yield return GameTitle;
         yield return HomeLetters;
-        yield return "Words Found: 0123456789/";
-        yield return "Time Left: :";
-        yield return "ClassicChallengeQuizTutorialQuickeasynormalhardtutorial";
-        foreach (var table in new[] { Subtitle, Play, FlagBadges, ChooseCategory, Continue })
+        yield return "0123456789/:";
+        foreach (var text in Content.ModeTexts.All.Concat(Content.PopupTexts.All))
+            yield return text;
+        foreach (var table in new[] { Subtitle, Play, FlagBadges, ChooseCategory, Continue, WordsFound, TimeLeft })
         {
             foreach (var text in table)
                 yield return text;

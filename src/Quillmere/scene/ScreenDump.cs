@@ -15,7 +15,7 @@ namespace Quillmere.SceneSetup;
 public sealed class ScreenDump
 {
     private static readonly string[] TextNames = { "CurrentLevel", "BestLevel", "QuizExplaing", "UI_Hint_Counter", "Title_Level", "Highscore", "PopFinishiClassic_Title", "PopFinishiTutorial_Title", "Message" };
-    private static readonly string[] ButtonNames = { "Btn_NewGame", "Btn_Menu", "Btn_Close", "Btn_Hint", "Btn_Classic", "Btn_Pause", "Btn_Sound", "Btn_Push", "Btn_Confirm", "Btn_Retry" };
+    private static readonly string[] ButtonNames = { "Btn_NewGame", "Btn_Menu", "Btn_Close", "Btn_Hint", "Btn_Classic", "Btn_Pause", "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Resume", "Btn_Confirm", "Btn_Retry" };
 
     private readonly DumpFile file;
     private readonly WordSearchController controller;

@@ -50,16 +50,16 @@ public sealed class TopBar : SingletonComponent<TopBar>
         if (controller is null)
             return;
         if (wordsFoundText is not null)
-            wordsFoundText.Value = controller.ActiveBoardState == BoardState.Generating ? GameScreenTexts.LoadingBoard : "";
+            wordsFoundText.Value = controller.ActiveBoardState == BoardState.Generating ? Localized.Pick(controller.Language, GameScreenTexts.LoadingBoard) : "";
         if (controller.ActiveCategory is { } category)
         {
             if (categoryIconImage is not null && category.categoryIcon is not null)
                 categoryIconImage.Sprite = category.categoryIcon;
             if (categoryNameText is not null)
-                categoryNameText.Value = category.categoryName_ENG;
+                categoryNameText.Value = category.NameIn(controller.Language);
         }
         if (controller.ActiveBoard is { } board && wordsFoundText is not null)
-            wordsFoundText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Found: {0}/{1}", controller.FoundWords.Count, board.usedWords.Count);
+            wordsFoundText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, Localized.Pick(controller.Language, GameScreenTexts.Found), controller.FoundWords.Count, board.usedWords.Count);
         timeLeftText?.Owner.SetActive(controller.ActiveMode is { isTimed: true });
         shownTime = -1;
     }

@@ -14,6 +14,7 @@ public sealed class UIPop : Component
             return;
         var box = Owner.FindDeep("InBox");
         ShowToggle(box?.FindChild("Btn_Sound"), controller.IsSound != 0);
+        ShowToggle(box?.FindChild("Btn_Music"), controller.IsMusic != 0);
         ShowToggle(box?.FindChild("Btn_Push"), controller.IsPushAlert != 0);
     }
 
@@ -30,7 +31,25 @@ public sealed class UIPop : Component
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
     }
 
-    /// <summary>The music toggle, which also stands for the reminders.</summary>
+    /// <summary>The music toggle: the background music at the new volume, stored as "IsMusic".</summary>
+    public void Onclick_Music(SceneObject obj)
+    {
+        EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
+        var controller = WordSearchController.Instance;
+        if (controller is null)
+            return;
+        int power = controller.IsMusic != 0 ? 0 : 1;
+        ShowToggle(obj, power != 0);
+        if (EffectSound.Instance is { } sound)
+            sound.MusicOnOff(power);
+        else
+        {
+            controller.IsMusic = power;
+            Scene.Preferences.SetInt("IsMusic", power);
+        }
+    }
+
+    /// <summary>The reminder toggle: off cancels the reminders already scheduled, on schedules them again.</summary>
     public void Onclick_Push(SceneObject obj)
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
@@ -41,7 +60,8 @@ public sealed class UIPop : Component
         ShowToggle(obj, power != 0);
         controller.IsPushAlert = power;
         Scene.Preferences.SetInt("IsPushAlert", power);
-        EffectSound.Instance?.MusicOnOff(power);
+        if (Global.Exists)
+            Global.Instance!.OnPushAlertChanged(power);
     }
 
     public void Onclick_Credit() => EffectSound.Instance?.SystemSound(SystemSounds.Confirm);

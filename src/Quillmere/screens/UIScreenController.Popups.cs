@@ -1,7 +1,9 @@
+using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Tweening;
 using Quillmere.Game;
 using Quillmere.Services;
+using Quillmere.Support;
 
 namespace Quillmere.Screens;
 
@@ -94,8 +96,9 @@ public partial class UIScreenController
         var content = UiPopups[index].FindDeep("def_c");
         if (content is not null)
         {
-            SetText(content.FindDeep("Title_Level"), "Round " + level);
-            string record = new_record ? "NEW RECORD!" : "";
+            int language = WordSearchController.Instance?.Language ?? 0;
+            SetText(content.FindDeep("Title_Level"), string.Format(System.Globalization.CultureInfo.InvariantCulture, Localized.Pick(language, GameScreenTexts.ResultRound), level));
+            string record = new_record ? Localized.Pick(language, GameScreenTexts.NewRecord) : "";
             SetText(content.FindDeep("Highscore"), record);
             foreach (var panel in RecordPanels)
                 SetText(content.FindDeep(panel)?.FindDeep("Highscore"), record);

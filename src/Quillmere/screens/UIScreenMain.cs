@@ -1,7 +1,10 @@
 using System.Collections;
+using System.Globalization;
+using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Routines;
 using Quillmere.Game;
+using Quillmere.SceneSetup;
 using Quillmere.Support;
 
 namespace Quillmere.Screens;
@@ -43,20 +46,22 @@ public partial class UIScreenMain : UIScreen
         if (controller is null)
             return;
         for (int i = 0; i < controller.modeInfos.Count; i++)
-            AddButton(modeButtons, modeButtonContainer, controller.modeInfos[i].modeName, i, OnModeClicked);
+            AddButton(modeButtons, modeButtonContainer, ModeName(controller.modeInfos[i], controller.Language), i, OnModeClicked);
         // The tutorial's board is no difficulty to play a category on.
         for (int i = 0; i < controller.difficultyInfos.Count; i++)
             if (controller.difficultyInfos[i].difficultyName != DifficultyIndex.TutorialName)
-                AddButton(difficultyButtons, difficultyButtonContainer, controller.difficultyInfos[i].difficultyName, i, OnDifficultyClicked);
+                AddButton(difficultyButtons, difficultyButtonContainer, DifficultyName(controller.difficultyInfos[i], controller.Language), i, OnDifficultyClicked);
         for (int i = 0; i < controller.categoryInfos.Count; i++)
         {
             var item = categoryListItemTemplate?.Instantiate(categoryListContainer?.Owner).GetComponent<CategoryListItem>();
             if (item is null)
                 continue;
             var category = controller.categoryInfos[i];
-            item.Setup(category.categoryName_ENG, category.categoryIcon, i, OnCategoryListItemClicked);
+            item.Setup(category.NameIn(controller.Language), category.categoryIcon, i, OnCategoryListItemClicked);
             categoryListItems.Add(item);
         }
+        controller.OnLanguageChanged -= Relabel;
+        controller.OnLanguageChanged += Relabel;
         ShowSelection(controller);
     }
 
@@ -87,6 +92,7 @@ public partial class UIScreenMain : UIScreen
         // The selection may have changed since the buttons were made.
         if (WordSearchController.Instance is { } controller)
             ShowSelection(controller);
+        Relabel();
         ShowContinueCard();
     }
 
@@ -97,11 +103,62 @@ public partial class UIScreenMain : UIScreen
             Tween.GroupAlpha(continueItemCanvasGroup, TweenStyle.EaseOut, 0, 1, ContinueFadeMilliseconds);
     }
 
-    /// <summary>"Time Left: m:ss" of the running puzzle.</summary>
-    public static string TimeLeftText(int seconds)
+    /// <summary>"Time Left: m:ss" of the running puzzle, in <paramref name="language"/>.</summary>
+    public static string TimeLeftText(int seconds, int language = 0)
     {
         int rest = seconds % 60;
-        return string.Format("Time Left: {0}:{1}{2}", seconds / 60, rest <= 9 ? "0" : "", rest);
+        string clock = string.Format(CultureInfo.InvariantCulture, "{0}:{1}{2}", seconds / 60, rest <= 9 ? "0" : "", rest);
+        return string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, MenuTexts.TimeLeft), clock);
+    }
+
+    /// <summary>Shows the buttons and the list in the game's current language.</summary>
+    public void Relabel()
+    {
+        var controller = WordSearchController.Instance;
+        if (controller is null)
+            return;
+        for (int i = 0; i < modeButtons.Count && i < controller.modeInfos.Count; i++)
+            SetLabel(modeButtons[i].uiText, ModeName(controller.modeInfos[i], controller.Language));
+        foreach (var button in difficultyButtons)
+        {
+            if (button.index >= 0 && button.index < controller.difficultyInfos.Count)
+                SetLabel(button.uiText, DifficultyName(controller.difficultyInfos[button.index], controller.Language));
+        }
+        for (int i = 0; i < categoryListItems.Count && i < controller.categoryInfos.Count; i++)
+            SetLabel(categoryListItems[i].categoryNameText, controller.categoryInfos[i].NameIn(controller.Language));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (WordSearchController.Exists && WordSearchController.Instance is { } controller)
+            controller.OnLanguageChanged -= Relabel;
+        base.OnDestroy();
+    }
+
+    /// <summary>The name a player reads for a mode; a mode the tables do not name keeps its own name.</summary>
+    public static string ModeName(ModeInfo mode, int language) =>
+        ModeTexts.For(mode.modeName) is { } names ? Localized.Pick(language, names) : mode.modeName;
+
+    /// <summary>The name a player reads for a difficulty, as the option screen shows it.</summary>
+    public static string DifficultyName(DifficultyInfo difficulty, int language)
+    {
+        string[]? names = difficulty.difficultyName switch
+        {
+            DifficultyIndex.EasyName => UITexts.Text_UIScreenOption_Easy,
+            DifficultyIndex.NormalName => UITexts.Text_UIScreenOption_Normal,
+            DifficultyIndex.HardName => UITexts.Text_UIScreenOption_Hard,
+            DifficultyIndex.TutorialName => UITexts.Text_UIScreenOption_Tutorial,
+            _ => null,
+        };
+        return names is null ? difficulty.difficultyName : Localized.Pick(language, names);
+    }
+
+    private static void SetLabel(Text? label, string value)
+    {
+        if (label is null)
+            return;
+        label.Value = value;
+        label.Font = GameFonts.For(WordSearchController.Instance?.Language ?? 0);
     }
 
     private void ShowContinueCard()
@@ -115,14 +172,14 @@ public partial class UIScreenMain : UIScreen
         var category = controller!.ActiveCategory;
         if (continueIconImage is not null)
             continueIconImage.Sprite = category?.categoryIcon;
-        if (continueCategoryText is not null)
-            continueCategoryText.Value = category?.categoryName_ENG ?? "";
-        if (continueWordsFoundText is not null)
-            continueWordsFoundText.Value = string.Format("Words Found: {0}/{1}", controller.FoundWords.Count, controller.ActiveBoard?.usedWords.Count ?? 0);
+        int language = controller.Language;
+        SetLabel(continueCategoryText, category?.NameIn(language) ?? "");
+        SetLabel(continueWordsFoundText, string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, MenuTexts.WordsFound),
+            controller.FoundWords.Count, controller.ActiveBoard?.usedWords.Count ?? 0));
         if (continueTimeLeftText is not null)
         {
             continueTimeLeftText.Owner.SetActive(controller.IsTimedMode);
-            continueTimeLeftText.Value = TimeLeftText(controller.TimeLeftInSeconds);
+            SetLabel(continueTimeLeftText, TimeLeftText(controller.TimeLeftInSeconds, language));
         }
         if (continueItemCanvasGroup is not null)
             continueItemCanvasGroup.Alpha = 0;

@@ -23,7 +23,7 @@ public class EffectSound : SingletonComponent<EffectSound>
         if (audioSound is not null)
             audioSound.Volume = StoredPower(Scene, "IsSound");
         if (MusicBG is not null)
-            MusicBG.Volume = StoredPower(Scene, "IsPushAlert");
+            MusicBG.Volume = StoredPower(Scene, "IsMusic");
     }
 
     /// <summary>The stored 0 or 1 of a sound setting; on when never set.</summary>
@@ -50,10 +50,7 @@ public class EffectSound : SingletonComponent<EffectSound>
         Log.Info("[EffectSound] current volume is " + (MusicBG?.Volume ?? power));
         Scene.Preferences.SetInt("IsMusic", power);
         if (WordSearchController.Instance is { } controller)
-            controller.IsPushAlert = power;
-        // The same setting carries the reminders: switching it off must not leave them scheduled.
-        if (Global.Exists)
-            Global.Instance!.OnPushAlertChanged(power);
+            controller.IsMusic = power;
     }
 
     public void SoundStop()

@@ -28,7 +28,7 @@ public partial class Global
     /// <summary>Cancels every kept reminder.</summary>
     public void CancelAllReminders() => reminders.Replace([]);
 
-    /// <summary>Follows the music-and-reminders setting at once: off cancels, on schedules afresh.</summary>
+    /// <summary>Follows the reminder setting at once: off cancels the pending reminders, on schedules them afresh.</summary>
     public void OnPushAlertChanged(int power)
     {
         if (power == 1)

@@ -28,17 +28,18 @@ public sealed partial class WordList
                 case ModeNames.Challenge:
                     SetTimerBackground(UI_Timer_BG_chall);
                     UI_Challenge?.SetActive(true);
-                    SetLabel(UI_Challenge, "CurrentLevel", "ROUND " + Number(controller.Challenge_Level + 1));
-                    SetLabel(UI_Challenge, "BestLevel", "My Best Lv." + Number(Scene.Preferences.GetInt("ChallengeModeLevel", 0) + 1));
+                    SetLabel(UI_Challenge, "CurrentLevel", Format(controller, GameScreenTexts.ChallengeRound, controller.Challenge_Level + 1));
+                    SetLabel(UI_Challenge, "BestLevel", Format(controller, GameScreenTexts.ChallengeBest, Scene.Preferences.GetInt("ChallengeModeLevel", 0) + 1));
                     Tint(null, GameScreenTheme.ChallengeColor);
                     SetLabel(UI_Challenge, "Category", CategoryName(controller));
                     break;
                 case ModeNames.Quiz:
                     SetTimerBackground(UI_Timer_BG_quiz);
                     UI_Quiz?.SetActive(true);
-                    SetLabel(UI_Quiz, "CurrentLevel", "Lv." + Number(controller.Quiz_Level + 1));
+                    SetLabel(UI_Quiz, "CurrentLevel", Format(controller, GameScreenTexts.QuizLevel, controller.Quiz_Level + 1));
                     Tint(null, GameScreenTheme.QuizColor);
-                    SetLabel(UI_Quiz, "Category", CategoryName(controller));
+                    // The questions come from the whole quiz bank, whatever category the board was drawn for.
+                    SetLabel(UI_Quiz, "Category", Localized.Pick(controller.Language, GameScreenTexts.QuizHeader));
                     break;
                 case ModeNames.Tutorial:
                     pause?.SetActive(false);
@@ -158,5 +159,13 @@ public sealed partial class WordList
         return controller.ActiveCategory?.NameIn(controller.Language) ?? "";
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Format(WordSearchController controller, string[] table, int level) =>
+        string.Format(CultureInfo.InvariantCulture, Localized.Pick(controller.Language, table), level);
+
+    // A language chosen while a puzzle waits behind the menus shows on its header when the player comes back.
+    private void OnLanguageChanged()
+    {
+        if (Controller is { ActiveBoard: not null })
+            UIModeChanger();
+    }
 }

@@ -28,7 +28,7 @@ public sealed partial class WordList
             if (hint_flag)
             {
                 Log.Info("[WordList] 이미본 힌트");
-                showToast(GameScreenTexts.HintAlreadyShown);
+                showToast(Localized.Pick(controller.Language, GameScreenTexts.HintAlreadyShown));
                 return;
             }
             hint_flag = true;
@@ -66,7 +66,7 @@ public sealed partial class WordList
     private void ShowHintCount(int count, bool extraTaken)
     {
         if (UI_Hint_Counter is not null)
-            UI_Hint_Counter.Value = count != 0 || extraTaken ? count.ToString(CultureInfo.InvariantCulture) : "AD";
+            UI_Hint_Counter.Value = count != 0 || extraTaken ? count.ToString(CultureInfo.InvariantCulture) : Localized.Pick(Controller?.Language ?? 0, GameScreenTexts.HintAd);
     }
 
     private void PlayHintBubble()

@@ -64,6 +64,18 @@ public sealed partial class WordList : Component
         wordListItems = new Dictionary<string, WordListItem>();
         sequentialWords = new List<string>();
         quizQuesions = new List<string>();
+        if (Controller is { } controller)
+        {
+            controller.OnLanguageChanged -= OnLanguageChanged;
+            controller.OnLanguageChanged += OnLanguageChanged;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (WordSearchController.Exists && WordSearchController.Instance is { } controller)
+            controller.OnLanguageChanged -= OnLanguageChanged;
+        base.OnDestroy();
     }
 
     public void Clear()
@@ -87,12 +99,8 @@ public sealed partial class WordList : Component
         sequentialWords = new List<string>(board.usedWords);
         quizQuesions = new List<string>(board.usedQuestions ?? new List<string>());
         var controller = Controller;
-        if (UI_Hint_Counter is not null && controller is not null)
-        {
-            UI_Hint_Counter.Value = controller.Quiz_Hint_Count != 0 || controller.Quiz_Hint_AD_Flag
-                ? controller.Quiz_Hint_Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                : "AD";
-        }
+        if (controller is not null)
+            ShowHintCount(controller.Quiz_Hint_Count, controller.Quiz_Hint_AD_Flag);
         hint_flag = false;
         time_almost_flag = true;
         ResetTimerBar();

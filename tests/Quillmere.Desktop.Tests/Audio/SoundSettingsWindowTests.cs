@@ -24,13 +24,13 @@ public sealed class SoundSettingsWindowTests
 
         first.Click("Btn_Setting", m => m.Popups.Contains(1), "the settings popup");
         first.Click("Btn_Sound", _ => StoredInt(game, "IsSound") == 0, "sound stored off", InSettings);
-        first.Click("Btn_Push", _ => StoredInt(game, "IsPushAlert") == 0, "music stored off", InSettings);
+        first.Click("Btn_Music", _ => StoredInt(game, "IsMusic") == 0, "music stored off", InSettings);
         first.Stop();
 
         var second = new MenuSession(game, preferences: null, "--screen", "main");
         double after = Recorded(pulse, () => OpenAndCloseSettings(second));
         second.Stop();
-        Assert.Equal((0, 0), (StoredInt(game, "IsSound"), StoredInt(game, "IsPushAlert")));
+        Assert.Equal((0, 0), (StoredInt(game, "IsSound"), StoredInt(game, "IsMusic")));
         Assert.True(after < 0.001, $"The game still sounds after the restart with sound and music off (RMS {after}).");
     }
 

@@ -56,6 +56,24 @@ public sealed class GlyphCoverageTests
         Assert.True(blank.Count == 0, $"{blank.Count} characters draw no ink in {name} {style}: {Describe(blank)}");
     }
 
+    /// <summary>A letter typed in the feedback field is in no shipped text, yet every font has it ready.</summary>
+    [Theory]
+    [MemberData(nameof(Fonts))]
+    public void Accented_letters_a_player_may_type_are_loaded_and_draw_ink(string name, FontStyle style)
+    {
+        using var library = new FontLibrary(Assets);
+        library.AddCodepoints(ContentCodepoints.Collect([]));
+        var chain = FontCatalog.Chain(name, style);
+        var plans = chain.Select(file => library.Plan(file).ToHashSet()).ToList();
+
+        foreach (int c in "éèçñüößàâêîôûëïÿæœłąęőűčšžış".Select(ch => (int)ch))
+        {
+            int file = plans.FindIndex(p => p.Contains(c));
+            Assert.True(file >= 0, $"U+{c:X4} ({(char)c}) is loaded by no face of {name} {style}.");
+            Assert.Empty(GlyphInk.FindInkless(library.ReadVerified(chain[file])!, 16, [c]));
+        }
+    }
+
     [Fact]
     public void Shipped_texts_are_part_of_the_required_set()
     {

@@ -65,7 +65,7 @@ public sealed class GameScreenWindowTests
         var board = Ready(run);
         PlayAll(run, board);
         var screen = Screen(run, s => s.Popups.Contains(5), "the Classic result");
-        Assert.Equal("PUZZLE CLEARED !", screen.Text("popup5/PopFinishiClassic_Title"));
+        Assert.Equal("PUZZLE CLEARED!", screen.Text("popup5/PopFinishiClassic_Title"));
         Thread.Sleep(500);
 
         XTool.Click(run.Window, screen.Buttons["popup5/Btn_NewGame"], zeroLength: false);
@@ -159,7 +159,7 @@ public sealed class GameScreenWindowTests
             XTool.Key(run.Window, "Return");
             BoardFile.WaitFor(run.BoardPath, b => b.Words.Any(w => w.Found && w.Text == word.Text), Wait);
         }
-        Assert.Equal("PUZZLE CLEARED !", Screen(run, s => s.Popups.Contains(5), "the Classic result").Text("popup5/PopFinishiClassic_Title"));
+        Assert.Equal("PUZZLE CLEARED!", Screen(run, s => s.Popups.Contains(5), "the Classic result").Text("popup5/PopFinishiClassic_Title"));
         game.Stop();
         Assert.DoesNotContain("ERROR", game.Output);
     }

@@ -39,7 +39,7 @@ public sealed class MenuWindowTests
     public void The_language_popup_switches_every_label_to_Korean_and_Japanese_and_every_label_fits()
     {
         using var s = new MenuSession("--screen", "main");
-        foreach (var (flag, language, classic) in new[] { ("Btn_KOR", 1, "클래식게임"), ("Btn_JPN", 2, "クラシック\nモード"), ("Btn_ENG", 0, "Classic Mode") })
+        foreach (var (flag, language, classic) in new[] { ("Btn_KOR", 1, "클래식게임"), ("Btn_JPN", 2, "クラシックモード"), ("Btn_ENG", 0, "Classic Mode") })
         {
             s.Click("Btn_Language", m => m.Buttons.Any(b => b.Name == flag) && m.Settled, "the language popup");
             Thread.Sleep(400);

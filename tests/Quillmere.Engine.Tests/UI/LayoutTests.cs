@@ -161,9 +161,17 @@ public class LayoutTests
     [InlineData("ことばさがし", 60, new[] { "ことば", "さがし" })]
     // Break at the last space that fits, not where the width runs out.
     [InlineData("ab cdefgh", 66, new[] { "ab", "cdefgh" })]
-    // A change of script is a break chance in both directions, later than an earlier space.
-    [InlineData("aa bb가나", 60, new[] { "aa bb", "가나" })]
+    // A change of script is a break chance in both directions.
+    [InlineData("aabb가나", 60, new[] { "aabb", "가나" })]
     [InlineData("가나aaaa", 60, new[] { "가나", "aaaa" })]
+    // Korean and spaced kana keep their words whole: they break at a space, not inside a word.
+    [InlineData("가나 다라마바", 100, new[] { "가나", "다라마바" })]
+    [InlineData("ちいさな いぬ", 120, new[] { "ちいさな", "いぬ" })]
+    // Only a word longer than the line is broken between two of its characters.
+    [InlineData("가나다라마바 사", 60, new[] { "가나다", "라마바", "사" })]
+    // A line never starts with a closing mark or a small kana.
+    [InlineData("ことばです。", 100, new[] { "ことばで", "す。" })]
+    [InlineData("ねこって", 50, new[] { "ね", "こっ", "て" })]
     // A word longer than the line after a break is cut where the width runs out.
     [InlineData("ab cdefghij", 55, new[] { "ab", "cdefg", "hij" })]
     // The wide scripts start at the first Hangul jamo.

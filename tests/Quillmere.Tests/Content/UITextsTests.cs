@@ -120,8 +120,8 @@ public class UITextsTests
     [InlineData("UIScreenMain_Title", 0, "SELECT MODE")]
     [InlineData("UIScreenMain_Title", 1, "퀼미어")]
     [InlineData("UIScreenMain_Title", 2, "クイルミア")]
-    [InlineData("UIScreenMain_Btn_Classic", 2, "クラシック\nモード")]
-    [InlineData("UIScreenMain_Btn_Quiz", 0, "Quiz\nMode")]
+    [InlineData("UIScreenMain_Btn_Classic", 2, "クラシックモード")]
+    [InlineData("UIScreenMain_Btn_Quiz", 0, "Quiz Mode")]
     [InlineData("UIScreenMain_Pop_Language_KOR", 1, "한국어")]
     [InlineData("UIScreenOption_Easy", 2, "かんたん")]
     [InlineData("UIScreenOption_Hard", 1, "어려움")]
@@ -130,28 +130,28 @@ public class UITextsTests
     [InlineData("UIScreenGame_Challenge_Mode", 2, "挑戦モード")]
     [InlineData("UIScreenGame_Quiz_Mode", 0, "Quiz Mode")]
 
-    [InlineData("PopContinue_Title", 0, "Would you like to continue \n last game")]
+    [InlineData("PopContinue_Title", 0, "Would you like to continue\nthe last game?")]
     [InlineData("PopContinue_Title", 1, "지난게임을 이어서 하시겠습니까?")]
-    [InlineData("PopContinue_Title", 2, "前のゲームをつづぎますか。")]
+    [InlineData("PopContinue_Title", 2, "前のゲームをつづけますか。")]
     [InlineData("PopContinue_Title_Level", 2, "むずかしさ")]
-    [InlineData("PopSetting_Btn_Push", 0, "MUSIC")]
-    [InlineData("PopSetting_Btn_Push", 1, "푸쉬알림")]
+    [InlineData("PopSetting_Btn_Push", 0, "REMINDERS")]
+    [InlineData("PopSetting_Btn_Push", 1, "알림")]
     [InlineData("PopSetting_Btn_Help", 0, "Help")]
     [InlineData("PopSetting_Btn_Help", 2, "ヘルプ")]
     [InlineData("PopSetting_Btn_Confirm", 2, "OK")]
-    [InlineData("PopPause_Title", 2, "パズ")]
-    [InlineData("PopPause_Btn_Push", 0, "Push Alert")]
+    [InlineData("PopPause_Title", 2, "一時停止")]
+    [InlineData("PopPause_Btn_Push", 0, "Reminders")]
     [InlineData("PopPause_Btn_Confirm", 1, "홈으로")]
-    [InlineData("PopEnd_Title", 0, "Are you sure \n you want to exit?")]
-    [InlineData("PopEnd_Title", 2, "ゲームを終了しましょうか。")]
-    [InlineData("PopReview_Title", 0, "Please write a review \n in this game!")]
+    [InlineData("PopEnd_Title", 0, "Are you sure\nyou want to exit?")]
+    [InlineData("PopEnd_Title", 2, "ゲームを終了しますか?")]
+    [InlineData("PopReview_Title", 0, "Please write a review\nof this game!")]
     [InlineData("PopReview_Title", 2, "このゲームを評価してください!")]
-    [InlineData("PopFinishiClassic_Title", 0, "PUZZLE CLEARED !")]
+    [InlineData("PopFinishiClassic_Title", 0, "PUZZLE CLEARED!")]
     [InlineData("PopFinishiChallenge_Btn_NewGame", 1, "재도전")]
     [InlineData("PopFinishiQuiz_Title", 2, "ゲームオーバー")]
     [InlineData("PopFinishiTutorial_Title", 1, "와우! 잘 하셨어요. 이제 시작해 볼까요?")]
     [InlineData("PopHint_Title", 0, "Would you watch the ad and get three more hints?")]
-    [InlineData("PopHint_Title", 1, "광고를 보시고 \n힌트 3개 더 얻어보세요!")]
+    [InlineData("PopHint_Title", 1, "광고를 보시고\n힌트 3개 더 얻어보세요!")]
     [InlineData("PopHint_No", 1, "아니요")]
 
     [InlineData("PopHelp_Title", 1, "도움말")]
@@ -162,47 +162,28 @@ public class UITextsTests
         Assert.Equal(expected, TableOf(key)[language]);
     }
 
+    /// <summary>What the help says each mode does, in each language, against what the game does.</summary>
     [Theory]
-    [InlineData(0, 849)]
-    [InlineData(1, 413)]
-    [InlineData(2, 379)]
-    public void HelpTextIsVerbatim(int language, int length)
+    [InlineData(0, "eight directions", "backwards", "always on the Easy board", "20 seconds", "60 seconds", "5 seconds")]
+    [InlineData(1, "여덟 방향", "거꾸로", "언제나 쉬움", "20초", "60초", "5초")]
+    [InlineData(2, "8方向", "逆向き", "いつもかんたん", "20秒", "60秒", "5秒")]
+    public void The_help_tells_what_the_game_does(int language, params string[] facts)
     {
-        string[][] paragraphs = [HelpEnglish, HelpKorean, HelpJapanese];
         var help = UITexts.Text_PopHelp_Contents[language];
+        var boards = Quillmere.SceneSetup.GameSetup.DifficultyInfos().Take(3).Select(d => $"{d.boardRowSize}x{d.boardColumnSize}");
+        var ladder = Quillmere.Game.DifficultyLadders.BuildChallenge();
+        Assert.Equal(20f, ladder[0].timedModeStartTime);
+        Assert.Equal(ladder[0].timedModeStartTime, ladder[0].timedModeFoundBouns);
+        Assert.Equal(60f, Quillmere.Game.DifficultyLadders.BuildQuiz()[0].timedModeStartTime);
 
-        Assert.Equal(string.Join("\n\n", paragraphs[language]), help);
-        Assert.Equal(length, help.Length);
+        Assert.All(boards.Concat(["7x7", "30"]).Concat(facts), fact => Assert.Contains(fact, help));
+        // No sentence glued to the last, no version mark, no line that starts with a space.
+        Assert.DoesNotMatch(@"[.。][A-Za-z가-힣]", help);
+        Assert.DoesNotContain("v103", help);
+        Assert.DoesNotContain("\n ", help);
+        Assert.DoesNotContain("are show ", help);
     }
 
     private static string FieldNameOf(string key) =>
         key == "PopSetting_Btn_Help" ? "Text_PopSetting_Btn_help" : "Text_" + key;
-
-    private static readonly string[] HelpEnglish =
-    [
-        "This is a game where you find the word suggested at the top in randomly mixed letters and drag it from the first letter to the last letter.",
-        "Classic Mode: You can start the game with the desired theme and difficulty.Easy level is 8x8, normal level is 10x10, difficult level is 12x12.The higher the difficulty, the more words you need to find.",
-        "Quick Start: This mode randomly starts the theme and level of a classic mode.",
-        "Challenge Mode: This mode must find the word shown at the top within the time limit.The higher the level, the more letters are show and the less time allowed.",
-        "Quiz Mode: This mode finds the answer to the quiz shown above within the time limit.The number of characters for the answer is displayed, and if you don't know the answer, you can see a hint. The higher the level, the more letters are show and the less time allowed."
-    ];
-
-    private static readonly string[] HelpKorean =
-    [
-        "랜덤으로 섞인 글자들 속에서 상단에 제시되는 단어를 찾아 첫 글자부터 마지막 글자까지 드래그하여 맞추는 게임입니다.",
-        "클래식게임: 원하는 주제와 난이도로 게임을 시작할 수 있습니다.쉬움은 8x8, 보통은 10x10, 어려움은 12x12의 글자판으로 이루어지고, 난이도가 올라갈 수록 찾아야하는 단어의 수가 많아집니다.",
-        "빠른시작 : 클래식게임의 주제와 난이도를 랜덤하게 시작합니다.",
-        "도전모드 : 제한시간 내에 상단에 제시되는 단어를 찾는 모드입니다.레벨이 올라갈 수록 글자들이 많아지며, 시간제한이 줄어듭니다.",
-        "퀴즈모드 : 제한시간 내에 상단에 제시되는 퀴즈에 대한 답을 찾는 모드입니다.답에 대한 글자 수가 표시되고, 답을 모르겠으면 힌트를 볼 수 있습니다.레벨이 올라갈 수록 글자들이 많아지며, 시간제한이 줄어듭니다. ",
-        " v103"
-    ];
-
-    private static readonly string[] HelpJapanese =
-    [
-        "ランダムな文字の中で上段に提示される単語を探して初文字から最後の文字までドラッグして合わせるゲームです。",
-        "クラシックモード: 好きなテーマと難易度でゲームを始めることができます。 かんたんなことは8x8, 通常は10x10, 困難は12x12の文字板で成り, 難易度が上がるほど, 探さなければならない単語の数が多くなります。",
-        "クイックスタート: クラシックゲームの主題と難易度をランダムに始めます。",
-        "チャレンジモード: 制限時間内に上段に提示される単語を探すモードです。 レベルが上がるほど文字が多くなり, 時間制限が減ります。",
-        "クイズモード: 制限時間内に上段に提示されるクイズに対する答えを見つけるモードです。 答えの文字数が表示され, 答えが分からなければヒントを見ることができます。 レベルが上がるほど文字が多くなり, 時間制限が減ります。"
-    ];
 }

@@ -27,7 +27,7 @@ public sealed class HintsAndTimerTests
             Assert.Equal(answer, s.Text(s.List.UI_Pop_Hint!, "Text"));
             s.FindNext();
         }
-        Assert.Equal(new[] { "3", "2", "1", "AD" }, seen);
+        Assert.Equal(new[] { "3", "2", "1", "광고" }, seen);
 
         s.List.BtnHint();
         s.Step();
@@ -42,7 +42,7 @@ public sealed class HintsAndTimerTests
 
         s.C.Quiz_Hint_Count = 0;
         s.List.BtnHint();
-        Assert.Equal("힌트가 모두 소진 되었습니다.", Assert.Single(s.Toasts));
+        Assert.Equal("힌트가 모두 소진되었습니다.", Assert.Single(s.Toasts));
         Assert.False(s.IsOpen(PopupIndex.MoreHints));
     }
 
@@ -55,7 +55,7 @@ public sealed class HintsAndTimerTests
         s.List.BtnHint();
         s.List.BtnHint();
         Assert.Equal(2, s.C.Quiz_Hint_Count);
-        Assert.Equal("You got hint", Assert.Single(s.Toasts));
+        Assert.Equal("The hint is already shown", Assert.Single(s.Toasts));
     }
 
     [Fact]

@@ -35,9 +35,9 @@ public sealed class PopupsAndMendsTests
             Assert.Equal(0f, click.Volume);
             Assert.Equal(0f, Quillmere.Services.EffectSound_ing.Instance!.audioSound!.Volume);
 
-            var music = Toggle(s, PopupIndex.Settings, "Btn_Push");
+            var music = Toggle(s, PopupIndex.Settings, "Btn_Music");
             s.Click(music);
-            Assert.Equal(0, s.Game.Prefs.GetInt("IsPushAlert", 1));
+            Assert.Equal(0, s.Game.Prefs.GetInt("IsMusic", 1));
             Assert.Equal(0f, Quillmere.Services.EffectSound.Instance!.MusicBG!.Volume);
             s.Game.Prefs.Flush();
             s.Game.Host.Scene.Preferences.Save();
@@ -46,7 +46,7 @@ public sealed class PopupsAndMendsTests
         using var again = new Tests.Game.GameFixture(folder);
         again.Create();
         again.Host.Step();
-        Assert.Equal((0, 0), (again.Controller.IsSound, again.Controller.IsPushAlert));
+        Assert.Equal((0, 0, 1), (again.Controller.IsSound, again.Controller.IsMusic, again.Controller.IsPushAlert));
         again.Screens.PopupOpen(PopupIndex.Pause);
         again.Host.Step();
         var box = again.Screens.returnPopOBJ(PopupIndex.Pause)!.FindDeep("InBox")!;
@@ -54,7 +54,8 @@ public sealed class PopupsAndMendsTests
         Assert.True(box.ActiveInHierarchy, "box active");
         Assert.False(box.FindChild("Btn_Sound")!.FindChild("On")!.ActiveSelf, "on hidden");
         Assert.True(box.FindChild("Btn_Sound")!.FindChild("Off")!.ActiveSelf);
-        Assert.True(box.FindChild("Btn_Push")!.FindChild("Off")!.ActiveSelf);
+        Assert.True(box.FindChild("Btn_Music")!.FindChild("Off")!.ActiveSelf);
+        Assert.True(box.FindChild("Btn_Push")!.FindChild("On")!.ActiveSelf);
         Directory.Delete(folder, recursive: true);
     }
 

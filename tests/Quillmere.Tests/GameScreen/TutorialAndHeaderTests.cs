@@ -108,7 +108,9 @@ public sealed class TutorialAndHeaderTests
         s.C.Quiz_Level = 2;
         s.List.UIModeChanger();
         var panel = s.List.UI_Quiz!;
-        Assert.Equal("Lv.3", s.Text(panel, "CurrentLevel"));
+        Assert.Equal("레벨 3", s.Text(panel, "CurrentLevel"));
+        // The questions are not of the category the board was drawn for: the header names the mode.
+        Assert.Equal("퀴즈", s.Text(panel, "Category"));
         Assert.Equal(s.C.ActiveBoard!.usedQuestions![2], s.Text(panel, "QuizExplaing"));
         string answer = s.List.currentSequentialWord;
         Assert.Equal(new string('■', answer.Length), s.List.wordListItems[answer].wordText.Value);

@@ -34,8 +34,8 @@ public static class ScreenGraph
     public const string Closed = "(closed)";
 
     private static readonly int[] None = Array.Empty<int>();
-    private static readonly string[] PauseButtons = { "Btn_Close", "Btn_Sound", "Btn_Push", "Btn_Review", "Btn_Help", "Btn_Main", "Btn_Confirm" };
-    private static readonly string[] SettingsButtons = { "Btn_Sound", "Btn_Push", "Btn_Review", "Btn_Help", "Btn_Stats", "Btn_Confirm" };
+    private static readonly string[] PauseButtons = { "Btn_Close", "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Review", "Btn_Help", "Btn_Main", "Btn_Confirm", "Btn_Resume" };
+    private static readonly string[] SettingsButtons = { "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Review", "Btn_Help", "Btn_Stats", "Btn_Confirm" };
     private static readonly string[] ResultButtons = { "Btn_Share", "Btn_Rate", "Btn_NewGame", "Btn_Menu" };
     private static readonly string[] YesNo = { "Btn_Yes", "Btn_No" };
 
@@ -172,6 +172,7 @@ public static class ScreenGraph
         new("first tutorial", "back", "first tutorial paused"),
         new("home, first tutorial skipped", "Btn_Play", "main"),
         new("first tutorial paused", "Btn_Close", "first tutorial"),
+        new("first tutorial paused", "Btn_Resume", "first tutorial"),
         new("first tutorial paused", "back", "first tutorial"),
         new("first tutorial paused", "Btn_Main", "main, first tutorial left"),
         new("first tutorial paused", "Btn_Confirm", "home, first tutorial left"),
@@ -180,6 +181,7 @@ public static class ScreenGraph
         new("first tutorial done", "Btn_Classic", "classic after the first tutorial"),
         new("first tutorial done", "back", "first tutorial done, paused"),
         new("first tutorial done, paused", "Btn_Close", "first tutorial done"),
+        new("first tutorial done, paused", "Btn_Resume", "first tutorial done"),
         new("first tutorial done, paused", "Btn_Main", "main, first tutorial left"),
         new("first tutorial done, paused", "Btn_Confirm", "home, first tutorial left"),
         new("main, after the first tutorial", "Btn_Mode0", "option"),
@@ -245,6 +247,7 @@ public static class ScreenGraph
         new("classic", "back", "classic paused"),
         new("classic", "finish", "classic cleared"),
         new("classic paused", "Btn_Close", "classic"),
+        new("classic paused", "Btn_Resume", "classic"),
         new("classic paused", "back", "classic"),
         new("classic paused", "Btn_Review", "classic paused, review"),
         new("classic paused, review", "Btn_No", "classic paused"),
@@ -264,18 +267,19 @@ public static class ScreenGraph
         new("continue menu", "back", "continue menu, quit?"),
         new("continue menu, quit?", "Btn_No", "continue menu"),
         new("continue menu", "OptionButton=Classic", "continue menu, Classic chosen"),
-        new("continue menu", "OptionButton=hard", "continue menu"),
+        new("continue menu", "OptionButton=HARD", "continue menu"),
         new("continue menu", "CategoryListItem", "classic"),
         new("continue menu", "OptionButton=Challenge", "challenge"),
         new("continue menu", "OptionButton=Quiz", "quiz"),
         new("continue menu", "OptionButton=Tutorial", "tutorial"),
-        new("continue menu", "OptionButton=Quick", "quick"),
+        new("continue menu", "OptionButton=Quick Start", "quick"),
         new("continue menu, Classic chosen", "CategoryListItem", "classic"),
         new("classic continued", "finish", "classic cleared"),
         new("classic cleared", "Btn_NewGame", "classic again"),
         new("classic cleared", "Btn_Menu", "main, classic cleared"),
         new("classic cleared", "back", "classic cleared, paused"),
         new("classic cleared, paused", "Btn_Close", "classic cleared"),
+        new("classic cleared, paused", "Btn_Resume", "classic cleared"),
         new("classic cleared, paused", "Btn_Main", "main, classic cleared then paused"),
         new("classic cleared, paused", "Btn_Confirm", "home, classic cleared"),
         new("home, classic cleared", "Btn_Play", "main, classic cleared then home"),
@@ -299,6 +303,7 @@ public static class ScreenGraph
         new("challenge", "finish", "challenge level 2"),
         new("challenge", "time up", "challenge over"),
         new("challenge paused", "Btn_Close", "challenge"),
+        new("challenge paused", "Btn_Resume", "challenge"),
         new("challenge paused", "Btn_Main", "main"),
         new("challenge paused", "Btn_Confirm", "home, challenge in progress"),
         new("home, challenge in progress", "Btn_Play", "continue menu, challenge"),
@@ -309,6 +314,7 @@ public static class ScreenGraph
         new("challenge over", "Btn_NewGame", "challenge again"),
         new("challenge over", "back", "challenge over, paused"),
         new("challenge over, paused", "Btn_Close", "challenge over"),
+        new("challenge over, paused", "Btn_Resume", "challenge over"),
         new("challenge over, paused", "Btn_Main", "main, challenge over then paused"),
         new("challenge over, paused", "Btn_Confirm", "home, challenge over then paused"),
         new("home, challenge over then paused", "Btn_Play", "main, challenge over then home"),
@@ -329,11 +335,13 @@ public static class ScreenGraph
         new("quiz", "Btn_Pause", "quiz paused"),
         new("quiz", "time up", "quiz over"),
         new("quiz paused", "Btn_Close", "quiz"),
+        new("quiz paused", "Btn_Resume", "quiz"),
         new("quiz paused", "Btn_Main", "main, quiz left"),
         new("quiz over", "Btn_Menu", "main, quiz over"),
         new("quiz over", "Btn_NewGame", "quiz again"),
         new("quiz over", "back", "quiz over, paused"),
         new("quiz over, paused", "Btn_Close", "quiz over"),
+        new("quiz over, paused", "Btn_Resume", "quiz over"),
         new("quiz over, paused", "Btn_Confirm", "home, quiz over then paused"),
         new("home, quiz over then paused", "Btn_Play", "main, quiz over then home"),
         new("main, quiz over", "Btn_Mode3", "quiz"),
@@ -344,6 +352,7 @@ public static class ScreenGraph
         new("main, tutorial skipped", "Btn_Mode0", "option"),
         new("tutorial", "back", "tutorial paused"),
         new("tutorial paused", "Btn_Close", "tutorial"),
+        new("tutorial paused", "Btn_Resume", "tutorial"),
         new("tutorial paused", "Btn_Confirm", "home, tutorial left"),
         new("tutorial paused", "Btn_Main", "main, tutorial left"),
         new("home, tutorial left", "Btn_Play", "main"),

@@ -44,11 +44,17 @@ public class ReminderTests
     {
         using var game = Launch();
         Assert.Equal(3, Kept(game.Folder).Count);
+        game.Screens.PopupOpen(Quillmere.Screens.PopupIndex.Settings);
+        game.Host.StepSeconds(0.5f);
+        var toggle = game.Screens.returnPopOBJ(Quillmere.Screens.PopupIndex.Settings)!.FindDeep("InBox")!.FindChild("Btn_Push")!;
 
-        EffectSound.Instance!.MusicOnOff(0);
+        game.Host.Click(Engine.Hosting.HeadlessHost.CenterOf(toggle));
+        game.Host.Step();
+        Assert.Equal(0, game.Prefs.GetInt("IsPushAlert", 1));
         Assert.Empty(Kept(game.Folder));
 
-        EffectSound.Instance!.MusicOnOff(1);
+        game.Host.Click(Engine.Hosting.HeadlessHost.CenterOf(toggle));
+        game.Host.Step();
         Assert.Equal(3, Kept(game.Folder).Count);
     }
 

@@ -43,9 +43,8 @@ public class SoundPlayerTests
         using var first = new GameFixture();
         first.Create();
         first.Host.Step();
-        first.Prefs.SetInt("IsPushAlert", 0);
         EffectSound.Instance!.MusicOnOff(0);
-        Assert.Equal((0, 0), (first.Prefs.GetInt("IsMusic", 1), WordSearchController.Instance!.IsPushAlert));
+        Assert.Equal((0, 0), (first.Prefs.GetInt("IsMusic", 1), WordSearchController.Instance!.IsMusic));
         first.Prefs.Save();
 
         using var second = new GameFixture(first.Folder);
