@@ -11,6 +11,12 @@ public static class CategoryCatalog
     /// <summary>Words that must never be readable on a board, all three languages in one list.</summary>
     public const string FilterWordsFile = "words/filter.txt";
 
+    /// <summary>
+    /// Words no board may make from fill letters and crossings, all three languages in one list: one a line, a
+    /// tab, then why it is listed. They may stand inside a placed word, so real entries that hold them stay.
+    /// </summary>
+    public const string MadeFilterWordsFile = "words/made-filter.txt";
+
     public static IReadOnlyList<CategoryEntry> Categories { get; } =
     [
         Create("animal", "ANIMAL", "동물", "どうぶつ"),

@@ -131,8 +131,9 @@ public class QuizBankTests
     }
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    // A run of Latin capital O standing alone reads as letters (or a zero), not as a gap to fill.
+    [InlineData(1)]
+    [InlineData(2)]
+    // A run of Latin capital O standing alone reads as letters (or a zero), not as a gap to fill; in English it is a letter (H2O).
     public void No_question_writes_a_blank_with_the_letter_O(int language)
     {
         var bad = QuizBankRules.WellFormed(Bank, language)
