@@ -11,13 +11,19 @@ public static class CategoryCatalog
     /// <summary>Words that must never be readable on a board, all three languages in one list.</summary>
     public const string FilterWordsFile = "words/filter.txt";
 
+    /// <summary>
+    /// Words no board may make from fill letters and crossings, all three languages in one list: one a line, a
+    /// tab, then why it is listed. They may stand inside a placed word, so real entries that hold them stay.
+    /// </summary>
+    public const string MadeFilterWordsFile = "words/made-filter.txt";
+
     public static IReadOnlyList<CategoryEntry> Categories { get; } =
     [
         Create("animal", "ANIMAL", "동물", "どうぶつ"),
         Create("brand", "BRAND", "브랜드", "ブランド"),
-        Create("celebrity", "CELEBRITY", "연예인", "芸能人"),
-        Create("character", "CHARACTER", "캐릭터", "キャラクタ"),
-        Create("cookie", "COOKIE", "과자", "お菓子"),
+        Create("celebrity", "CELEBRITY", "유명인", "有名人", "연예인", "芸能人"),
+        Create("character", "CHARACTER", "캐릭터", "キャラクター", "キャラクタ"),
+        Create("cookie", "SNACKS", "과자", "お菓子", "COOKIE"),
         Create("food", "FOOD", "음식", "たべもの"),
         Create("it", "IT", "IT", "IT"),
         Create("musician", "MUSICIAN", "뮤직", "ミュージシャン"),
@@ -32,7 +38,24 @@ public static class CategoryCatalog
     /// <summary>The folder name of a language's word lists.</summary>
     public static string LanguageFolder(int language) => Localized.Pick(language, "en", "ko", "ja");
 
-    private static CategoryEntry Create(string id, string english, string korean, string japanese) => new(
+    /// <summary>
+    /// The category a name stands for: its id, its name in any language, or a name it had before (so a
+    /// launch line written for an older build still finds it). English names compare without case.
+    /// </summary>
+    public static CategoryEntry? Find(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name))
+            return null;
+        name = name.Trim();
+        foreach (var entry in Categories)
+        {
+            if (entry.Answers(name))
+                return entry;
+        }
+        return null;
+    }
+
+    private static CategoryEntry Create(string id, string english, string korean, string japanese, params string[] formerNames) => new(
         id,
         english,
         korean,
@@ -40,5 +63,5 @@ public static class CategoryCatalog
         $"images/categories/{id}.png",
         $"words/{LanguageFolder((int)GameLanguage.English)}/{id}.txt",
         $"words/{LanguageFolder((int)GameLanguage.Korean)}/{id}.txt",
-        $"words/{LanguageFolder((int)GameLanguage.Japanese)}/{id}.txt");
+        $"words/{LanguageFolder((int)GameLanguage.Japanese)}/{id}.txt") { FormerNames = formerNames };
 }

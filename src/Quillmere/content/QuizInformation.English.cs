@@ -61,7 +61,7 @@ public partial class QuizInformation
         Add(quiz_word_eng, "Airbus", "Which European company built the double-decker A380 airliner?");
 
         // Animals
-        Add(quiz_word_eng, "AngoraGoat", "What kind of animal is the source of mohair?");
+        Add(quiz_word_eng, "Goat", "Mohair is spun from the hair of the Angora breed of which animal?");
         Add(quiz_word_eng, "mule", "What is the offspring of a mare and a male ass called?");
         Add(quiz_word_eng, "hinny", "What is the offspring of a stallion and a female donkey called?");
         Add(quiz_word_eng, "foal", "What is a newborn horse of either sex called?");
@@ -131,7 +131,7 @@ public partial class QuizInformation
         Add(quiz_word_eng, "Tom", "In a classic MGM cartoon, what is the name of the grey cat who forever chases the mouse Jerry?");
         Add(quiz_word_eng, "Jerry", "In a classic MGM cartoon, what is the name of the brown mouse who always outwits the cat Tom?");
         Add(quiz_word_eng, "BugsBunny", "Which cartoon rabbit greets everyone with \"What's up, Doc?\"");
-        Add(quiz_word_eng, "Pikachu", "Which yellow electric Pokemon is Ash Ketchum's partner?");
+        Add(quiz_word_eng, "Pikachu", "Which yellow electric Pokémon is Ash Ketchum's partner?");
         Add(quiz_word_eng, "Shrek", "Which green ogre is the hero of a 2001 DreamWorks film?");
         Add(quiz_word_eng, "LionKing", "Which 1994 Disney film tells the story of the lion cub Simba?");
         Add(quiz_word_eng, "Nemo", "In the 2003 Pixar film, which young clownfish does his father cross the ocean to find?");
@@ -256,12 +256,12 @@ public partial class QuizInformation
         Add(quiz_word_eng, "Beatles", "Which band released the album 'Abbey Road' in 1969?");
         Add(quiz_word_eng, "Elvis", "Who was known as the King of Rock and Roll?");
         Add(quiz_word_eng, "Thriller", "What was the title of Michael Jackson's 1982 album that includes 'Billie Jean'?");
-        Add(quiz_word_eng, "JayZ", "Which rapper, born Shawn Carter, married Beyonce in 2008?");
+        Add(quiz_word_eng, "JayZ", "Which rapper, born Shawn Carter, married Beyoncé in 2008?");
         Add(quiz_word_eng, "Piano", "Which keyboard instrument usually has 88 keys?");
         Add(quiz_word_eng, "Newton", "Which English scientist is said to have been set thinking about gravity by a falling apple?");
         Add(quiz_word_eng, "Newton", "Which scientist set out three laws of motion in a book published in 1687?");
         Add(quiz_word_eng, "Einstein", "Which physicist published the general theory of relativity in 1915?");
-        Add(quiz_word_eng, "Einstein", "Which scientist is famous for the equation E = mc2?");
+        Add(quiz_word_eng, "Einstein", "Which scientist is famous for the equation E = mc²?");
         Add(quiz_word_eng, "nucleus", "What is the dense centre of an atom called?");
         Add(quiz_word_eng, "Mercury", "Which planet is closest to the Sun?");
         Add(quiz_word_eng, "Venus", "Which planet is the hottest in our solar system?");

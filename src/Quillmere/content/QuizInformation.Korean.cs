@@ -2,7 +2,7 @@ namespace Quillmere.Content;
 
 public partial class QuizInformation
 {
-    // Blanks in proverbs are one capital O per missing syllable; spaces follow the phrase, not the answer.
+    // Blanks in proverbs are one white circle (○) per missing syllable; spaces follow the phrase, not the answer.
     partial void AddKorean()
     {
         // Animals
@@ -13,7 +13,7 @@ public partial class QuizInformation
         Add(quiz_word_kor, "판다", "대나무를 주로 먹으며 흰 털에 눈 주위와 팔다리가 검은 중국의 곰은?");
         Add(quiz_word_kor, "펭귄", "날지 못하지만 헤엄을 잘 치며 남극에 무리 지어 사는 새는?");
         Add(quiz_word_kor, "타조", "지금 살아 있는 새 중 가장 크며, 날지 못하지만 빨리 달리는 새는?");
-        Add(quiz_word_kor, "대왕고래", "흰수염고래라고도 부르는, 지구에 사는 가장 큰 동물은?");
+        Add(quiz_word_kor, "대왕고래", "흰긴수염고래라고도 부르는, 지구에 사는 가장 큰 동물은?");
         Add(quiz_word_kor, "박쥐", "포유류 중 유일하게 날개를 퍼덕여 날 수 있는 동물은?");
         Add(quiz_word_kor, "카멜레온", "두 눈을 따로따로 굴리며 몸 색깔을 바꾸는 도마뱀은?");
         Add(quiz_word_kor, "낙타", "등에 혹이 있고 사막에서 무거운 짐을 나르는 동물은?");
@@ -123,38 +123,38 @@ public partial class QuizInformation
         Add(quiz_word_kor, "한글날", "훈민정음 반포를 기념하는 10월 9일 국경일은?");
 
         // Proverbs
-        Add(quiz_word_kor, "피한방울", "바늘로 찔러도 O OOO 안 나올 사람이다");
-        Add(quiz_word_kor, "등불", "바람 앞의 OO");
-        Add(quiz_word_kor, "개구리", "OOO 올챙이 적 생각 못 한다");
-        Add(quiz_word_kor, "외양간", "소 잃고 OOO 고친다");
-        Add(quiz_word_kor, "원숭이", "OOO도 나무에서 떨어진다");
-        Add(quiz_word_kor, "낮말", "OO은 새가 듣고 밤말은 쥐가 듣는다");
-        Add(quiz_word_kor, "여든", "세 살 버릇 OO까지 간다");
-        Add(quiz_word_kor, "천리", "발 없는 말이 O O 간다");
-        Add(quiz_word_kor, "떡먹기", "아주 쉬운 일을 이르는 말: 누워서 O OO");
-        Add(quiz_word_kor, "호랑이", "OOO도 제 말 하면 온다");
-        Add(quiz_word_kor, "고래", "OO 싸움에 새우 등 터진다");
-        Add(quiz_word_kor, "티끌", "OO 모아 태산");
-        Add(quiz_word_kor, "구슬", "OO이 서 말이라도 꿰어야 보배");
-        Add(quiz_word_kor, "돌다리", "OOO도 두들겨 보고 건너라");
-        Add(quiz_word_kor, "우물", "OO 안 개구리");
-        Add(quiz_word_kor, "하룻강아지", "OOOOO 범 무서운 줄 모른다");
-        Add(quiz_word_kor, "사공", "OO이 많으면 배가 산으로 간다");
-        Add(quiz_word_kor, "등잔", "OO 밑이 어둡다");
-        Add(quiz_word_kor, "금강산", "OOO도 식후경");
-        Add(quiz_word_kor, "빈수레", "O OO가 요란하다");
-        Add(quiz_word_kor, "고개", "벼는 익을수록 OO를 숙인다");
-        Add(quiz_word_kor, "다홍치마", "같은 값이면 OOOO");
-        Add(quiz_word_kor, "윗물", "OO이 맑아야 아랫물이 맑다");
-        Add(quiz_word_kor, "기역자", "낫 놓고 OO O도 모른다");
-        Add(quiz_word_kor, "백지장", "OOO도 맞들면 낫다");
-        Add(quiz_word_kor, "도토리", "OOO 키 재기");
-        Add(quiz_word_kor, "가재", "OO는 게 편");
-        Add(quiz_word_kor, "외나무다리", "원수는 OOOOO에서 만난다");
-        Add(quiz_word_kor, "한걸음", "천 리 길도 O OO부터");
-        Add(quiz_word_kor, "천냥빚", "말 한마디로 O O O을 갚는다");
-        Add(quiz_word_kor, "풍월", "서당 개 삼 년이면 OO을 읊는다");
-        Add(quiz_word_kor, "고양이", "OOO 목에 방울 달기");
+        Add(quiz_word_kor, "피한방울", "바늘로 찔러도 ○ ○ ○○ 안 나올 사람이다");
+        Add(quiz_word_kor, "등불", "바람 앞의 ○○");
+        Add(quiz_word_kor, "개구리", "○○○ 올챙이 적 생각 못 한다");
+        Add(quiz_word_kor, "외양간", "소 잃고 ○○○ 고친다");
+        Add(quiz_word_kor, "원숭이", "○○○도 나무에서 떨어진다");
+        Add(quiz_word_kor, "낮말", "○○은 새가 듣고 밤말은 쥐가 듣는다");
+        Add(quiz_word_kor, "여든", "세 살 버릇 ○○까지 간다");
+        Add(quiz_word_kor, "천리", "발 없는 말이 ○ ○ 간다");
+        Add(quiz_word_kor, "떡먹기", "아주 쉬운 일을 이르는 말: 누워서 ○ ○○");
+        Add(quiz_word_kor, "호랑이", "○○○도 제 말 하면 온다");
+        Add(quiz_word_kor, "고래", "○○ 싸움에 새우 등 터진다");
+        Add(quiz_word_kor, "티끌", "○○ 모아 태산");
+        Add(quiz_word_kor, "구슬", "○○이 서 말이라도 꿰어야 보배");
+        Add(quiz_word_kor, "돌다리", "○○○도 두들겨 보고 건너라");
+        Add(quiz_word_kor, "우물", "○○ 안 개구리");
+        Add(quiz_word_kor, "하룻강아지", "○○○○○ 범 무서운 줄 모른다");
+        Add(quiz_word_kor, "사공", "○○이 많으면 배가 산으로 간다");
+        Add(quiz_word_kor, "등잔", "○○ 밑이 어둡다");
+        Add(quiz_word_kor, "금강산", "○○○도 식후경");
+        Add(quiz_word_kor, "빈수레", "○ ○○가 요란하다");
+        Add(quiz_word_kor, "고개", "벼는 익을수록 ○○를 숙인다");
+        Add(quiz_word_kor, "다홍치마", "같은 값이면 ○○○○");
+        Add(quiz_word_kor, "윗물", "○○이 맑아야 아랫물이 맑다");
+        Add(quiz_word_kor, "기역자", "낫 놓고 ○○ ○도 모른다");
+        Add(quiz_word_kor, "백지장", "○○○도 맞들면 낫다");
+        Add(quiz_word_kor, "도토리", "○○○ 키 재기");
+        Add(quiz_word_kor, "가재", "○○는 게 편");
+        Add(quiz_word_kor, "외나무다리", "원수는 ○○○○○에서 만난다");
+        Add(quiz_word_kor, "한걸음", "천 리 길도 ○ ○○부터");
+        Add(quiz_word_kor, "천냥빚", "말 한마디에 ○ ○ ○도 갚는다");
+        Add(quiz_word_kor, "풍월", "서당 개 삼 년이면 ○○을 읊는다");
+        Add(quiz_word_kor, "고양이", "○○○ 목에 방울 달기");
 
         // Capitals
         Add(quiz_word_kor, "베이징", "중국의 수도 이름은?");
@@ -199,7 +199,7 @@ public partial class QuizInformation
         Add(quiz_word_kor, "한복", "저고리와 치마 또는 바지로 이루어진 우리나라 전통 옷은?");
         Add(quiz_word_kor, "태극기", "대한민국의 국기 이름은?");
         Add(quiz_word_kor, "무궁화", "대한민국의 나라꽃은?");
-        Add(quiz_word_kor, "백두산", "애국가의 첫 구절, '동해 물과 OOO이 마르고 닳도록'");
+        Add(quiz_word_kor, "백두산", "애국가의 첫 구절, '동해 물과 ○○○이 마르고 닳도록'");
         Add(quiz_word_kor, "윷놀이", "윷가락 네 개를 던져 도, 개, 걸, 윷, 모에 따라 말을 옮기는 놀이는?");
         Add(quiz_word_kor, "설날", "음력 1월 1일로, 세배를 하고 떡국을 먹는 명절은?");
         Add(quiz_word_kor, "추석", "음력 8월 15일로, 한가위라고도 부르는 명절은?");

@@ -41,10 +41,13 @@ internal sealed partial class BoardAttempt
     }
 
     /// <summary>True when some filter word can be read through the cell; the screen rules out most cells at once.</summary>
-    public bool ShowsFilterWord(int row, int col, int at)
+    public bool ShowsFilterWord(int row, int col, int at) => ShowsFilterWord(row, col, at, WordSpan.None);
+
+    /// <summary>The same, where a word the board must not make may lie inside <paramref name="inside"/> along its line.</summary>
+    public bool ShowsFilterWord(int row, int col, int at, in WordSpan inside)
     {
         int axes = filter.SuspectAxes(codes, at, Stride);
-        return axes != 0 && filter.Matches(Cells, Rows, Columns, row, col, axes);
+        return axes != 0 && filter.Matches(Cells, Rows, Columns, row, col, axes, inside);
     }
 
     private void ClearCodes()

@@ -18,6 +18,12 @@ public class BoardConfig
     /// <summary>Words that must not be readable anywhere on the finished board. Only read.</summary>
     public List<string> filterWords = null!;
 
+    /// <summary>
+    /// Words the board must not make: readable inside one placed word along its own line (where the player reads
+    /// them as part of that word), and nowhere else, so never through fill letters or crossings. Null for none. Only read.
+    /// </summary>
+    public List<string>? madeFilterWords;
+
     public string randomCharacters;
 
     /// <summary>Budget of the search for a board on which every word is placed.</summary>
@@ -25,6 +31,12 @@ public class BoardConfig
 
     /// <summary>A Quiz board: the words keep their order, which is the question order, and each placed word records its question.</summary>
     public bool isQuiz;
+
+    /// <summary>
+    /// Draw each word's direction before its start cell, so diagonal, straight and reversed words come in the
+    /// shares of the eight directions rather than in the shares of the starts that fit them.
+    /// </summary>
+    public bool directionFirst;
 
     /// <summary>A tutorial board: every word goes to the first place that fits, so the board is the same on every run.</summary>
     public bool isTutorial;

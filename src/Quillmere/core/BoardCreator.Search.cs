@@ -23,7 +23,7 @@ public static partial class BoardCreator
         attempts = 0;
         var words = request.Words;
         bool tutorial = request.Tutorial;
-        var placer = new BoardPlacer(request.Filter, random);
+        var placer = new BoardPlacer(request.Filter, random, request.DirectionFirst);
         BoardAttempt? best = null;
         BoardAttempt? spare = null;
         long startedAt = Stopwatch.GetTimestamp();

@@ -43,11 +43,11 @@ public static partial class BoardCreator
     private static void PlaceAllOn(BoardConfig boardConfig, Random random, Board board, bool deterministic)
     {
         bool isQuiz = boardConfig.isQuiz;
-        var filter = FilterIndex.For(boardConfig.filterWords);
+        var filter = FilterIndex.For(boardConfig.filterWords, boardConfig.madeFilterWords);
         var attempt = BoardAttempt.From(board, filter);
         var words = PreparedWords.From(boardConfig, isQuiz);
         words.Classify(board.rowSize, board.columnSize, filter, CharacterSet.For(boardConfig.randomCharacters ?? ""));
-        new BoardPlacer(filter, new BoardRandom(random)).PlaceAll(attempt, words, deterministic);
+        new BoardPlacer(filter, new BoardRandom(random), boardConfig.directionFirst).PlaceAll(attempt, words, deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }
 
@@ -56,10 +56,10 @@ public static partial class BoardCreator
         if (string.IsNullOrEmpty(wordNoSpaces))
             return;
         bool isQuiz = boardConfig.isQuiz;
-        var filter = FilterIndex.For(boardConfig.filterWords);
+        var filter = FilterIndex.For(boardConfig.filterWords, boardConfig.madeFilterWords);
         var attempt = BoardAttempt.From(board, filter);
         string? question = isQuiz ? PreparedWords.QuestionOf(boardConfig, word) : null;
-        new BoardPlacer(filter, new BoardRandom(random))
+        new BoardPlacer(filter, new BoardRandom(random), boardConfig.directionFirst)
             .PlaceWord(attempt, word, wordNoSpaces, question, -1, deterministic);
         attempt.CopyTo(board, 0, isQuiz);
     }

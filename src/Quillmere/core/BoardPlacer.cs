@@ -8,7 +8,7 @@ namespace Quillmere.Core;
 /// generator. In deterministic mode (the tutorial) it takes the first remaining start cell and direction
 /// instead of a random one; the fill is random either way.
 /// </summary>
-internal sealed class BoardPlacer
+internal sealed partial class BoardPlacer
 {
     public const string FillError =
         "[WordSearch] A random character could not be placed because all letters in the randomCharacters list create a word in filterWords.";
@@ -19,11 +19,16 @@ internal sealed class BoardPlacer
     private int[] written = [];
     private char[] fillCandidates = [];
 
-    public BoardPlacer(FilterIndex filter, BoardRandom random)
+    public BoardPlacer(FilterIndex filter, BoardRandom random, bool directionFirst = false)
     {
         this.filter = filter;
         this.random = random;
+        this.directionFirst = directionFirst;
     }
+
+    // Random placement draws the direction before the start cell, so every direction gets its share of the words
+    // instead of the ones that fit from most cells (the straight ones, for long words).
+    private readonly bool directionFirst;
 
     public void PlaceAll(BoardAttempt attempt, PreparedWords words, bool deterministic)
     {
@@ -37,6 +42,8 @@ internal sealed class BoardPlacer
     /// <summary>Tries every candidate start in every direction; a word that fits nowhere leaves the attempt as it was.</summary>
     public bool PlaceWord(BoardAttempt attempt, string word, string wordNoSpaces, string? question, int wordIndex, bool deterministic)
     {
+        if (directionFirst && !deterministic)
+            return PlaceWordDirectionFirst(attempt, word, wordNoSpaces, question, wordIndex);
         int n = wordNoSpaces.Length;
         int rows = attempt.Rows;
         int columns = attempt.Columns;
@@ -61,33 +68,47 @@ internal sealed class BoardPlacer
                 int dc = colSteps[dir];
                 if ((uint)(row + (n - 1) * dr) >= (uint)rows || (uint)(col + (n - 1) * dc) >= (uint)columns)
                     continue;
-                int delta = dr * columns + dc;
-                if (!Fits(cells, start, delta, wordNoSpaces))
-                    continue;
-
-                int at = attempt.CodeIndex(row, col);
-                int step = attempt.CodeStep(dr, dc);
-                int newCells = 0;
-                for (int i = 0, p = start, q = at; i < n; i++, p += delta, q += step)
-                {
-                    if (cells[p] == Board.BlankChar)
-                    {
-                        attempt.Write(p, q, wordNoSpaces[i]);
-                        written[newCells++] = i;
-                    }
-                }
-                if (CompletesFilterWord(attempt, newCells, row, col, dr, dc))
-                {
-                    // Shared cells were there before this word and stay.
-                    for (int i = 0; i < newCells; i++)
-                        attempt.Blank(start + written[i] * delta, at + written[i] * step);
-                    continue;
-                }
-                attempt.Record(word, wordNoSpaces, question, wordIndex, start, dir);
-                return true;
+                if (TryWrite(attempt, word, wordNoSpaces, question, wordIndex, start, row, col, dir))
+                    return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Writes the word from <paramref name="start"/> in direction <paramref name="dir"/> when it fits there and
+    /// completes no filter word, and records it; otherwise leaves the attempt as it was.
+    /// </summary>
+    private bool TryWrite(BoardAttempt attempt, string word, string wordNoSpaces, string? question, int wordIndex, int start, int row, int col, int dir)
+    {
+        char[] cells = attempt.Cells;
+        int n = wordNoSpaces.Length;
+        int dr = BoardDirections.RowSteps[dir];
+        int dc = BoardDirections.ColumnSteps[dir];
+        int delta = dr * attempt.Columns + dc;
+        if (!Fits(cells, start, delta, wordNoSpaces))
+            return false;
+
+        int at = attempt.CodeIndex(row, col);
+        int step = attempt.CodeStep(dr, dc);
+        int newCells = 0;
+        for (int i = 0, p = start, q = at; i < n; i++, p += delta, q += step)
+        {
+            if (cells[p] == Board.BlankChar)
+            {
+                attempt.Write(p, q, wordNoSpaces[i]);
+                written[newCells++] = i;
+            }
+        }
+        if (CompletesFilterWord(attempt, newCells, new WordSpan(row, col, dr, dc, n)))
+        {
+            // Shared cells were there before this word and stay.
+            for (int i = 0; i < newCells; i++)
+                attempt.Blank(start + written[i] * delta, at + written[i] * step);
+            return false;
+        }
+        attempt.Record(word, wordNoSpaces, question, wordIndex, start, dir);
+        return true;
     }
 
     /// <summary>The cells that are blank or hold <paramref name="first"/>, in reading order.</summary>
@@ -190,18 +211,19 @@ internal sealed class BoardPlacer
     }
 
     /// <summary>
-    /// True when a newly written cell completes a filter word. The cells the word shares were on the board before,
-    /// which never shows a filter word, so a filter word it completes runs through one of its new cells.
+    /// True when a newly written cell completes a filter word, or makes a word the board must not make anywhere but
+    /// inside this word along its own line. The cells the word shares were on the board before, which never shows
+    /// either, so what it completes runs through one of its new cells.
     /// </summary>
-    private bool CompletesFilterWord(BoardAttempt attempt, int newCells, int row, int col, int dr, int dc)
+    private bool CompletesFilterWord(BoardAttempt attempt, int newCells, in WordSpan word)
     {
         if (filter.IsEmpty)
             return false;
         for (int i = 0; i < newCells; i++)
         {
-            int r = row + written[i] * dr;
-            int c = col + written[i] * dc;
-            if (attempt.ShowsFilterWord(r, c, attempt.CodeIndex(r, c)))
+            int r = word.Row + written[i] * word.Dr;
+            int c = word.Col + written[i] * word.Dc;
+            if (attempt.ShowsFilterWord(r, c, attempt.CodeIndex(r, c), word))
                 return true;
         }
         return false;

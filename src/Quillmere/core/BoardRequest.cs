@@ -14,11 +14,12 @@ internal sealed class BoardRequest
         Rows = config.rowSize;
         Columns = config.columnSize;
         Words = words;
-        Filter = FilterIndex.For(config.filterWords);
+        Filter = FilterIndex.For(config.filterWords, config.madeFilterWords);
         Pool = config.randomCharacters ?? "";
         BudgetInMilliseconds = config.algoTimeoutInMilliseconds;
         IsQuiz = isQuiz;
         Tutorial = tutorial;
+        DirectionFirst = config.directionFirst;
         Cancellation = cancellation;
     }
 
@@ -37,6 +38,9 @@ internal sealed class BoardRequest
     public bool IsQuiz { get; }
 
     public bool Tutorial { get; }
+
+    /// <summary>Each word's direction is drawn before its start cell (the tutorial keeps its fixed placement).</summary>
+    public bool DirectionFirst { get; }
 
     /// <summary>Set when nobody wants the board any more; the search stops before its next attempt.</summary>
     public CancellationToken Cancellation { get; }

@@ -10,6 +10,8 @@ namespace Quillmere.Core;
 /// tries only the alignments that pair allows. Built once per filter list and reused while its contents stay the same.
 /// Latin letters compare without case, as the board shows them in capitals: the index is built from folded
 /// letters and gives both cases of a letter the same code, so only the final spelling check folds a cell.
+/// Beside the words that may never be read, it can hold words the board must not make: these may be read
+/// inside one placed word along that word's own line (see <see cref="WordSpan"/>), and nowhere else.
 /// </summary>
 internal sealed partial class FilterIndex
 {
@@ -23,8 +25,10 @@ internal sealed partial class FilterIndex
     private static FilterIndex[] recent = [];
 
     private readonly string[] source;
+    private readonly string[] madeSource;
     private readonly char[] letters;
     private readonly string singleLetters;
+    private readonly string madeSingleLetters;
 
     // Each character of a filter word gets a code from 1; every other character (the blank too, unless a
     // filter word holds one) has code 0. Pair (a, b) of codes owns the entries pairStart[a * width + b] up to the next.
@@ -37,21 +41,27 @@ internal sealed partial class FilterIndex
     private readonly int partnerWords;
 
     // Per entry: where the filter word's letters start, its length, the index of the cell's letter in it, and
-    // whether the neighbour holds the letter after it (the word runs towards the neighbour) or the one before.
+    // whether the neighbour holds the letter after it (the word runs towards the neighbour) or the one before,
+    // and whether it is a word the board must only not make.
     private readonly Entry[] entries;
 
     // The answers of SpelledIn so far; boards are made on several threads at once.
     private const int MaxRemembered = 1 << 14;
     private readonly ConcurrentDictionary<string, bool> spelled = new(StringComparer.Ordinal);
 
-    private readonly record struct Entry(int Offset, int Length, int Index, int Step);
+    private readonly record struct Entry(int Offset, int Length, int Index, int Step, bool Made);
 
-    private FilterIndex(string[] words)
+    private static readonly ConditionalWeakTable<List<string>, FilterIndex> madeCache = new();
+
+    private FilterIndex(string[] never, string[]? made = null)
     {
-        source = words;
-        words = words.Select(FoldCase).ToArray();
+        made ??= [];
+        source = never;
+        madeSource = made;
+        var words = never.Concat(made).Select(FoldCase).ToArray();
         letters = string.Concat(words).ToCharArray();
-        singleLetters = string.Concat(words.Where(w => w.Length == 1));
+        singleLetters = string.Concat(words.Take(never.Length).Where(w => w.Length == 1));
+        madeSingleLetters = string.Concat(words.Skip(never.Length).Where(w => w.Length == 1));
         code = words.Any(w => w.Length > 0) ? new ushort[char.MaxValue + 1] : [];
         width = 1;
         // Single letters get codes as well, so the screen sees them on the grid of codes; in character order, so
@@ -63,15 +73,16 @@ internal sealed partial class FilterIndex
 
         // A word through the cell at index v has its letter v+1 on the neighbour it runs towards; only the last
         // letter has none and is found through letter v-1 on the neighbour behind it.
-        var entries = new List<(int Pair, int Offset, int Length, int Index, bool Towards)>();
+        var entries = new List<(int Pair, int Offset, int Length, int Index, bool Towards, bool Made)>();
         int offset = 0;
-        foreach (string word in words)
+        for (int w = 0; w < words.Length; w++)
         {
+            string word = words[w];
             for (int v = 0; word.Length > 1 && v < word.Length; v++)
             {
                 bool towards = v + 1 < word.Length;
                 int pair = code[word[v]] * width + code[towards ? word[v + 1] : word[v - 1]];
-                entries.Add((pair, offset, word.Length, v, towards));
+                entries.Add((pair, offset, word.Length, v, towards, w >= never.Length));
             }
             offset += word.Length;
         }
@@ -88,57 +99,35 @@ internal sealed partial class FilterIndex
                 if (pairStart[a * width + b + 1] > pairStart[a * width + b])
                     partners[a * partnerWords + (b >> 6)] |= 1ul << b;
         // An entry found through the letter before the cell's runs the other way.
-        this.entries = entries.Select(e => new Entry(e.Offset, e.Length, e.Index, e.Towards ? 1 : -1)).ToArray();
+        this.entries = entries.Select(e => new Entry(e.Offset, e.Length, e.Index, e.Towards ? 1 : -1, e.Made)).ToArray();
         screen = BuildScreen(words);
     }
 
-    public bool IsEmpty => entries.Length == 0 && singleLetters.Length == 0;
-
-    /// <summary>
-    /// The index of the list, rebuilt only when its contents changed since the last generation. Lists with the
-    /// same contents share one index, so a caller that makes a fresh copy of its list per board still finds the
-    /// index and its tables warm.
-    /// </summary>
-    public static FilterIndex For(List<string>? filterWords)
-    {
-        if (filterWords is null || filterWords.Count == 0)
-            return Empty;
-        if (cache.TryGetValue(filterWords, out var cached) && cached.IsBuiltFrom(filterWords))
-            return cached;
-        var index = SharedFor(filterWords);
-        cache.AddOrUpdate(filterWords, index);
-        return index;
-    }
-
-    private static FilterIndex SharedFor(List<string> filterWords)
-    {
-        lock (recentLock)
-        {
-            foreach (var index in recent)
-            {
-                if (index.IsBuiltFrom(filterWords))
-                    return index;
-            }
-            var built = new FilterIndex(filterWords.Select(w => w ?? "").ToArray());
-            recent = [built, .. recent.Take(RecentKept - 1)];
-            return built;
-        }
-    }
+    public bool IsEmpty => entries.Length == 0 && singleLetters.Length == 0 && madeSingleLetters.Length == 0;
 
     /// <summary>True when some filter word can be read through the cell in one of the eight directions.</summary>
     public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col) =>
-        Matches(cells, rows, columns, row, col, AllAxes);
+        Matches(cells, rows, columns, row, col, AllAxes, WordSpan.None);
 
     public const int AllAxes = 0xF;
 
     /// <summary>The same, looking only along the <paramref name="axes"/> (bits as <see cref="AxisOf"/> gives them).</summary>
-    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col, int axes)
+    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col, int axes) =>
+        Matches(cells, rows, columns, row, col, axes, WordSpan.None);
+
+    /// <summary>
+    /// The same, where a word the board must not make counts only when it does not lie inside
+    /// <paramref name="within"/>, the placed word through the cell, along that word's own line.
+    /// </summary>
+    public bool Matches(ReadOnlySpan<char> cells, int rows, int columns, int row, int col, int axes, in WordSpan within)
     {
         int cell = row * columns + col;
         char ch = cells[cell];
         if (ch == Board.BlankChar || IsEmpty)
             return false;
         if (singleLetters.Length > 0 && singleLetters.Contains(Fold(ch)))
+            return true;
+        if (madeSingleLetters.Length > 0 && madeSingleLetters.Contains(Fold(ch)) && !within.Covers(row, col))
             return true;
         if (code.Length == 0)
             return false;
@@ -173,7 +162,10 @@ internal sealed partial class FilterIndex
             for (int e = first; e < end; e++)
             {
                 ref Entry at = ref Unsafe.Add(ref entry, e);
-                if (Spells(ref grid, rows, columns, row, col, dr * at.Step, dc * at.Step, in at))
+                int odr = dr * at.Step, odc = dc * at.Step;
+                if (at.Made && within.Holds(row, col, odr, odc, at.Index, at.Length - 1 - at.Index))
+                    continue;
+                if (Spells(ref grid, rows, columns, row, col, odr, odc, in at))
                     return true;
             }
         }
@@ -198,7 +190,10 @@ internal sealed partial class FilterIndex
         return true;
     }
 
-    /// <summary>True when the word, laid out in a line, spells a filter word forwards or backwards: it can never be placed.</summary>
+    /// <summary>
+    /// True when the word, laid out in a line, spells a filter word forwards or backwards: it can never be placed.
+    /// A word the board must only not make does not count here, since the placed word itself is its own line.
+    /// </summary>
     public bool SpelledIn(string word)
     {
         if (IsEmpty || word.Length == 0)
@@ -216,14 +211,18 @@ internal sealed partial class FilterIndex
     {
         // A filter word of two or more letters inside the word shows as a neighbouring pair with entries, one way
         // round or the other; most words have none and need no alignment checks.
+        // Only the words that may never be read can stop a word; the word itself is the line of the others.
+        if (source.Length == 0)
+            return false;
         bool pairFound = singleLetters.Length > 0;
         for (int i = 0; !pairFound && i + 1 < word.Length; i++)
             pairFound = HasEntries(word[i], word[i + 1]) || HasEntries(word[i + 1], word[i]);
         if (!pairFound)
             return false;
+        var itself = new WordSpan(0, 0, 0, 1, word.Length);
         for (int i = 0; i < word.Length; i++)
         {
-            if (Matches(word, 1, word.Length, 0, i))
+            if (Matches(word, 1, word.Length, 0, i, AllAxes, itself))
                 return true;
         }
         return false;
@@ -246,16 +245,4 @@ internal sealed partial class FilterIndex
         for (int i = 0; i < w.Length; i++)
             span[i] = Fold(w[i]);
     });
-
-    private bool IsBuiltFrom(List<string> words)
-    {
-        if (words.Count != source.Length)
-            return false;
-        for (int i = 0; i < source.Length; i++)
-        {
-            if (!string.Equals(source[i], words[i] ?? "", StringComparison.Ordinal))
-                return false;
-        }
-        return true;
-    }
 }

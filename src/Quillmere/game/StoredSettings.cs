@@ -23,6 +23,7 @@ public static class StoredSettings
         Flag("First_Start_Tutorial", 0),
         Flag("Open_Review_Flag", 0),
         Flag("rate", 0),
+        Flag(WordSearchController.AllDirectionsKey, 0),
         Counter("GamePlayTotal"),
         Counter("gameSesss"),
         Counter("ChallengeModeLevel"),

@@ -14,6 +14,16 @@ public partial class WordSearchController
 {
     private const int LanguageNeverSet = 100;
 
+    /// <summary>The preference that places words direction first (1) or start cell first (0, the default).</summary>
+    public const string AllDirectionsKey = "IsAllDirections";
+
+    /// <summary>Switches direction-first placement for the boards made from now on, and stores the choice.</summary>
+    public void SetAllDirections(bool on)
+    {
+        IsAllDirections = on ? 1 : 0;
+        Scene.Preferences.SetInt(AllDirectionsKey, IsAllDirections);
+    }
+
     protected override void OnDestroy()
     {
         // Nobody will see the board of a generation still running.
@@ -31,6 +41,7 @@ public partial class WordSearchController
         IsPushAlert = prefs.GetInt("IsPushAlert", 1);
         IsMusic = prefs.GetInt("IsMusic", 1);
         IsSound = prefs.GetInt("IsSound", 1);
+        IsAllDirections = prefs.GetInt(AllDirectionsKey, 0);
         IsPause = false;
         Challenge_Level = 0;
         DifficultyInfos_Challenge = DifficultyLadders.BuildChallenge();

@@ -16,6 +16,8 @@ public partial class WordSearchController
             rowSize = difficulty.boardRowSize,
             columnSize = difficulty.boardColumnSize,
             filterWords = filterWords,
+            madeFilterWords = madeFilterWords,
+            directionFirst = IsAllDirections == 1,
             randomCharacters = randomCharacters,
             words_question = new List<string>(),
             isQuiz = mode.modeName == ModeNames.Quiz,

@@ -24,6 +24,9 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public List<DifficultyInfo> difficultyInfos = new();
     public List<CategoryInfo> categoryInfos = new();
     public List<string> filterWords = new();
+
+    /// <summary>Words no board may make with its fill letters or crossings; they may stand inside one placed word.</summary>
+    public List<string> madeFilterWords = new();
     public List<TextResource?> tutorialCategory = new();
     public UIOption? UIOptionObj;
     public PopSlot? PopSlotObj;
@@ -32,6 +35,9 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public Dictionary<string, List<string>> allCategoryWords = new();
     public Dictionary<string, List<string>> TutorialCategoryWords = new();
     public int Language;
+
+    /// <summary>1 when words are placed direction first, so every direction gets its share (preference "IsAllDirections").</summary>
+    public int IsAllDirections;
     public int Challenge_Level;
     public int Quiz_Level;
     public int Quiz_Hint_Count;

@@ -44,4 +44,23 @@ public static partial class GameSetup
         }
         return text.Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0).ToList();
     }
+
+    /// <summary>The words no board may make, the first field of each line of the content's list; empty when it cannot be read.</summary>
+    public static List<string> MadeFilterWords()
+    {
+        var resource = new TextResource(CategoryCatalog.MadeFilterWordsFile);
+        if (!resource.TryRead(out string text))
+        {
+            Log.Error($"[GameSetup] The list {resource.Path} is missing or unreadable; boards are made without it.");
+            return new List<string>();
+        }
+        return ParseMadeFilter(text);
+    }
+
+    /// <summary>Each line is a word, a tab and the reason it is listed; lines starting with # are notes.</summary>
+    public static List<string> ParseMadeFilter(string text) =>
+        text.Split('\n')
+            .Select(line => line.Split('\t')[0].Trim())
+            .Where(word => word.Length > 0 && !word.StartsWith('#'))
+            .ToList();
 }

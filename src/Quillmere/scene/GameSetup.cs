@@ -52,6 +52,7 @@ public static partial class GameSetup
             difficultyInfos = DifficultyInfos(),
             categoryInfos = CategoryInfos(),
             filterWords = FilterWords(),
+            madeFilterWords = MadeFilterWords(),
             tutorialCategory = TutorialCategory(),
         };
         configure?.Invoke(controller);

@@ -65,9 +65,10 @@ public static class GameTexts
             yield break;
         foreach (var path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            // Attribution files sit beside the lists but never reach the screen.
+            // Attribution files and notes sit beside the lists but never reach the screen.
             string name = Path.GetFileName(path);
-            if (name.StartsWith("LICENSE", StringComparison.OrdinalIgnoreCase) || name.StartsWith("README", StringComparison.OrdinalIgnoreCase))
+            if (name.StartsWith("LICENSE", StringComparison.OrdinalIgnoreCase) || name.StartsWith("README", StringComparison.OrdinalIgnoreCase)
+                || name.StartsWith("NOTES", StringComparison.OrdinalIgnoreCase))
                 continue;
             // The same limits as loading the lists: a FIFO must not hang the start, a huge file not fill the atlases.
             if (!new Game.TextResource(path).TryRead(Game.WordSearchController.MaxWordListBytes, out string text, out string error))

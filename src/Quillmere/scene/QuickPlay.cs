@@ -199,6 +199,13 @@ public sealed class QuickPlay : Component
                 || c.categoryName_KOR == name || c.categoryName_JPN == name)
                 return i;
         }
+        // An id or a former name ("cookie", "COOKIE") stands for the category the catalog now names.
+        var known = CategoryCatalog.Find(name);
+        for (int i = 0; known is not null && i < list.Count; i++)
+        {
+            if (list[i].categoryName_ENG == known.NameEnglish)
+                return i;
+        }
         Log.Warning($"[QuickPlay] No category named {name}; a random one is played.");
         options = options with { Category = null };
         return null;

@@ -8,11 +8,11 @@ public static class ReelNames
     public static readonly string[] LevelJapanese = { "かんたん", "ふつう", "むずかしい" };
 
     public static readonly string[] CategoryEnglish =
-        { "ANIMAL", "BRAND", "CELEBRITY", "CHARACTER", "COOKIE", "FOOD", "IT", "MUSICIAN", "NATION", "SCIENCE", "SPORT" };
+        { "ANIMAL", "BRAND", "CELEBRITY", "CHARACTER", "SNACKS", "FOOD", "IT", "MUSICIAN", "NATION", "SCIENCE", "SPORT" };
 
     public static readonly string[] CategoryKorean =
-        { "동물", "브랜드", "연예인", "캐릭터", "과자", "음식", "IT", "뮤직", "나라이름", "과학", "스포츠" };
+        { "동물", "브랜드", "유명인", "캐릭터", "과자", "음식", "IT", "뮤직", "나라이름", "과학", "스포츠" };
 
     public static readonly string[] CategoryJapanese =
-        { "どうぶつ", "ブランド", "芸能人", "キャラクタ", "お菓子", "たべもの", "IT", "ミュージシャン", "くに", "かがく", "スポーツ" };
+        { "どうぶつ", "ブランド", "有名人", "キャラクター", "お菓子", "たべもの", "IT", "ミュージシャン", "くに", "かがく", "スポーツ" };
 }

@@ -27,6 +27,26 @@ public class CategoryCatalogTests
     }
 
     [Theory]
+    [InlineData("SNACKS", "cookie")]
+    [InlineData("snacks", "cookie")]
+    [InlineData("cookie", "cookie")]
+    [InlineData("COOKIE", "cookie")]
+    [InlineData("과자", "cookie")]
+    [InlineData("유명인", "celebrity")]
+    [InlineData("연예인", "celebrity")]
+    [InlineData("有名人", "celebrity")]
+    [InlineData("芸能人", "celebrity")]
+    [InlineData("キャラクター", "character")]
+    [InlineData("キャラクタ", "character")]
+    [InlineData(" sport ", "sport")]
+    [InlineData("SNACK", null)]
+    [InlineData("", null)]
+    public void A_name_of_any_language_or_an_earlier_build_finds_its_category(string name, string? id)
+    {
+        Assert.Equal(id, CategoryCatalog.Find(name)?.Id);
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(3)]
     [InlineData(100)]

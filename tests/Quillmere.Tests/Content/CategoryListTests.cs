@@ -23,6 +23,23 @@ public class CategoryListTests
     public static TheoryData<string, int> CategoryLists => GameWordLists.CategoryListsData();
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    // A word belongs to one category: the same word under two names (mouse, 바이러스) makes the categories look arbitrary.
+    public void No_word_is_in_two_categories_of_a_language(int language)
+    {
+        var failures = GameWordLists.CategoryLists()
+            .Where(l => l.Language == language)
+            .SelectMany(l => WordListFile.Load(l.Path, language).Entries.Select(e => (l.Path, Plain: WordListFile.WithoutSpaces(e).ToLowerInvariant())))
+            .GroupBy(e => e.Plain)
+            .Where(g => g.Select(e => e.Path).Distinct().Count() > 1)
+            .Select(g => $"'{g.Key}' is in {string.Join(" and ", g.Select(e => e.Path).Distinct())}")
+            .ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
     [MemberData(nameof(CategoryLists))]
     public void List_has_enough_entries(string path, int language)
     {

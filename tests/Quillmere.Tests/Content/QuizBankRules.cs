@@ -48,8 +48,13 @@ internal static class QuizBankRules
         _ => Check(answer, 3, 12, IsLatinLetter, "letters A-Z and a-z"),
     };
 
-    /// <summary>Blanks are runs of capital O standing alone, so a word such as "OECD" holds none.</summary>
-    public static int BlankCount(string question)
+    /// <summary>The blank of a fill-in question: one white circle per missing syllable.</summary>
+    public const char Blank = '\u25CB';
+
+    public static int BlankCount(string question) => question.Count(c => c == Blank);
+
+    /// <summary>Capital O written where a blank belongs: runs of O standing alone, so a word such as "OECD" holds none.</summary>
+    public static int LatinOBlanks(string question)
     {
         int blanks = 0;
         int i = 0;

@@ -131,26 +131,41 @@ public class QuizBankTests
     }
 
     [Theory]
-    [InlineData("바람 앞의 OO", 2)]
-    [InlineData("바늘로 찔러도 O OOO 안 나올 사람이다", 4)]
+    [InlineData(1)]
+    [InlineData(2)]
+    // A run of Latin capital O standing alone reads as letters (or a zero), not as a gap to fill; in English it is a letter (H2O).
+    public void No_question_writes_a_blank_with_the_letter_O(int language)
+    {
+        var bad = QuizBankRules.WellFormed(Bank, language)
+            .Where(e => QuizBankRules.LatinOBlanks(e[1]) > 0)
+            .Select(QuizBankRules.Describe)
+            .ToList();
+        QuizBankRules.AssertNone(language, "questions with blanks written as the letter O", bad);
+    }
+
+    [Theory]
+    [InlineData("바람 앞의 ○○", 2)]
+    [InlineData("바늘로 찔러도 ○ ○ ○○ 안 나올 사람이다", 4)]
     [InlineData("OECD에 가입한 나라는?", 0)]
-    [InlineData("TV에서 본 OO", 2)]
+    [InlineData("TV에서 본 ○○", 2)]
+    [InlineData("바람 앞의 OO", 0)]
     [InlineData("빈칸이 없는 질문", 0)]
-    public void Blank_counting_ignores_capital_O_inside_words(string question, int expected)
+    public void Blank_counting_takes_white_circles_only(string question, int expected)
     {
         Assert.Equal(expected, QuizBankRules.BlankCount(question));
     }
 
     [Theory]
     [InlineData(0, "Nairobi", "What is the capital of Kenya?")]
-    [InlineData(0, "AngoraGoat", "What kind of animal is the source of mohair?")]
+    [InlineData(0, "Goat", "Mohair is spun from the hair of the Angora breed of which animal?")]
     [InlineData(0, "Hydrogen", "What is the first element on the periodic table?")]
     [InlineData(0, "mule", "What is the offspring of a mare and a male ass called?")]
     [InlineData(1, "코끼리", "육지에 사는 동물 중 몸집이 가장 크고 긴 코를 가진 동물은?")]
-    [InlineData(1, "피한방울", "바늘로 찔러도 O OOO 안 나올 사람이다")]
+    [InlineData(1, "피한방울", "바늘로 찔러도 ○ ○ ○○ 안 나올 사람이다")]
+    [InlineData(1, "천냥빚", "말 한마디에 ○ ○ ○도 갚는다")]
     [InlineData(1, "베이징", "중국의 수도 이름은?")]
     [InlineData(2, "うさぎ", "ピョンピョンと はねる、みみのながい どうぶつって なーんだ？")]
-    [InlineData(2, "牛", "いつも文句を言う動物はなんだ？")]
+    [InlineData(2, "牛", "いつも後ろにいる動物はなんだ？")]
     [InlineData(2, "レオナルド・ダ・ビンチ", "「最後の晩餐」「モナリザ」で知られるルネッサンスを代表する人物と言えば誰でしょう？")]
     public void Known_entry_is_in_the_bank(int language, string answer, string question)
     {

@@ -40,6 +40,23 @@ public class WordListTests
 
     [Theory]
     [MemberData(nameof(AllLists))]
+    // A board reads both ways: an entry inside another (도마뱀 in 왕도마뱀, owl in snow leopard) can show twice,
+    // and the player who finds the short one inside the long one has found neither on purpose.
+    public void No_entry_holds_another_entry_of_its_list(string path, int language)
+    {
+        var words = WordListFile.Load(path, language).Entries.Select(e => (entry: e, plain: WordListFile.WithoutSpaces(e).ToLowerInvariant())).ToList();
+        var failures = (
+            from outer in words
+            from inner in words
+            where outer.plain != inner.plain
+            let reversed = new string(inner.plain.Reverse().ToArray())
+            where outer.plain.Contains(inner.plain, StringComparison.Ordinal) || outer.plain.Contains(reversed, StringComparison.Ordinal)
+            select $"{path}: '{outer.entry}' holds '{inner.entry}', forwards or backwards").ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLists))]
     public void Entries_fit_the_largest_board(string path, int language)
     {
         var list = WordListFile.Load(path, language);

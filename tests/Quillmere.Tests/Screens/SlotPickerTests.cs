@@ -46,10 +46,10 @@ public sealed class SlotPickerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "EASY", "ANIMAL", "COOKIE")]
+    [InlineData(0, "EASY", "ANIMAL", "SNACKS")]
     [InlineData(1, "쉬움", "동물", "과자")]
     [InlineData(2, "かんたん", "どうぶつ", "お菓子")]
-    [InlineData(7, "EASY", "ANIMAL", "COOKIE")]
+    [InlineData(7, "EASY", "ANIMAL", "SNACKS")]
     public void A_language_change_relabels_all_54_reel_labels(int language, string level0, string category0, string category26)
     {
         slot.select_random_data();
