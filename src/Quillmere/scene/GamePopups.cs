@@ -46,18 +46,18 @@ public static partial class GamePopups
 
     private static void Settings(SceneObject popup, LanguageController? languages)
     {
-        var (pop, card) = Frame(popup, new Vector2(860, 1040));
-        Title(languages, card, "PopSetting_Title", 415, 150);
-        Toggles(pop, card, languages, 140, "PopSetting_Btn_Sound", PopupTexts.SettingMusic, "PopSetting_Btn_Push");
-        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -120), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
-        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -120), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
+        var (pop, card) = Frame(popup, new Vector2(860, 1170));
+        Title(languages, card, "PopSetting_Title", 480, 150);
+        Toggles(pop, card, languages, 330, "PopSetting_Btn_Sound", PopupTexts.SettingMusic, "PopSetting_Btn_Push", PopupTexts.SettingDirections);
+        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -185), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
+        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -185), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
         // The statistics stand in for the achievements of the original device services.
-        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle, GameScreenTheme.WideButton, new Vector2(0, -270), GameScreenTheme.SecondaryButtonColor, () =>
+        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle, GameScreenTheme.WideButton, new Vector2(0, -335), GameScreenTheme.SecondaryButtonColor, () =>
         {
             Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
             Services.Global.Instance?.ShowAchievement();
         });
-        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -430), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
+        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -490), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
     }
 
     private static void Pause(SceneObject popup, LanguageController? languages, UIGameScreen game)
@@ -67,7 +67,7 @@ public static partial class GamePopups
         Localized(languages, card, "PopPause_Title", GameScreenTheme.TitleFontSize, GameScreenTheme.CardText, new Vector2(560, 150), new Vector2(0, 410));
         var close = Button(card, "Btn_Close", new Vector2(100, 100), new Vector2(-70, -70), GameScreenTheme.SecondaryButtonColor, () => pop.Onclick_Close(PopupIndex.Pause), new Vector2(1, 1));
         Label(close.Owner, "Text", "X", 48, Color.White, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
-        Toggles(pop, card, languages, 135, "PopPause_Btn_Sound", PopupTexts.PauseMusic, "PopPause_Btn_Push");
+        Toggles(pop, card, languages, 260, "PopPause_Btn_Sound", PopupTexts.PauseMusic, "PopPause_Btn_Push");
         KeyButton(languages, card, "Btn_Review", "PopPause_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -125), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
         KeyButton(languages, card, "Btn_Help", "PopPause_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -125), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
         KeyButton(languages, card, "Btn_Main", "PopPause_Btn_Main", GameScreenTheme.HalfButton, new Vector2(-200, -275), GameScreenTheme.SecondaryButtonColor, () =>
@@ -81,15 +81,20 @@ public static partial class GamePopups
     }
 
     /// <summary>
-    /// The sound, music and reminder toggles under "InBox" ("Btn_Sound", "Btn_Music", "Btn_Push"), each with
-    /// "On" and "Off" faces; <paramref name="y"/> is the middle row.
+    /// The sound, music and reminder toggles under "InBox" ("Btn_Sound", "Btn_Music", "Btn_Push"), and the
+    /// placement toggle ("Btn_Directions") when its labels are given, each with "On" and "Off" faces, one row
+    /// each down from <paramref name="top"/>.
     /// </summary>
-    private static void Toggles(UIPop pop, SceneObject card, LanguageController? languages, float y, string soundKey, string[] music, string pushKey)
+    private static void Toggles(UIPop pop, SceneObject card, LanguageController? languages, float top, string soundKey, string[] music, string pushKey, string[]? directions = null)
     {
-        var box = Box(card, "InBox", new Vector2(760, 2 * RowStep + RowHeight), new Vector2(0, y));
-        ToggleRow(box, languages, "Btn_Sound", RowStep, obj => pop.Onclick_Sound(obj), key: soundKey);
-        ToggleRow(box, languages, "Btn_Music", 0, obj => pop.Onclick_Music(obj), texts: music);
-        ToggleRow(box, languages, "Btn_Push", -RowStep, obj => pop.Onclick_Push(obj), key: pushKey);
+        int rows = directions is null ? 3 : 4;
+        float half = (rows - 1) * RowStep / 2;
+        var box = Box(card, "InBox", new Vector2(760, 2 * half + RowHeight), new Vector2(0, top - half));
+        ToggleRow(box, languages, "Btn_Sound", half, obj => pop.Onclick_Sound(obj), key: soundKey);
+        ToggleRow(box, languages, "Btn_Music", half - RowStep, obj => pop.Onclick_Music(obj), texts: music);
+        ToggleRow(box, languages, "Btn_Push", half - 2 * RowStep, obj => pop.Onclick_Push(obj), key: pushKey);
+        if (directions is not null)
+            ToggleRow(box, languages, "Btn_Directions", half - 3 * RowStep, obj => pop.Onclick_Directions(obj), texts: directions);
     }
 
     private static void ToggleRow(SceneObject box, LanguageController? languages, string name, float y, Action<SceneObject> onClick, string? key = null, string[]? texts = null)

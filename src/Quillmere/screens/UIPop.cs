@@ -16,6 +16,7 @@ public sealed class UIPop : Component
         ShowToggle(box?.FindChild("Btn_Sound"), controller.IsSound != 0);
         ShowToggle(box?.FindChild("Btn_Music"), controller.IsMusic != 0);
         ShowToggle(box?.FindChild("Btn_Push"), controller.IsPushAlert != 0);
+        ShowToggle(box?.FindChild("Btn_Directions"), controller.IsAllDirections != 0);
     }
 
     /// <summary>The sound toggle: both effect players at the new volume, then the click (unheard when turned off).</summary>
@@ -62,6 +63,17 @@ public sealed class UIPop : Component
         Scene.Preferences.SetInt("IsPushAlert", power);
         if (Global.Exists)
             Global.Instance!.OnPushAlertChanged(power);
+    }
+
+    /// <summary>The placement toggle: from the next board on, words are placed direction first so every direction gets its share.</summary>
+    public void Onclick_Directions(SceneObject obj)
+    {
+        EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
+        if (WordSearchController.Instance is not { } controller)
+            return;
+        bool on = controller.IsAllDirections == 0;
+        ShowToggle(obj, on);
+        controller.SetAllDirections(on);
     }
 
     public void Onclick_Credit() => EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
