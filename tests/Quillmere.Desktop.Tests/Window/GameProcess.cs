@@ -81,6 +81,15 @@ public sealed class GameProcess : IDisposable
         return running;
     }
 
+    /// <summary>Waits for a game started with <see cref="Start"/> to quit by itself; its exit code goes to <see cref="ExitCode"/>.</summary>
+    public bool WaitForExit(TimeSpan timeout)
+    {
+        if (running is null || !running.WaitForExit(timeout))
+            return false;
+        ExitCode = running.ExitCode;
+        return true;
+    }
+
     /// <summary>Ends a game started with <see cref="Start"/> and keeps what it printed in <see cref="Output"/>.</summary>
     public void Stop()
     {
