@@ -40,6 +40,9 @@ public class UIHome : UIScreen
     // The play button switches the panel off; coming back to this screen must show it again.
     protected override void OnEnable() => Home?.SetActive(true);
 
+    // Arriving while still switched on (a change that catches this screen fading out) must show it too.
+    public override void OnArriving() => Home?.SetActive(true);
+
     public void playBtn()
     {
         var screens = UIScreenController.Instance;
@@ -55,6 +58,5 @@ public class UIHome : UIScreen
             return;
         }
         screens.MoveScreen(ScreenIndex.Home, ScreenIndex.Main);
-        screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ShowContent();
     }
 }

@@ -32,8 +32,21 @@ public class UIMain : UIScreen
             Log.Warning("[UIMain] Text component cannot be found");
         else
             originalTextColor = first.Color;
-        UIHome?.SetActive(true);
-        Main?.SetActive(false);
+        // Only the home screen shows at launch; the content comes with the first arrival, whichever
+        // screen led here (a change made before this start has already shown it).
+        if (!arrived)
+        {
+            UIHome?.SetActive(true);
+            Main?.SetActive(false);
+        }
+    }
+
+    private bool arrived;
+
+    public override void OnArriving()
+    {
+        arrived = true;
+        ShowContent();
     }
 
     /// <summary>Shows the menu's content, which stays hidden while the home screen is first shown.</summary>

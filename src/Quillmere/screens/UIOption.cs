@@ -157,6 +157,9 @@ public partial class UIOption : UIScreen
         controller.StartCategory(controller.SelectedCategory);
     }
 
+    // Quick Start hides the content under its picker once it has come in; any later arrival shows it.
+    public override void OnArriving() => Owner.FindChild("Option")?.SetActive(true);
+
     public void Onclick_BackMain()
     {
         if (UIScreenController.Instance is not { IsMoving: false } screens)

@@ -17,6 +17,14 @@ public class UIScreen : Component
     {
     }
 
+    /// <summary>
+    /// Called whenever the screen is brought in, by a zoom or a slide, so a screen whose content an
+    /// earlier visit hid shows it again whatever path led here.
+    /// </summary>
+    public virtual void OnArriving()
+    {
+    }
+
     /// <summary>Called before a slide brings the screen in.</summary>
     public virtual void OnShowing(string data)
     {

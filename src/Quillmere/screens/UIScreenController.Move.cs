@@ -45,6 +45,7 @@ public partial class UIScreenController
         // A screen a slide left off to the side comes back in place.
         incoming.Rect.AnchoredPosition = incoming.Rect.AnchoredPosition with { X = 0 };
         incoming.Owner.SetActive(true);
+        incoming.OnArriving();
         zoom.Generation = ++moveGeneration;
         moving = true;
         zoom.ZoomIn(ZoomScale, ZoomDuration, ZoomInDelay);

@@ -32,6 +32,7 @@ public partial class UIScreenController
     {
         if (uiScreen is null)
             return;
+        uiScreen.OnArriving();
         uiScreen.OnShowing(data);
         isAnimating = animate;
         float side = back ? -1 : 1;

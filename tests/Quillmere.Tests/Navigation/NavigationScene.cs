@@ -1,0 +1,116 @@
+using System.Numerics;
+using Quillmere.Engine;
+using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Storage;
+using Quillmere.Game;
+using Quillmere.SceneSetup;
+using Quillmere.Screens;
+
+namespace Quillmere.Tests.Navigation;
+
+/// <summary>
+/// The desktop game's scene, built from launch options as the game builds it, on a headless host with a
+/// controlled clock and preferences in a temporary folder; with the player's presses and what the screen shows.
+/// </summary>
+public sealed class NavigationScene : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quillmere-nav-").FullName;
+
+    public NavigationScene(bool firstStart, LaunchOptions? launch = null)
+    {
+        Host.Scene.Preferences = PreferenceStore.Open(Path.Combine(folder, "prefs.json"));
+        if (!firstStart)
+            Host.Scene.Preferences.SetInt("First_Start_Tutorial", 1);
+        new QuillmereGame(launch ?? new LaunchOptions()).Build(Host.Scene, new NoWindow());
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public WordSearchController C => WordSearchController.Instance!;
+
+    public UIScreenController Screens => UIScreenController.Instance!;
+
+    public void Dispose()
+    {
+        foreach (var root in Host.Scene.Roots.ToList())
+            SceneObject.Destroy(root);
+        Host.Scene.FlushDestroyed();
+        TextResource.Root = null;
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Runs frames until nothing moves: no screen change, no popup fade, no board being made.</summary>
+    public void Settle()
+    {
+        Host.StepUntilReal(() => C.ActiveBoardState != BoardState.Generating, TimeSpan.FromSeconds(10));
+        Host.StepSeconds(1.2f);
+        Host.StepUntilReal(() => C.ActiveBoardState != BoardState.Generating, TimeSpan.FromSeconds(10));
+        Host.StepSeconds(1.2f);
+    }
+
+    /// <summary>The screens shown: active, opaque, with the id (or class) of each.</summary>
+    public string[] ShownScreens() => Screens.uiScreens.Where(s => s.Owner.ActiveInHierarchy && Look.Alpha(s.Owner) > 0.99f)
+        .Select(Look.NameOf).ToArray();
+
+    public int[] OpenPopups() => Enumerable.Range(0, Screens.pop_flag.Count).Where(i => Screens.pop_flag[i]).ToArray();
+
+    /// <summary>The buttons a player can see and reach: on, interactable, opaque, inside the window, and on top where they stand.</summary>
+    public List<Button> ReachableButtons()
+    {
+        var found = new List<Button>();
+        foreach (var c in Host.Scene.AllComponents)
+        {
+            if (c is Button b && Look.CanBePressed(Host.Scene, b))
+                found.Add(b);
+        }
+        return found;
+    }
+
+    /// <summary>The reachable button of that name; fails when none can be pressed.</summary>
+    public Button Button(string name)
+    {
+        var reachable = ReachableButtons();
+        return reachable.FirstOrDefault(b => b.Owner.Name == name)
+            ?? throw new Xunit.Sdk.XunitException($"No reachable {name}; reachable: {string.Join(", ", reachable.Select(b => b.Owner.Name))}");
+    }
+
+    /// <summary>Finds every word left on the running board, in the order the board asks for them.</summary>
+    public void FinishBoard()
+    {
+        while (C.ActiveBoardState == BoardState.BoardActive)
+        {
+            var board = C.ActiveBoard!;
+            string listed = C.IsSequentialMode ? board.usedWords[C.ActiveSeqIndex] : board.usedWords.First(w => !C.FoundWords.Contains(w.Replace(" ", "")));
+            string word = listed.Replace(" ", "");
+            var placement = board.wordPlacements.First(p => p.word == word);
+            var start = placement.startingPosition;
+            int n = word.Length - 1;
+            var end = new Quillmere.Core.Position(start.row + n * placement.verticalDirection, start.col + n * placement.horizontalDirection);
+            Assert.NotNull(C.OnWordSelected(start, end));
+        }
+    }
+
+    public void Click(Button button)
+    {
+        Host.Click(HeadlessHost.CenterOf(button.Owner));
+        Host.Step();
+    }
+
+    public void Back()
+    {
+        Host.Pointer.PressBack();
+        Host.Step(2);
+    }
+
+    private sealed class NoWindow : IWindowMapping
+    {
+        public (Vector2 Min, Vector2 Size) WindowBounds(RectTransform rect) => (Vector2.Zero, Vector2.Zero);
+    }
+}
