@@ -34,10 +34,14 @@ public sealed partial class PathWalk
         }
     }
 
-    /// <summary>Drags across one word and waits until the game counts it (or the board ends).</summary>
+    /// <summary>
+    /// Drags across one word and waits until the game counts it (or the board ends) and, in the one-at-a-time
+    /// modes, asks for the next word, so that what comes next meets the next question.
+    /// </summary>
     public void Drag(BoardFile board, BoardFile.Word word)
     {
         int found = (BoardFile.TryRead(BoardPath) ?? board).Words.Count(w => w.Found);
+        bool oneAtATime = ScreenNow().Asked.Length > 0;
         for (int attempt = 0; attempt < 3; attempt++)
         {
             UntilScreen("the clock running before a drag", s => !s.Paused || s.State != "BoardActive");
@@ -46,7 +50,9 @@ public sealed partial class PathWalk
             while (clock.Elapsed < TimeSpan.FromSeconds(4))
             {
                 var b = BoardFile.TryRead(BoardPath);
-                if (b is not null && (b.State != "BoardActive" || b.Words.Count(w => w.Found) > found))
+                var screen = ScreenFile.TryRead(ScreenPath);
+                if (b is not null && (b.State != "BoardActive" || (b.Words.Count(w => w.Found) > found
+                    && (!oneAtATime || screen is null || Plain(screen.Asked) != Plain(word.Text)))))
                     return;
                 Thread.Sleep(50);
             }

@@ -24,7 +24,9 @@ public sealed class PathWalkFirstStartTests(PrivateDisplay display, ITestOutputH
         else
         {
             walk.Take(TutorialClassic);
-            walk.Take(OptionCategory);
+            walk.Take(ClassicPause);
+            walk.Take(PauseHome);
+            walk.Take(HomePlayWithAPuzzle);
         }
         walk.Finish();
     }

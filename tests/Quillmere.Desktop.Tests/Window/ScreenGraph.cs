@@ -114,7 +114,7 @@ public static class ScreenGraph
     public static readonly Edge MoreHintsYes = new(MoreHints, "Btn_Yes", QuizBoard);
     public static readonly Edge TutorialSkip = new(TutorialBoard, "Btn_Skip", Home);
     public static readonly Edge TutorialMenu = new(TutorialDone, "Btn_Menu", Main);
-    public static readonly Edge TutorialClassic = new(TutorialDone, "Btn_Classic", Option);
+    public static readonly Edge TutorialClassic = new(TutorialDone, "Btn_Classic", ClassicBoard);
 
     /// <summary>The edges of the popups that can open over any screen: settings with its review, help and statistics, and the quit popup.</summary>
     public static Edge[] SettingsEdges(Sight over)
@@ -122,6 +122,7 @@ public static class ScreenGraph
         var settings = Settings(over);
         return
         [
+            new(over, "Btn_Setting", settings),
             new(settings, "Btn_Review", Review(settings)),
             new(Review(settings), "Btn_No", settings),
             new(settings, "Btn_Review", Review(settings)),
