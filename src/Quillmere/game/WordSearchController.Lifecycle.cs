@@ -47,6 +47,15 @@ public partial class WordSearchController
         CreateBoard(config);
     }
 
+    /// <summary>Drops the puzzle in play (or being made) as the player leaves it for good; nothing offers to continue it.</summary>
+    public void EndPuzzle()
+    {
+        CancelGeneration();
+        if (ActiveBoardState == BoardState.None)
+            return;
+        SetActiveBoardState(BoardState.None);
+    }
+
     private void CreateBoard(BoardConfig config)
     {
         CancelGeneration();

@@ -85,5 +85,8 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
 
     public bool IsSequentialMode => ActiveMode is { isSequential: true };
 
+    /// <summary>A puzzle in play that the menus may offer to continue; the tutorial is practice, never one.</summary>
+    public bool HasPuzzleToContinue => ActiveBoardState == BoardState.BoardActive && ActiveMode?.modeName != ModeNames.Tutorial;
+
     public int TimeLeftInSeconds => (int)MathF.Ceiling(TimeLeft);
 }

@@ -26,7 +26,7 @@ public static partial class MenuScene
         ContinueCard(obj, menu);
 
         menu.modeButtonContainer = OptionGrid(obj, "ModeButtons", MenuTheme.ModeCellSize, 5, -560);
-        menu.difficultyButtonContainer = OptionGrid(obj, "DifficultyButtons", MenuTheme.DifficultyCellSize, 4, -690);
+        menu.difficultyButtonContainer = OptionGrid(obj, "DifficultyButtons", MenuTheme.DifficultyCellSize, 3, -690);
         menu.optionButtonTemplate = OptionButtonTemplate();
 
         float height = MenuTheme.ReferenceHeight - MenuTheme.GenericListTop - MenuTheme.ListBottom;

@@ -207,7 +207,8 @@ public sealed class QuickPlay : Component
     private void OnBoardStateChanged()
     {
         // A finished board opens its mode's result popup; the banner stays for a board that could not be made.
-        if (controller?.ActiveBoardState is BoardState.None)
+        // A puzzle dropped as the player leaves the game screen strands nobody.
+        if (controller?.ActiveBoardState is BoardState.None && UIScreenController.Instance?.CurrentScreenId == UIScreenController.GameScreenId)
             checkStranded = true;
     }
 

@@ -43,13 +43,14 @@ public sealed partial class UIGameScreen
         Screens?.MoveScreen(ScreenIndex.Game, ScreenIndex.Main);
     }
 
-    /// <summary>The tutorial's skip button: straight to the home screen.</summary>
+    /// <summary>The tutorial's skip button: straight to the home screen, the practice board dropped.</summary>
     public void OnClicked_Skip()
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
         PlaceHomeGrid();
         Owner.FindChild("Hand")?.SetActive(false);
         Screens?.MoveScreen(ScreenIndex.Game, ScreenIndex.Home);
+        Controller?.EndPuzzle();
     }
 
     public void OnClick_Pause()
@@ -70,6 +71,7 @@ public sealed partial class UIGameScreen
         if (!playClassic || controller is null)
         {
             OnMainMenuButtonClicked(PopupIndex.TutorialDone);
+            controller?.EndPuzzle();
             return;
         }
         controller.SetSelectedMode(MenuModeButton.Classic);
@@ -108,6 +110,18 @@ public sealed partial class UIGameScreen
             message.Value = Localized.Pick(controller.Language, GameScreenTexts.BoardFailed);
         boardFailedPanel.SetActive(true);
         boardFailedPanel.SetAsLastSibling();
+    }
+
+    private static readonly int[] PuzzlePopups =
+        { PopupIndex.ResultClassic, PopupIndex.ResultChallenge, PopupIndex.ResultQuiz, PopupIndex.TutorialDone, PopupIndex.MoreHints };
+
+    // A result left open under the pause popup must not follow the player to the menus.
+    public override void OnLeaving()
+    {
+        if (Screens is not { } screens)
+            return;
+        foreach (int popup in PuzzlePopups)
+            screens.PopupClose(popup);
     }
 
     private static void PlaceHomeGrid()

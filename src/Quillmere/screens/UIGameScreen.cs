@@ -102,7 +102,8 @@ public sealed partial class UIGameScreen : UIScreen
         if (state == BoardState.BoardActive && ladder)
             ReadyPlay();
 
-        if (state == BoardState.None && previous == BoardState.Generating)
+        // A puzzle dropped as the player leaves is no failure to report.
+        if (state == BoardState.None && previous == BoardState.Generating && Screens?.CurrentScreenId == UIScreenController.GameScreenId)
             ShowBoardFailed(controller);
     }
 

@@ -51,7 +51,7 @@ public class UIHome : UIScreen
         Home?.SetActive(false);
         // With a puzzle in progress, the generic menu offers to continue it.
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId, logMissing: false);
-        if (menu is not null && WordSearchController.Instance is { ActiveBoardState: BoardState.BoardActive })
+        if (menu is not null && WordSearchController.Instance is { HasPuzzleToContinue: true })
         {
             screens.MoveScreen(ScreenIndex.Home, screens.uiScreens.IndexOf(menu));
             menu.OnShowing("");

@@ -25,6 +25,11 @@ public class UIScreen : Component
     {
     }
 
+    /// <summary>Called whenever the screen is taken away, by a zoom or a slide; what it opened over itself goes with it.</summary>
+    public virtual void OnLeaving()
+    {
+    }
+
     /// <summary>Called before a slide brings the screen in.</summary>
     public virtual void OnShowing(string data)
     {

@@ -72,6 +72,7 @@ public partial class UIScreenController
         if (!screen.Owner.ActiveSelf)
             return;
         screen.Owner.KillTweens();
+        screen.OnLeaving();
         ZoomOf(index).ZoomOut(ZoomScale, ZoomDuration);
     }
 

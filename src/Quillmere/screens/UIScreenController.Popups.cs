@@ -147,7 +147,8 @@ public partial class UIScreenController
             EffectSound.Instance?.SystemSound(SystemSounds.PopupOpen);
             PopupOpen(PopupIndex.Pause);
         }
-        else if (!closed)
+        // On the game screen the pause popup is the way out; while an intro holds the game, the key waits.
+        else if (!closed && CurrentScreenId != GameScreenId)
         {
             EffectSound.Instance?.SystemSound(SystemSounds.PopupOpen);
             PopupOpen(PopupIndex.Quit);

@@ -47,6 +47,7 @@ public partial class UIScreenController
     {
         if (uiScreen is null)
             return;
+        uiScreen.OnLeaving();
         float side = back ? 1 : -1;
         TransitionUIScreen(uiScreen, 0, side * uiScreen.RectT.Size.X, 0, side * Utilities.WorldWidth, animate, onTweenFinished);
     }

@@ -29,10 +29,8 @@ public partial class UIScreenMain
         SetButtonsSelected(modeButtons, index);
         if (button == MenuModeButton.Classic)
         {
-            var difficulty = controller.SelectedDifficulty;
-            controller.SetSelectedMode(MenuModeButton.Classic);
-            if (difficulty is not null && difficulty.difficultyName != DifficultyIndex.TutorialName)
-                controller.SelectedDifficulty = difficulty;
+            SelectClassic(controller);
+            ShowSelection(controller);
             return;
         }
         controller.SetSelectedMode(button);
@@ -41,11 +39,15 @@ public partial class UIScreenMain
             screens.MoveScreen(screens.uiScreens.IndexOf(this), ScreenIndex.Game);
     }
 
+    /// <summary>A difficulty button, by its place in <c>difficultyInfos</c>.</summary>
     public void OnDifficultyClicked(int index)
     {
+        var controller = WordSearchController.Instance;
+        if (controller is null || index < 0 || index >= controller.difficultyInfos.Count || controller.difficultyInfos[index].difficultyName == DifficultyIndex.TutorialName)
+            return;
         EffectSound.Instance?.SystemSound(SystemSounds.Difficulty);
-        SetButtonsSelected(difficultyButtons, index);
-        WordSearchController.Instance?.SetSelectedDifficulty(index);
+        controller.SetSelectedDifficulty(index);
+        ShowSelection(controller);
     }
 
     /// <summary>Starts a Classic puzzle of that category with the selected difficulty, and slides to the game.</summary>
@@ -56,16 +58,20 @@ public partial class UIScreenMain
         if (controller is null || screens is null || screens.isAnimating || screens.IsMoving || PopSlot.IsBusy)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Start);
-        if (controller.SelectedMode?.modeName != ModeNames.Classic)
-        {
-            var difficulty = controller.SelectedDifficulty;
-            controller.SetSelectedMode(MenuModeButton.Classic);
-            if (difficulty is not null && difficulty.difficultyName != DifficultyIndex.TutorialName)
-                controller.SelectedDifficulty = difficulty;
-        }
+        if (controller.SelectedMode?.modeName != ModeNames.Classic || controller.SelectedDifficulty?.difficultyName == DifficultyIndex.TutorialName)
+            SelectClassic(controller);
         controller.SelectedCategorys(index);
         controller.StartGame();
         SlideToGame(screens);
+    }
+
+    // Classic keeps the difficulty chosen here, but never the tutorial's board, which a continued tutorial leaves selected.
+    private static void SelectClassic(WordSearchController controller)
+    {
+        var difficulty = controller.SelectedDifficulty;
+        controller.SetSelectedMode(MenuModeButton.Classic);
+        if (difficulty is not null && difficulty.difficultyName != DifficultyIndex.TutorialName)
+            controller.SelectedDifficulty = difficulty;
     }
 
     public void OnContinueButtonClicked()

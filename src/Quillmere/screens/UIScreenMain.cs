@@ -44,8 +44,10 @@ public partial class UIScreenMain : UIScreen
             return;
         for (int i = 0; i < controller.modeInfos.Count; i++)
             AddButton(modeButtons, modeButtonContainer, controller.modeInfos[i].modeName, i, OnModeClicked);
+        // The tutorial's board is no difficulty to play a category on.
         for (int i = 0; i < controller.difficultyInfos.Count; i++)
-            AddButton(difficultyButtons, difficultyButtonContainer, controller.difficultyInfos[i].difficultyName, i, OnDifficultyClicked);
+            if (controller.difficultyInfos[i].difficultyName != DifficultyIndex.TutorialName)
+                AddButton(difficultyButtons, difficultyButtonContainer, controller.difficultyInfos[i].difficultyName, i, OnDifficultyClicked);
         for (int i = 0; i < controller.categoryInfos.Count; i++)
         {
             var item = categoryListItemTemplate?.Instantiate(categoryListContainer?.Owner).GetComponent<CategoryListItem>();
@@ -55,8 +57,15 @@ public partial class UIScreenMain : UIScreen
             item.Setup(category.categoryName_ENG, category.categoryIcon, i, OnCategoryListItemClicked);
             categoryListItems.Add(item);
         }
+        ShowSelection(controller);
+    }
+
+    /// <summary>Lights the selected mode and difficulty; a difficulty without a button lights none.</summary>
+    public void ShowSelection(WordSearchController controller)
+    {
         SetButtonsSelected(modeButtons, controller.SelectedMode is { } mode ? controller.modeInfos.IndexOf(mode) : -1);
-        SetButtonsSelected(difficultyButtons, controller.SelectedDifficulty is { } difficulty ? controller.difficultyInfos.IndexOf(difficulty) : -1);
+        int difficulty = controller.SelectedDifficulty is { } d ? controller.difficultyInfos.IndexOf(d) : -1;
+        SetButtonsSelected(difficultyButtons, difficultyButtons.FindIndex(b => b.index == difficulty));
     }
 
     public void SetButtonsSelected(List<OptionButton> optionButtons, int selectedButtonIndex)
@@ -77,10 +86,7 @@ public partial class UIScreenMain : UIScreen
             modeButtons[i].StartShowAnimation(ShowDelay + ShowStagger * i);
         // The selection may have changed since the buttons were made.
         if (WordSearchController.Instance is { } controller)
-        {
-            SetButtonsSelected(modeButtons, controller.SelectedMode is { } mode ? controller.modeInfos.IndexOf(mode) : -1);
-            SetButtonsSelected(difficultyButtons, controller.SelectedDifficulty is { } difficulty ? controller.difficultyInfos.IndexOf(difficulty) : -1);
-        }
+            ShowSelection(controller);
         ShowContinueCard();
     }
 
@@ -101,7 +107,7 @@ public partial class UIScreenMain : UIScreen
     private void ShowContinueCard()
     {
         var controller = WordSearchController.Instance;
-        bool active = controller is { ActiveBoardState: BoardState.BoardActive };
+        bool active = controller is { HasPuzzleToContinue: true };
         continueHeader?.SetActive(active);
         continueContent?.SetActive(active);
         if (!active)

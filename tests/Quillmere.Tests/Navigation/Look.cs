@@ -56,6 +56,17 @@ public static class Look
         return "";
     }
 
+    /// <summary>Whether the object's rectangle overlaps its canvas (a slide leaves a screen on, off to the side).</summary>
+    public static bool InView(SceneObject obj)
+    {
+        var canvas = CanvasOf(obj);
+        if (canvas is null)
+            return false;
+        var view = canvas.Rect.WorldBounds;
+        var rect = obj.Rect.WorldBounds;
+        return rect.X < view.XMax - 1 && rect.XMax > view.X + 1 && rect.Y < view.YMax - 1 && rect.YMax > view.Y + 1;
+    }
+
     public static string NameOf(UIScreen screen) => screen.id.Length > 0 ? screen.id : screen.GetType().Name;
 
     private static SceneObject? CanvasOf(SceneObject obj)

@@ -31,11 +31,12 @@ public sealed class GenericMenuTests : IDisposable
     }
 
     [Fact]
-    public void One_button_per_mode_and_difficulty_and_one_entry_per_category_are_made()
+    public void One_button_per_mode_and_playable_difficulty_and_one_entry_per_category_are_made()
     {
         var c = game.Controller;
         Assert.Equal(c.modeInfos.Select(m => m.modeName), menu.modeButtons.Select(b => b.uiText!.Value));
-        Assert.Equal(c.difficultyInfos.Count, menu.difficultyButtons.Count);
+        // The tutorial's board takes no button: a category played on it would be no Classic board.
+        Assert.Equal(c.difficultyInfos.Select(d => d.difficultyName).Where(n => n != DifficultyIndex.TutorialName), menu.difficultyButtons.Select(b => b.uiText!.Value));
         Assert.Equal(c.categoryInfos.Select(x => x.categoryName_ENG), menu.categoryListItems.Select(i => i.categoryNameText!.Value));
         menu.SetButtonsSelected(menu.modeButtons, -1);
         Assert.DoesNotContain(menu.modeButtons, b => b.IsSelected);
