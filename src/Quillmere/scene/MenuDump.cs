@@ -44,7 +44,8 @@ public sealed class MenuDump
             var controller = WordSearchController.Instance;
             json.WriteStartObject();
             json.WriteString("screen", screens?.CurrentScreenId ?? "");
-            json.WriteBoolean("moving", screens?.IsMoving ?? false);
+            // A slide between screens moves them as much as a zoom does.
+            json.WriteBoolean("moving", screens is not null && (screens.IsMoving || screens.isAnimating));
             json.WriteBoolean("spinning", PopSlot.IsBusy);
             json.WriteString("board", controller?.ActiveBoardState.ToString() ?? "");
             json.WriteString("category", controller?.ActiveCategory?.categoryName_ENG ?? "");

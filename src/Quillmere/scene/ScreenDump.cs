@@ -9,7 +9,7 @@ namespace Quillmere.SceneSetup;
 
 /// <summary>
 /// Beside the board file, for window tests: the screen shown, the popups open, the pause, the whole seconds
-/// left, a few texts of the header and the result popups, and the window rectangles of the buttons a test
+/// left, the word asked for in the one-at-a-time modes, a few texts of the header and the result popups, and the window rectangles of the buttons a test
 /// presses. Rewritten whenever any of it changes.
 /// </summary>
 public sealed class ScreenDump
@@ -51,6 +51,7 @@ public sealed class ScreenDump
             json.WriteNumber("seconds", Math.Max(0, controller.TimeLeftInSeconds));
             json.WriteNumber("challengeLevel", controller.Challenge_Level);
             json.WriteNumber("quizLevel", controller.Quiz_Level);
+            json.WriteString("asked", controller.wordList?.currentSequentialWord ?? "");
             json.WriteStartArray("popups");
             for (int i = 0; i < screens.pop_flag.Count; i++)
             {

@@ -3,15 +3,14 @@ using Quillmere.Desktop.Tests.Window;
 namespace Quillmere.Desktop.Tests.Audio;
 
 /// <summary>A copy of the game without the found-word sound, played by itself: the missing file is reported once.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class MissingSoundTests
+public sealed class MissingSoundTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void A_missing_effect_is_warned_about_once_however_often_it_plays()
     {
         Assert.True(NullSinkServer.IsInstalled, "pulseaudio, parec and sox are needed (scripts/packages.sh installs them).");
         using var pulse = new NullSinkServer();
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         string copy = Path.Combine(game.DataFolder, "game");
         GameCopy.Make(copy);
         File.Delete(Path.Combine(copy, "assets", "sounds", "game_0.wav"));

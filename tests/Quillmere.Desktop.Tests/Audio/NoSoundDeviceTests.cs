@@ -6,13 +6,12 @@ namespace Quillmere.Desktop.Tests.Audio;
 /// Without any sound device (the device is looked for on a worker while the window opens), the game says so once,
 /// keeps the sound library's complaints out of the terminal, and plays on silently.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class NoSoundDeviceTests
+public sealed class NoSoundDeviceTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void Without_a_device_the_board_still_starts_and_the_log_says_once_that_it_is_silent()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1}}");
         string noAlsa = game.PathIn("asound.conf");
         File.WriteAllText(noAlsa, "");

@@ -3,8 +3,7 @@ using Quillmere.Desktop.Tests.Window;
 namespace Quillmere.Desktop.Tests.Audio;
 
 /// <summary>The game's sound reaches a real audio server: recorded from a silent sink and measured.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class SoundOutputTests
+public sealed class SoundOutputTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void The_music_plays_while_the_game_runs_and_not_when_it_is_switched_off()
@@ -20,10 +19,10 @@ public sealed class SoundOutputTests
     }
 
     /// <summary>Runs the game for about three seconds at its own pace and returns the RMS of what it played.</summary>
-    private static double RecordGame(bool musicOn)
+    private double RecordGame(bool musicOn)
     {
         using var pulse = new NullSinkServer();
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         File.WriteAllText(game.PathIn("preferences.json"),
             $"{{\"version\":1,\"ints\":{{\"First_Start_Tutorial\":1,\"IsPushAlert\":{(musicOn ? 1 : 0)}}},\"floats\":{{}},\"strings\":{{}}}}");
         pulse.StartRecording();

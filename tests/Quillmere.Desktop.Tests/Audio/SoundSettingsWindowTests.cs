@@ -7,15 +7,14 @@ namespace Quillmere.Desktop.Tests.Audio;
 /// The settings popup's sound and music toggles, pressed with the real mouse: what the game plays is recorded from a
 /// silent sink, before and after the toggles, and again after a restart.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class SoundSettingsWindowTests
+public sealed class SoundSettingsWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void Sound_and_music_switched_off_in_the_settings_stay_off_after_a_restart()
     {
         Assert.True(NullSinkServer.IsInstalled, "pulseaudio, parec and sox are needed (scripts/packages.sh installs them).");
         using var pulse = new NullSinkServer();
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         game.Environment["PULSE_SERVER"] = pulse.ServerAddress;
 
         var first = new MenuSession(game, MenuSession.NotFirstStart, "--screen", "main");

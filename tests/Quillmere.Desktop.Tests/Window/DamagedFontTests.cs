@@ -4,15 +4,14 @@ using Quillmere.Desktop.Fonts;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>A copy of the game whose Korean font has a damaged glyph index: the game says so and plays without it.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class DamagedFontTests
+public sealed class DamagedFontTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayTheory]
     [InlineData("en")]
     [InlineData("ko")]
     public void A_damaged_loca_table_is_reported_and_the_game_runs(string language)
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         string copy = Path.Combine(game.DataFolder, "game");
         GameCopy.Make(copy);
         string font = Path.Combine(copy, "assets", FontCatalog.Folder, FontCatalog.NanumRegular);

@@ -3,13 +3,12 @@ using System.Text.Json;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>A broken word list in a copy of the real game: another category is played and the window says which list failed.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class DeadEndInWindowTests
+public sealed class DeadEndInWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void A_garbage_list_plays_another_category_and_the_notice_is_drawn()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         string copy = Path.Combine(game.DataFolder, "game");
         GameCopy.Make(copy);
         var garbage = new byte[8192];

@@ -1,8 +1,8 @@
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>
-/// A test that opens a real window. Without an X display it is skipped on a developer's machine, but in CI
-/// (CI=true) it runs and fails, so a missing display never passes silently.
+/// A test that opens a real window. Where no X server can be started for it (Xvfb missing) it is skipped on a developer's machine, but in CI
+/// (CI=true) it runs and fails, so a missing Xvfb never passes silently.
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
@@ -10,6 +10,6 @@ public sealed class DisplayFactAttribute : FactAttribute
     {
         if (GameProcess.HasDisplay || GameProcess.InCi)
             return;
-        Skip = "No X display (DISPLAY is unset); run the tests under xvfb-run, as scripts/test.sh does.";
+        Skip = "Xvfb is not installed: each window test class starts its own display with it (scripts/test.sh installs it).";
     }
 }

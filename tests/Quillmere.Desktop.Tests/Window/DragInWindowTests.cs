@@ -1,42 +1,41 @@
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>Plays a board in the real window with real X mouse events, the way a player meets it.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class DragInWindowTests
+public sealed class DragInWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
     [DisplayFact]
     public void Dragging_across_a_word_finds_it_and_dragging_across_no_word_finds_nothing()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         // Not the first start, so the Classic board comes up rather than the tutorial.
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1},\"floats\":{},\"strings\":{}}");
         string boardPath = game.PathIn("board.json");
         var process = game.Start("--dump-board", boardPath, "--category", "animal", "--difficulty", "normal", "--language", "en");
         var board = BoardFile.WaitForSettled(boardPath, b => b.State == "BoardActive", Wait);
-        string window = XTool.WindowOf(process.Id);
+        string window = display.X.WindowOf(process.Id);
         Thread.Sleep(800); // let the letters fade in
-        var before = XTool.Screenshot(window, game.PathIn("before.png"));
+        var before = display.X.Screenshot(window, game.PathIn("before.png"));
 
         var word = board.Words.OrderByDescending(w => w.Text.Length).First();
         // Drag from the last letter to the first: a word counts in both reading directions.
-        XTool.Drag(window, board.Center(word.EndRow, word.EndCol), board.Center(word.StartRow, word.StartCol));
+        display.X.Drag(window, board.Center(word.EndRow, word.EndCol), board.Center(word.StartRow, word.StartCol));
         board = BoardFile.WaitFor(boardPath, b => b.Words.Any(w => w.Found), Wait);
 
         Assert.Equal(new[] { word.Text }, board.Words.Where(w => w.Found).Select(w => w.Text));
         Thread.Sleep(300);
-        var after = XTool.Screenshot(window, game.PathIn("after.png"));
+        var after = display.X.Screenshot(window, game.PathIn("after.png"));
         var (x, y, w, h, _) = board.Cells[(word.StartRow, word.StartCol)];
         Assert.True(ColourDistance(before, after, x, y, w, h) > 40, "No bar appeared over the found word's first letter.");
 
         // Two neighbours that are no word and lie on no word: nothing is found and nothing stays drawn.
         var (a, b) = FreePair(board);
-        XTool.Drag(window, board.Center(a.Row, a.Col), board.Center(b.Row, b.Col));
+        display.X.Drag(window, board.Center(a.Row, a.Col), board.Center(b.Row, b.Col));
         Thread.Sleep(1500);
         var end = BoardFile.TryRead(boardPath)!;
         Assert.Single(end.Words, w => w.Found);
-        var last = XTool.Screenshot(window, game.PathIn("last.png"));
+        var last = display.X.Screenshot(window, game.PathIn("last.png"));
         var cell = board.Cells[a];
         Assert.True(ColourDistance(after, last, cell.X, cell.Y, cell.W, cell.H) < 10, "A rejected drag left a mark.");
         game.Stop();

@@ -1,13 +1,12 @@
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>A second start draws from the cached atlases; damaged cache files are rasterised again and the board still reads.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class FontCacheInWindowTests
+public sealed class FontCacheInWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void The_second_start_uses_the_cache_and_a_damaged_cache_is_rebuilt()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1}}");
         string cache = game.PathIn("cache"), shot = game.PathIn("shot.png"), board = game.PathIn("board.json");
         string[] run = ["--category", "animal", "--language", "en", "--frames", "60", "--screenshot", shot, "--dump-board", board];

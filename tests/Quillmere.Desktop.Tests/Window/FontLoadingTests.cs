@@ -3,8 +3,7 @@ using Quillmere.Desktop.Fonts;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>A script's glyphs are rasterised only once a text of that script is shown: English never loads the kanji font.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class FontLoadingTests
+public sealed class FontLoadingTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayTheory]
     [InlineData("en", FontScripts.Latin, FontCatalog.IpaGothic)]
@@ -12,7 +11,7 @@ public sealed class FontLoadingTests
     [InlineData("ja", FontScripts.Cjk, null)]
     public void Only_the_script_groups_a_board_shows_are_loaded(string language, int shown, string? neverLoaded)
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1}}");
         string board = game.PathIn("board.json");
 

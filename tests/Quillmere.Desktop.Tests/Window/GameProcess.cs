@@ -2,21 +2,24 @@ using System.Diagnostics;
 
 namespace Quillmere.Desktop.Tests.Window;
 
-/// <summary>Runs the built game binary with its own temporary data folder and collects its output.</summary>
+/// <summary>Runs the built game binary on a test class's own display, with its own temporary data folder, and collects its output.</summary>
 public sealed class GameProcess : IDisposable
 {
+    private readonly PrivateDisplay display;
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     private Process? running;
     private Task<string>? runningOutput;
     private Task<string>? runningErrors;
 
-    public GameProcess()
+    public GameProcess(PrivateDisplay display)
     {
+        this.display = display;
         DataFolder = Directory.CreateTempSubdirectory("quillmere-window-").FullName;
     }
 
-    public static bool HasDisplay => !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>Whether a window test can have a display of its own here.</summary>
+    public static bool HasDisplay => XvfbServer.IsInstalled;
 
     public static bool InCi => string.Equals(System.Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
@@ -48,6 +51,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>How long <see cref="Run"/> waits for the game to quit by itself.</summary>
     public TimeSpan RunTimeout { get; set; } = Timeout;
 
+    /// <summary>The X tools on the display this game opens its window on.</summary>
+    public XTool X => display.X;
+
     public string PathIn(string name) => Path.Combine(DataFolder, name);
 
     /// <summary>Runs the game to its end (it must quit by itself, e.g. with --frames) and returns its exit code.</summary>
@@ -75,6 +81,15 @@ public sealed class GameProcess : IDisposable
         return running;
     }
 
+    /// <summary>Waits for a game started with <see cref="Start"/> to quit by itself; its exit code goes to <see cref="ExitCode"/>.</summary>
+    public bool WaitForExit(TimeSpan timeout)
+    {
+        if (running is null || !running.WaitForExit(timeout))
+            return false;
+        ExitCode = running.ExitCode;
+        return true;
+    }
+
     /// <summary>Ends a game started with <see cref="Start"/> and keeps what it printed in <see cref="Output"/>.</summary>
     public void Stop()
     {
@@ -90,8 +105,6 @@ public sealed class GameProcess : IDisposable
 
     private Process Launch(string[] args)
     {
-        if (NeedsDisplay)
-            Assert.True(HasDisplay, "No X display: the window tests need DISPLAY (run them under xvfb-run).");
         string program = ThroughRunScript ? Path.Combine(RepositoryRoot(), "scripts", "run-game.sh") : Assembly ?? GameAssembly;
         Assert.True(File.Exists(program), $"Game binary not found at {program}");
         var start = new ProcessStartInfo(ThroughRunScript ? "bash" : "dotnet")
@@ -104,6 +117,8 @@ public sealed class GameProcess : IDisposable
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["QUILLMERE_DATA_DIR"] = DataFolder;
+        if (NeedsDisplay)
+            start.Environment["DISPLAY"] = display.Name;
         foreach (var (key, value) in Environment)
             start.Environment[key] = value;
         foreach (var key in RemovedVariables)

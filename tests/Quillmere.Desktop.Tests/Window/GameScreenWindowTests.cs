@@ -1,8 +1,7 @@
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>Every mode played to its end in the real window, with real X mouse and key events.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class GameScreenWindowTests
+public sealed class GameScreenWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(40);
 
@@ -18,7 +17,7 @@ public sealed class GameScreenWindowTests
             args.AddRange(new[] { "--mode", mode });
         args.AddRange(extra);
         var process = game.Start(args.ToArray());
-        return new Run(game, XTool.WindowOf(process.Id), boardPath, ScreenFile.PathBeside(boardPath));
+        return new Run(game, game.X.WindowOf(process.Id), boardPath, ScreenFile.PathBeside(boardPath));
     }
 
     private static ScreenFile Screen(Run run, Func<ScreenFile, bool> condition, string what, TimeSpan? timeout = null) =>
@@ -44,7 +43,7 @@ public sealed class GameScreenWindowTests
                 if (now.Words.First(w => w.Text == word.Text && w.StartRow == word.StartRow && w.StartCol == word.StartCol).Found)
                     continue;
                 int found = now.Words.Count(w => w.Found);
-                XTool.Drag(run.Window, board.Center(word.StartRow, word.StartCol), board.Center(word.EndRow, word.EndCol));
+                run.Game.X.Drag(run.Window, board.Center(word.StartRow, word.StartCol), board.Center(word.EndRow, word.EndCol));
                 WaitQuietly(() => BoardFile.TryRead(run.BoardPath) is { } b && (b.Words.Count(w => w.Found) > found || b.State != "BoardActive"), 1500);
             }
         }
@@ -60,7 +59,7 @@ public sealed class GameScreenWindowTests
     [DisplayFact]
     public void Classic_played_to_its_cleared_popup_and_a_new_game()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         var run = Launch(game, "classic", false, "--category", "animal", "--difficulty", "easy");
         var board = Ready(run);
         PlayAll(run, board);
@@ -68,7 +67,7 @@ public sealed class GameScreenWindowTests
         Assert.Equal("PUZZLE CLEARED!", screen.Text("popup5/PopFinishiClassic_Title"));
         Thread.Sleep(500);
 
-        XTool.Click(run.Window, screen.Buttons["popup5/Btn_NewGame"], zeroLength: false);
+        run.Game.X.Click(run.Window, screen.Buttons["popup5/Btn_NewGame"], zeroLength: false);
         Screen(run, s => s.Popups.Count == 0 && s.State == "BoardActive", "a new board without the popup");
         var next = BoardFile.WaitForSettled(run.BoardPath, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
         Assert.NotEqual(board.Words.Select(w => w.Text + w.StartRow + w.StartCol), next.Words.Select(w => w.Text + w.StartRow + w.StartCol));
@@ -79,7 +78,7 @@ public sealed class GameScreenWindowTests
     [DisplayFact]
     public void Challenge_level_1_cleared_leads_to_level_2_whose_time_up_is_a_new_record()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         var run = Launch(game, "challenge");
         var board = Ready(run);
         PlayAll(run, board);
@@ -98,12 +97,12 @@ public sealed class GameScreenWindowTests
     [DisplayFact]
     public void Quiz_shows_its_question_and_a_hint_reveals_the_answer()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         var run = Launch(game, "quiz");
         Ready(run);
         var screen = Screen(run, s => s.Text("game/QuizExplaing").Length > 0, "a question");
         Assert.Equal("3", screen.Text("game/UI_Hint_Counter"));
-        XTool.Click(run.Window, screen.Buttons["game/Btn_Hint"], zeroLength: false);
+        run.Game.X.Click(run.Window, screen.Buttons["game/Btn_Hint"], zeroLength: false);
         var after = Screen(run, s => s.Text("game/UI_Hint_Counter") == "2", "a hint spent");
         Assert.Equal(screen.Text("game/QuizExplaing"), after.Text("game/QuizExplaing"));
         game.Stop();
@@ -113,16 +112,16 @@ public sealed class GameScreenWindowTests
     [DisplayFact]
     public void Escape_pauses_a_timed_puzzle_and_its_close_button_resumes_it()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         var run = Launch(game, "challenge");
         Ready(run);
-        XTool.Key(run.Window, "Escape");
+        run.Game.X.Key(run.Window, "Escape");
         var paused = Screen(run, s => s.Popups.Contains(2) && s.Paused, "the pause popup");
         int held = paused.Seconds;
         Thread.Sleep(2000);
         Assert.Equal(held, ScreenFile.TryRead(run.ScreenPath)!.Seconds);
 
-        XTool.Click(run.Window, paused.Buttons["popup2/Btn_Close"], zeroLength: false);
+        run.Game.X.Click(run.Window, paused.Buttons["popup2/Btn_Close"], zeroLength: false);
         Screen(run, s => s.Popups.Count == 0 && !s.Paused, "the puzzle resumed");
         Screen(run, s => s.Seconds < held, "the clock running again");
         game.Stop();
@@ -132,31 +131,31 @@ public sealed class GameScreenWindowTests
     [DisplayFact]
     public void A_Classic_board_is_solved_by_keyboard_alone()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         var run = Launch(game, "classic", false, "--category", "animal", "--difficulty", "easy");
         var board = Ready(run);
         // The first arrow shows the cursor on the top-left cell.
-        XTool.Key(run.Window, "Right");
+        run.Game.X.Key(run.Window, "Right");
         (int Row, int Col) at = (0, 0);
         void MoveTo(int row, int col)
         {
             while (at.Col != col)
             {
-                XTool.Key(run.Window, at.Col < col ? "Right" : "Left");
+                run.Game.X.Key(run.Window, at.Col < col ? "Right" : "Left");
                 at.Col += at.Col < col ? 1 : -1;
             }
             while (at.Row != row)
             {
-                XTool.Key(run.Window, at.Row < row ? "Down" : "Up");
+                run.Game.X.Key(run.Window, at.Row < row ? "Down" : "Up");
                 at.Row += at.Row < row ? 1 : -1;
             }
         }
         foreach (var word in board.Words)
         {
             MoveTo(word.StartRow, word.StartCol);
-            XTool.Key(run.Window, "space");
+            run.Game.X.Key(run.Window, "space");
             MoveTo(word.EndRow, word.EndCol);
-            XTool.Key(run.Window, "Return");
+            run.Game.X.Key(run.Window, "Return");
             BoardFile.WaitFor(run.BoardPath, b => b.Words.Any(w => w.Found && w.Text == word.Text), Wait);
         }
         Assert.Equal("PUZZLE CLEARED!", Screen(run, s => s.Popups.Contains(5), "the Classic result").Text("popup5/PopFinishiClassic_Title"));
@@ -167,7 +166,7 @@ public sealed class GameScreenWindowTests
     [DisplayFact]
     public void The_first_start_tutorial_is_played_to_its_completion_popup()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         var run = Launch(game, "tutorial", firstStart: true);
         var board = Ready(run);
         Assert.Equal(3, board.Words.Count);

@@ -3,13 +3,12 @@ using System.Diagnostics;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The real game process against a player's odd machine: nothing hangs, crashes, or writes where it must not.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class HostileEnvironmentTests
+public sealed class HostileEnvironmentTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void A_second_game_on_the_same_data_folder_says_so_and_touches_nothing()
     {
-        using var first = new GameProcess();
+        using var first = new GameProcess(display);
         int firstPid = first.Start("--frames", "100000").Id;
         string log = first.PathIn("quillmere.log");
         Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("[DesktopHost] First frame shown")), "the first game never drew");
@@ -17,7 +16,7 @@ public sealed class HostileEnvironmentTests
         Assert.True(WaitFor(() => File.Exists(prefs)), "the first game saved no preferences");
         string prefsBefore = File.ReadAllText(prefs);
 
-        using var second = new GameProcess();
+        using var second = new GameProcess(display);
         second.Environment["QUILLMERE_DATA_DIR"] = first.DataFolder;
         int exit = second.Run("--frames", "5");
 
@@ -33,7 +32,7 @@ public sealed class HostileEnvironmentTests
     [DisplayFact]
     public void A_fifo_as_the_preference_file_is_set_aside_and_the_game_starts()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         MakeFifo(game.PathIn("preferences.json"));
 
         int exit = game.Run("--frames", "5");
@@ -49,7 +48,7 @@ public sealed class HostileEnvironmentTests
     [DisplayFact]
     public void Without_a_home_the_game_keeps_nothing_on_disk_and_logs_to_stderr()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         game.RemovedVariables.UnionWith(["HOME", "XDG_DATA_HOME", "QUILLMERE_DATA_DIR"]);
         string sharedFallback = Path.Combine(Path.GetTempPath(), ".local", "share", "quillmere");
         bool fallbackExisted = Directory.Exists(sharedFallback);
@@ -68,7 +67,7 @@ public sealed class HostileEnvironmentTests
     [DisplayFact]
     public void Planted_links_for_the_log_and_the_preferences_are_never_written_through()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         string victimFolder = Directory.CreateTempSubdirectory("quillmere-victim-").FullName;
         try
         {
@@ -97,7 +96,7 @@ public sealed class HostileEnvironmentTests
     [DisplayFact]
     public void Warnings_from_before_the_log_opened_are_in_the_log_with_time_stamps_after_the_run_marker()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
 
         int exit = game.Run("--frames", "3", "--size", "bogus");
 

@@ -4,18 +4,17 @@ using Quillmere.Desktop.Hosting;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>Starting the real game: without a display, on screens of several sizes, with a bad command line, and when it crashes.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class LaunchTests
+public sealed class LaunchTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     private static readonly string NotFirstStart = "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1},\"floats\":{},\"strings\":{}}";
 
     [Theory]
     [InlineData("", "no display is set")]
     [InlineData(":987", "the display :987 cannot be reached")]
-    public void Without_a_display_the_game_says_how_to_get_one_and_exits_with_an_error(string display, string reason)
+    public void Without_a_display_the_game_says_how_to_get_one_and_exits_with_an_error(string variable, string reason)
     {
-        using var game = new GameProcess { NeedsDisplay = false };
-        game.Environment["DISPLAY"] = display;
+        using var game = new GameProcess(display) { NeedsDisplay = false };
+        game.Environment["DISPLAY"] = variable;
 
         int exit = game.Run("--frames", "3");
 
@@ -46,9 +45,9 @@ public sealed class LaunchTests
     [DisplayFact]
     public void The_first_window_is_the_largest_portrait_that_fits_the_screen()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
 
-        var screen = XTool.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        var screen = display.X.Run("xdotool", "getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
 
         var (width, height) = RunAndMeasure(game);
 
@@ -62,7 +61,7 @@ public sealed class LaunchTests
     [InlineData("100000x500")]
     public void A_window_larger_than_the_screen_is_cut_to_it_and_said_so(string size)
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
 
         var (width, height) = RunAndMeasure(game, "--size", size);
 
@@ -74,7 +73,7 @@ public sealed class LaunchTests
     [DisplayFact]
     public void Each_bad_switch_is_reported_once_on_the_console_and_in_the_log()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
 
         int exit = game.Run("--frames", "2", "--nodes", "abc", "--no-such-switch");
 
@@ -93,7 +92,7 @@ public sealed class LaunchTests
     [InlineData("task", "[CrashReport] A background task failed and nobody looked")]
     public void An_exception_nothing_caught_is_written_to_the_log(string fault, string logged)
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         game.Environment["QUILLMERE_FAULT"] = fault;
 
         game.Run("--frames", "3");
@@ -104,7 +103,7 @@ public sealed class LaunchTests
     [DisplayFact]
     public void A_screenshot_without_a_frame_count_shows_the_board_fully_drawn()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         File.WriteAllText(game.PathIn("preferences.json"), NotFirstStart);
         string shot = game.PathIn("shot.png"), boardPath = game.PathIn("board.json");
 

@@ -10,8 +10,8 @@ public sealed class MenuSession : IDisposable
     public readonly string MenuPath;
     public readonly string Window;
 
-    public MenuSession(params string[] extra)
-        : this(new GameProcess(), NotFirstStart, extra)
+    public MenuSession(PrivateDisplay display, params string[] extra)
+        : this(new GameProcess(display), NotFirstStart, extra)
     {
     }
 
@@ -23,7 +23,7 @@ public sealed class MenuSession : IDisposable
             File.WriteAllText(Game.PathIn("preferences.json"), preferences);
         MenuPath = Game.PathIn("menu.json");
         var process = Game.Start(new[] { "--dump-menu", MenuPath }.Concat(extra).ToArray());
-        Window = XTool.WindowOf(process.Id);
+        Window = Game.X.WindowOf(process.Id);
     }
 
     public MenuFile Until(Func<MenuFile, bool> condition, string what) => MenuFile.WaitFor(MenuPath, condition, Wait, what);
@@ -33,23 +33,17 @@ public sealed class MenuSession : IDisposable
     {
         var menu = Until(m => m.Settled && m.Buttons.Any(b => b.Name == button && (which?.Invoke(b) ?? true)), "button " + button);
         var target = menu.Buttons.First(b => b.Name == button && (which?.Invoke(b) ?? true));
-        var (x, y) = target.Center;
-        XTool.Run("xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
-        Thread.Sleep(120);
-        // Held for a few frames, as a player's click is.
-        XTool.Run("xdotool", "mousedown", "1");
-        Thread.Sleep(150);
-        XTool.Run("xdotool", "mouseup", "1");
+        Game.X.Press(Window, target.Center);
         return Until(after, what);
     }
 
     /// <summary>Presses a key in the focused game window, held for a few frames.</summary>
     public void Key(string key)
     {
-        XTool.Run("xdotool", "windowfocus", "--sync", Window);
-        XTool.Run("xdotool", "keydown", key);
+        Game.X.Run("xdotool", "windowfocus", "--sync", Window);
+        Game.X.Run("xdotool", "keydown", key);
         Thread.Sleep(120);
-        XTool.Run("xdotool", "keyup", key);
+        Game.X.Run("xdotool", "keyup", key);
     }
 
     /// <summary>Ends the game, keeping its data folder for a next start.</summary>

@@ -1,13 +1,12 @@
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The way from launch to a board through the menus, in the real window, with X mouse and keyboard events.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class MenuWindowTests
+public sealed class MenuWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void The_menus_lead_from_launch_to_a_board_of_the_tapped_category_and_checked_difficulty()
     {
-        using var s = new MenuSession();
+        using var s = new MenuSession(display);
         s.Until(m => m.Buttons.Any(b => b.Name == "Btn_Play"), "the home screen");
         s.Click("Btn_Play", m => m.Screen == "main" && m.Settled, "the main menu");
         s.Click("Btn_Mode0", m => m.Screen == "option" && m.Settled, "the option screen");
@@ -21,13 +20,13 @@ public sealed class MenuWindowTests
     [DisplayFact]
     public void Quick_Start_spins_the_category_reel_and_starts_an_easy_board()
     {
-        using var s = new MenuSession("--screen", "main");
+        using var s = new MenuSession(display, "--screen", "main");
         s.Click("Btn_Mode1", m => m.Spinning, "the slot picker spinning");
         Thread.Sleep(900);
         var reel = s.Until(m => m.ReelWindow is not null, "the reel window").ReelWindow!;
-        var first = XTool.Screenshot(s.Window, s.Game.PathIn("spin1.png"));
+        var first = display.X.Screenshot(s.Window, s.Game.PathIn("spin1.png"));
         Thread.Sleep(250);
-        var second = XTool.Screenshot(s.Window, s.Game.PathIn("spin2.png"));
+        var second = display.X.Screenshot(s.Window, s.Game.PathIn("spin2.png"));
         var menu = s.Until(m => m.Board == "BoardActive" && m.Settled, "the Quick Start board");
 
         Assert.Equal(("Quick", "easy", "game"), (menu.Mode, menu.Difficulty, menu.Screen));
@@ -38,7 +37,7 @@ public sealed class MenuWindowTests
     [DisplayFact]
     public void The_language_popup_switches_every_label_to_Korean_and_Japanese_and_every_label_fits()
     {
-        using var s = new MenuSession("--screen", "main");
+        using var s = new MenuSession(display, "--screen", "main");
         foreach (var (flag, language, classic) in new[] { ("Btn_KOR", 1, "클래식게임"), ("Btn_JPN", 2, "クラシックモード"), ("Btn_ENG", 0, "Classic Mode") })
         {
             s.Click("Btn_Language", m => m.Buttons.Any(b => b.Name == flag) && m.Settled, "the language popup");
@@ -59,7 +58,7 @@ public sealed class MenuWindowTests
     [InlineData("Btn_Mode4", "Tutorial")]
     public void The_ladder_and_tutorial_buttons_start_their_board(string button, string mode)
     {
-        using var s = new MenuSession("--screen", "main");
+        using var s = new MenuSession(display, "--screen", "main");
         var menu = s.Click(button, m => m.Board == "BoardActive" && m.Settled, mode + " board");
         Assert.Equal((mode, "game"), (menu.Mode, menu.Screen));
     }
@@ -67,7 +66,7 @@ public sealed class MenuWindowTests
     [DisplayFact]
     public void The_keyboard_alone_reaches_a_board()
     {
-        using var s = new MenuSession();
+        using var s = new MenuSession(display);
         s.Until(m => m.Buttons.Any(b => b.Name == "Btn_Play"), "the home screen");
         FocusAndPress(s, "Btn_Play", m => m.Screen == "main" && m.Settled);
         FocusAndPress(s, "Btn_Mode0", m => m.Screen == "option" && m.Settled);
@@ -92,8 +91,7 @@ public sealed class MenuWindowTests
 }
 
 /// <summary>Every menu in every language draws every glyph it needs, in a scripted run.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class MenuGlyphTests
+public sealed class MenuGlyphTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayTheory]
     [InlineData("en", "main")]
@@ -104,7 +102,7 @@ public sealed class MenuGlyphTests
     [InlineData("ja", "home")]
     public void No_glyph_is_missing(string language, string screen)
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1},\"floats\":{},\"strings\":{}}");
         string layout = game.PathIn("layout.json");
         int exit = game.Run("--language", language, "--screen", screen, "--frames", "60", "--dump-layout", layout);

@@ -6,14 +6,13 @@ namespace Quillmere.Desktop.Tests.Window;
 /// The game as a player starts it: the run script compiles the native program when a source changed and starts
 /// it, and that program finds its fonts, art and settings beside it and reads and writes its documents.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class NativeStartTests
+public sealed class NativeStartTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void The_run_script_starts_the_native_program_on_a_drawn_board_and_compiles_only_after_a_change()
     {
         // The first start may compile the whole game.
-        using var game = new GameProcess { ThroughRunScript = true, RunTimeout = TimeSpan.FromMinutes(10) };
+        using var game = new GameProcess(display) { ThroughRunScript = true, RunTimeout = TimeSpan.FromMinutes(10) };
         File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1}}");
         string shot = game.PathIn("shot.png"), board = game.PathIn("board.json"), layout = game.PathIn("layout.json");
 

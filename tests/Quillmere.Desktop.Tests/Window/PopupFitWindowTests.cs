@@ -6,8 +6,7 @@ namespace Quillmere.Desktop.Tests.Window;
 /// The pause and help popups in the real window, in each language and at window sizes of each shape: every
 /// label fits its box (and the help text the view that clips it), and no two buttons of the pause popup overlap.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class PopupFitWindowTests
+public sealed class PopupFitWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     private static readonly string[] PauseButtons = ["Btn_Close", "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Review", "Btn_Help", "Btn_Main", "Btn_Confirm", "Btn_Resume"];
     private static readonly string[] PauseLabels = ["PopPause_Title", "PopPause_Btn_Sound", "Btn_Music_Label", "PopPause_Btn_Push", "PopPause_Btn_Review", "PopPause_Btn_Help", "PopPause_Btn_Main", "PopPause_Btn_Confirm"];
@@ -23,7 +22,7 @@ public sealed class PopupFitWindowTests
     [InlineData("ja", "560x1200")]
     public void The_pause_and_help_popups_fit_their_labels_and_buttons(string language, string size)
     {
-        using var s = new MenuSession("--mode", "classic", "--language", language, "--size", size);
+        using var s = new MenuSession(display, "--mode", "classic", "--language", language, "--size", size);
         s.Until(m => m.Board == "BoardActive" && m.Buttons.Any(b => b.Name == "Btn_Pause"), "the Classic board");
         Thread.Sleep(500);
 

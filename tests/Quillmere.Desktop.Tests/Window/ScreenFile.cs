@@ -13,6 +13,13 @@ public sealed record ScreenFile(
     IReadOnlyDictionary<string, string> Texts,
     IReadOnlyDictionary<string, (int X, int Y)> Buttons)
 {
+    public string Mode { get; init; } = "";
+
+    public int QuizLevel { get; init; }
+
+    /// <summary>The word the one-at-a-time modes (Challenge, Quiz, Tutorial) ask for now; empty in the others.</summary>
+    public string Asked { get; init; } = "";
+
     public static string PathBeside(string boardPath) => Path.ChangeExtension(boardPath, ".screen.json");
 
     public string Text(string key) => Texts.TryGetValue(key, out var value) ? value : "";
@@ -29,7 +36,12 @@ public sealed record ScreenFile(
                 root.GetProperty("screen").GetString()!, root.GetProperty("state").GetString()!,
                 root.GetProperty("paused").GetBoolean(), root.GetProperty("seconds").GetInt32(),
                 root.GetProperty("challengeLevel").GetInt32(),
-                root.GetProperty("popups").EnumerateArray().Select(p => p.GetInt32()).ToList(), texts, buttons);
+                root.GetProperty("popups").EnumerateArray().Select(p => p.GetInt32()).ToList(), texts, buttons)
+            {
+                Mode = root.GetProperty("mode").GetString()!,
+                QuizLevel = root.GetProperty("quizLevel").GetInt32(),
+                Asked = root.TryGetProperty("asked", out var asked) ? asked.GetString()! : "",
+            };
         }
         catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException)
         {

@@ -5,8 +5,7 @@ using Quillmere.Services;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The device services as the desktop meets them: the X clipboard, the link opener, a toast and the demo ad.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class ServicesInWindowTests
+public sealed class ServicesInWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
@@ -25,11 +24,11 @@ public sealed class ServicesInWindowTests
     [DisplayFact]
     public void SharingPutsThePromotionalTextOnTheXClipboard()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         game.Start("--service-action", "share");
         WaitForLog(game, "[ServiceAction] Ran share");
 
-        string clipboard = XTool.Run("xclip", "-o", "-selection", "clipboard");
+        string clipboard = display.X.Run("xclip", "-o", "-selection", "clipboard");
 
         Assert.Equal(Global.PromotionalText, clipboard);
         game.Stop();
@@ -38,7 +37,7 @@ public sealed class ServicesInWindowTests
     [DisplayFact]
     public void TheStoreButtonHandsTheListingToTheOpenerAsOneArgument()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         string bin = Directory.CreateDirectory(game.PathIn("bin")).FullName;
         string record = game.PathIn("opened.txt");
         string fake = Path.Combine(bin, "xdg-open");
@@ -65,9 +64,9 @@ public sealed class ServicesInWindowTests
     [DisplayFact]
     public void AToastIsDrawnNearTheBottomAndGoesAway()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         var process = game.Start("--size", "540x960", "--service-action", "toast");
-        string window = XTool.WindowOf(process.Id);
+        string window = display.X.WindowOf(process.Id);
         WaitForLog(game, "First frame shown");
         var first = Shot(window, game.PathIn("clear.png"));
         var toast = ToastRect(new CanvasInWindow(first.Width, first.Height));
@@ -81,9 +80,9 @@ public sealed class ServicesInWindowTests
     [DisplayFact]
     public void TheDemoAdShowsAsALabelledOverlayAndCloses()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         var process = game.Start("--size", "540x960", "--ads", "demo", "--service-action", "interstitial");
-        string window = XTool.WindowOf(process.Id);
+        string window = display.X.WindowOf(process.Id);
         WaitForLog(game, "[ServiceAction] Ran interstitial");
         var first = Shot(window, game.PathIn("first.png"));
         var canvas = new CanvasInWindow(first.Width, first.Height);
@@ -92,12 +91,12 @@ public sealed class ServicesInWindowTests
 
         Assert.True(WaitForShot(game, window, shot => shot.IsNear(panelX, panelY, ServiceTheme.AdPanelColor)), "No ad panel appeared.");
         Assert.True(WaitForShot(game, window, shot => shot.IsNear(button.X, button.Y, ServiceTheme.ButtonColor)), "The close button never appeared.");
-        XTool.Run("xdotool", "mousemove", "--window", window, button.X.ToString(), button.Y.ToString());
+        display.X.Run("xdotool", "mousemove", "--window", window, button.X.ToString(), button.Y.ToString());
         Thread.Sleep(200);
         // Held over a few frames: the game reads the button once a frame.
-        XTool.Run("xdotool", "mousedown", "1");
+        display.X.Run("xdotool", "mousedown", "1");
         Thread.Sleep(200);
-        XTool.Run("xdotool", "mouseup", "1");
+        display.X.Run("xdotool", "mouseup", "1");
 
         WaitForLog(game, "[AdNetworkController] Interstitial ad closed.");
         Assert.True(WaitForShot(game, window, shot => !shot.IsNear(panelX, panelY, ServiceTheme.AdPanelColor)), "The ad stayed up.");
@@ -124,7 +123,7 @@ public sealed class ServicesInWindowTests
         Assert.True(seen, $"The log never said {line}");
     }
 
-    private static bool WaitForShot(GameProcess game, string window, Func<PngImage, bool> condition)
+    private bool WaitForShot(GameProcess game, string window, Func<PngImage, bool> condition)
     {
         var deadline = DateTime.UtcNow + Wait;
         int n = 0;
@@ -138,9 +137,9 @@ public sealed class ServicesInWindowTests
     }
 
     // Forced to 8-bit RGB: a window that is still one flat colour would otherwise be saved as a 1-bit PNG.
-    private static PngImage Shot(string window, string path)
+    private PngImage Shot(string window, string path)
     {
-        XTool.Run("import", "-window", window, "PNG24:" + path);
+        display.X.Run("import", "-window", window, "PNG24:" + path);
         return PngImage.Read(path);
     }
 

@@ -5,8 +5,7 @@ using Xunit.Abstractions;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The short form of scripts/soak.sh: minutes of self-play with a resize every two seconds, memory flat after the warm-up.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class SoakTests(ITestOutputHelper output)
+public sealed class SoakTests(PrivateDisplay display, ITestOutputHelper output) : IClassFixture<PrivateDisplay>
 {
     private const int Seconds = 150;
 
@@ -15,7 +14,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     {
         Assert.True(NullSinkServer.IsInstalled, "pulseaudio, parec and sox are needed (scripts/packages.sh installs them).");
         using var pulse = new NullSinkServer();
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         game.Environment["PULSE_SERVER"] = pulse.ServerAddress;
         game.RunTimeout = TimeSpan.FromSeconds(Seconds + 60);
 

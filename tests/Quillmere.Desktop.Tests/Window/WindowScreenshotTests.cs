@@ -3,13 +3,12 @@ using System.Text.Json;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The real game binary in a real window: what it draws, how it copes with odd windows, what it reports.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class WindowScreenshotTests
+public sealed class WindowScreenshotTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
     public void Sample_scene_shows_the_three_scripts_where_their_labels_are()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         string shot = game.PathIn("shot.png");
         string layout = game.PathIn("layout.json");
 
@@ -44,7 +43,7 @@ public sealed class WindowScreenshotTests
     [InlineData("360x1400")]  // taller than 9:16
     public void Odd_window_sizes_run_to_the_end(string size)
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
         string shot = game.PathIn("shot.png");
 
         int exit = game.Run("--size", size, "--frames", "8", "--screenshot", shot, "--no-such-switch");
@@ -59,7 +58,7 @@ public sealed class WindowScreenshotTests
     [DisplayFact]
     public void Bench_frames_prints_one_line_of_figures()
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(display);
 
         int exit = game.Run("--bench-frames", "20", "--nodes", "200");
 
