@@ -86,7 +86,9 @@ public sealed partial class DesktopHost
     {
         var sinceStart = Stopwatch.StartNew();
         var sinceDraw = Stopwatch.StartNew();
-        bool drawn = false, redraw = true;
+        bool drawn = false;
+        // Frames still to draw whatever they show; the first lands on a surface just sized (see below).
+        int redraws = 2;
         int stillFrames = 0, fontCount = -1;
         long previous = Stopwatch.GetTimestamp(), next = previous;
         // A soak is the player's loop with the window resized along the way, so it measures what a player's session keeps.
@@ -94,10 +96,14 @@ public sealed partial class DesktopHost
         while (!Raylib.WindowShouldClose() && !device.IsQuitRequested && soak?.IsDone != true)
         {
             long start = Stopwatch.GetTimestamp();
-            redraw |= Resize(host.Scene, device);
+            // The driver makes a resized window's surface anew only at the next swap, so the frame drawn before
+            // that may land on the old one: the frame after it is drawn as well.
+            if (Resize(host.Scene, device))
+                redraws = 2;
             fonts!.Refresh();
             // New glyphs change how the same texts look.
-            redraw |= fonts.RequestedCount != fontCount;
+            if (fonts.RequestedCount != fontCount)
+                redraws = Math.Max(redraws, 1);
             fontCount = fonts.RequestedCount;
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
@@ -106,7 +112,7 @@ public sealed partial class DesktopHost
             bool hidden = Raylib.IsWindowMinimized() || peek?.IsHidden == true;
             if (peek is not null && peek.Exposed)
             {
-                redraw = true;
+                redraws = Math.Max(redraws, 1);
                 peek.Exposed = false;
             }
             if (options.CapturesWhenSettled)
@@ -120,13 +126,13 @@ public sealed partial class DesktopHost
                     return CaptureSettled(host, recorder, renderer, input);
                 }
             }
-            if (!hidden && (recorder.Changed || redraw || sinceDraw.Elapsed > RedrawStillFrameAfter))
+            if (!hidden && (recorder.Changed || redraws > 0 || sinceDraw.Elapsed > RedrawStillFrameAfter))
             {
                 Raylib.BeginDrawing();
                 recorder.Replay(renderer);
                 Present(input);
                 sinceDraw.Restart();
-                redraw = false;
+                redraws = Math.Max(0, redraws - 1);
                 if (!drawn)
                 {
                     ReportFirstFrame();
