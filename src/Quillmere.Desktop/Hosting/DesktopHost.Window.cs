@@ -11,7 +11,9 @@ public sealed partial class DesktopHost
     /// </summary>
     private bool OpenWindow(DisplayInfo display)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        // Raylib would otherwise block in its event poll while the window is minimised: the game stopped keeping
+        // time, and the restore's events were read in there, past the input's peek. The host paces hidden frames itself.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.IsScripted)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
