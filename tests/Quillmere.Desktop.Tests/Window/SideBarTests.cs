@@ -68,6 +68,31 @@ public sealed class SideBarTests
         Press(s, "Btn_Play", m => m.Screen == "menu" && m.Settled && m.Buttons.Any(b => b.Name == "ContinueCard"), "the continue menu", Look);
     }
 
+    /// <summary>
+    /// Continuing a puzzle slides the continue menu off to the left, where a wide window's bar is: a click there,
+    /// on the hidden FOOD button, must start nothing.
+    /// </summary>
+    [DisplayFact]
+    public void A_click_in_a_bar_presses_nothing_that_lies_hidden_there()
+    {
+        using var s = new MenuSession(new GameProcess(), NotFirstStart, "--size", "1200x700", "--screen", "menu", "--category", "ANIMAL", "--language", "en");
+        var menu = s.Until(m => m.Screen == "menu" && m.Settled && m.Buttons.Any(b => b.Text == "FOOD"), "the continue menu");
+        var food = menu.Buttons.First(b => b.Text == "FOOD").Center;
+        var canvas = new Viewport();
+        canvas.Update(1200, 700);
+        var ghost = (X: food.X - (int)canvas.Width, food.Y);
+        Assert.True(ghost.X > 0 && ghost.X < canvas.X, "The slid-away FOOD button would not lie in the left bar.");
+
+        // The slide has ended once the menu's buttons lie where the bar is.
+        s.Click("ContinueCard", m => m.Screen == "game" && m.Buttons.Any(b => b.Text == "FOOD" && Math.Abs(b.Center.X - ghost.X) <= 2), "the continue menu slid away");
+        XTool.Click(s.Window, ghost, zeroLength: false);
+        // Keys are read in order with clicks: once the pause popup is up, the click was taken too.
+        s.Key("Escape");
+        menu = s.Until(m => m.Popups.Contains(2), "the pause popup");
+
+        Assert.Equal(("game", "ANIMAL", "BoardActive"), (menu.Screen, menu.Category, menu.Board));
+    }
+
     /// <summary>The window columns left and right of the game's 9:16 column are all the bar colour (and, when <paramref name="drawn"/>, the column shows something).</summary>
     public static void AssertPlainBars(PngImage image, string what, bool drawn = true)
     {
