@@ -6,6 +6,9 @@ GAME_PACKAGES=(
 )
 # What compiling the game to one native program needs: a C compiler and linker with the C library's files.
 BUILD_PACKAGES=(gcc libc6-dev)
-# What the tests need on top: a virtual X display to open real windows in, tools to drive and read them
-# (xclip reads the clipboard back), and a sound server with a silent sink, a recorder and SoX to hear what the game plays.
-TEST_PACKAGES=(xvfb xauth xdotool xclip imagemagick pulseaudio pulseaudio-utils sox)
+# A virtual X display for machines without one: xvfb-run comes with xvfb and needs xauth for the display's key.
+VIRTUAL_DISPLAY_PACKAGES=(xvfb xauth)
+# What the tests need on top: a virtual X display to open real windows in, a window manager to minimise and
+# restore them, tools to drive and read them (xclip reads the clipboard back), and a sound server with a silent
+# sink, a recorder and SoX to hear what the game plays.
+TEST_PACKAGES=("${VIRTUAL_DISPLAY_PACKAGES[@]}" openbox xdotool xclip imagemagick pulseaudio pulseaudio-utils sox)

@@ -16,6 +16,12 @@ fi
 
 if [[ -z "${DISPLAY:-}" ]]; then
     echo "run-game: no display to open the game's window on (DISPLAY is not set)." >&2
+    # The way out named below needs the virtual display's packages: as root they are installed now, otherwise
+    # the line that installs them is printed.
+    if ! bash scripts/ensure-packages.sh "${VIRTUAL_DISPLAY_PACKAGES[@]}" >&2; then
+        echo "Once they are installed, run it under a virtual display: xvfb-run -a bash scripts/run-game.sh (or from a desktop session)." >&2
+        exit 3
+    fi
     echo "Run it from a desktop session, or under a virtual display: xvfb-run -a bash scripts/run-game.sh" >&2
     exit 3
 fi

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Raylib_cs;
+using Quillmere.Desktop.Hosting;
 
 namespace Quillmere.Desktop.Diagnostics;
 
@@ -48,7 +49,7 @@ public sealed class SoakSession
         if (now >= nextResize)
         {
             nextResize += ResizeSeconds;
-            int width = random.Next(320, 1000), height = random.Next(420, 1000);
+            int width = random.Next(320, 1000), height = random.Next(WindowSize.MinimumHeight, 1000);
             Raylib.SetWindowSize(width, height);
             resizes++;
         }

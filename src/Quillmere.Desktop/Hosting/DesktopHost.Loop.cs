@@ -86,7 +86,9 @@ public sealed partial class DesktopHost
     {
         var sinceStart = Stopwatch.StartNew();
         var sinceDraw = Stopwatch.StartNew();
-        bool drawn = false, redraw = true;
+        bool drawn = false, wasHidden = false;
+        // Frames still to draw whatever they show; the first lands on a surface just sized (see below).
+        int redraws = 2;
         int stillFrames = 0, fontCount = -1;
         long previous = Stopwatch.GetTimestamp(), next = previous;
         // A soak is the player's loop with the window resized along the way, so it measures what a player's session keeps.
@@ -94,19 +96,29 @@ public sealed partial class DesktopHost
         while (!Raylib.WindowShouldClose() && !device.IsQuitRequested && soak?.IsDone != true)
         {
             long start = Stopwatch.GetTimestamp();
-            redraw |= Resize(host.Scene, device);
+            // The driver makes a resized window's surface anew only at the next swap, so the frame drawn before
+            // that may land on the old one: the frame after it is drawn as well.
+            if (Resize(host.Scene, device))
+                redraws = 2;
             fonts!.Refresh();
             // New glyphs change how the same texts look.
-            redraw |= fonts.RequestedCount != fontCount;
+            if (fonts.RequestedCount != fontCount)
+                redraws = Math.Max(redraws, 1);
             fontCount = fonts.RequestedCount;
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             game.AfterFrame();
 
-            bool hidden = Raylib.IsWindowMinimized() || peek?.IsHidden == true;
+            bool hidden = WindowHidden;
+            if (hidden != wasHidden)
+            {
+                Log.Info(hidden ? $"[DesktopHost] The window is hidden: nothing is drawn, {HiddenFrameRate} frames a second." : "[DesktopHost] The window is shown again: drawing the whole frame.");
+                wasHidden = hidden;
+                redraws = Math.Max(redraws, 1);
+            }
             if (peek is not null && peek.Exposed)
             {
-                redraw = true;
+                redraws = Math.Max(redraws, 1);
                 peek.Exposed = false;
             }
             if (options.CapturesWhenSettled)
@@ -120,13 +132,13 @@ public sealed partial class DesktopHost
                     return CaptureSettled(host, recorder, renderer, input);
                 }
             }
-            if (!hidden && (recorder.Changed || redraw || sinceDraw.Elapsed > RedrawStillFrameAfter))
+            if (!hidden && (recorder.Changed || redraws > 0 || sinceDraw.Elapsed > RedrawStillFrameAfter))
             {
                 Raylib.BeginDrawing();
                 recorder.Replay(renderer);
                 Present(input);
                 sinceDraw.Restart();
-                redraw = false;
+                redraws = Math.Max(0, redraws - 1);
                 if (!drawn)
                 {
                     ReportFirstFrame();
@@ -142,7 +154,9 @@ public sealed partial class DesktopHost
             next += period;
             if (next < Stopwatch.GetTimestamp() - period)
                 next = Stopwatch.GetTimestamp();
-            WaitUntil(next, input, hidden);
+            // A hidden window that is shown again starts its next frame at once, on the shown window's beat.
+            if (WaitUntil(next, input, hidden))
+                next = Stopwatch.GetTimestamp();
             soak?.Step();
         }
         if (soak is not null)
@@ -162,17 +176,25 @@ public sealed partial class DesktopHost
         return ok ? 0 : 1;
     }
 
-    /// <summary>Sleeps until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) in naps, reading input after each.</summary>
-    private static void WaitUntil(long deadline, RaylibInput input, bool hidden)
+    /// <summary>Minimised (as the window library has it), unmapped or wholly covered.</summary>
+    private bool WindowHidden => Raylib.IsWindowMinimized() || peek?.IsHidden == true;
+
+    /// <summary>
+    /// Sleeps until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) in naps, reading input after
+    /// each; true when a hidden window was shown or exposed meanwhile and the wait was cut short.
+    /// </summary>
+    private bool WaitUntil(long deadline, RaylibInput input, bool hidden)
     {
         // A hidden window gets no clicks; it only has to notice being shown or closed.
         int nap = hidden ? 10 : 1;
         while (true)
         {
             input.Pump();
+            if (hidden && (peek is { Exposed: true } || !WindowHidden))
+                return true;
             long left = deadline - Stopwatch.GetTimestamp();
             if (left <= 0)
-                return;
+                return false;
             Thread.Sleep(Math.Min(nap, Math.Max(1, (int)(left * 1000 / Stopwatch.Frequency))));
         }
     }

@@ -11,7 +11,9 @@ public sealed partial class DesktopHost
     /// </summary>
     private bool OpenWindow(DisplayInfo display)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        // Raylib would otherwise block in its event poll while the window is minimised: the game stopped keeping
+        // time, and the restore's events were read in there, past the input's peek. The host paces hidden frames itself.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;
         if (!options.IsScripted)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -29,6 +31,8 @@ public sealed partial class DesktopHost
         int monitor = Raylib.GetCurrentMonitor();
         int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
         var (width, height) = options.SizeGiven ? BoundAsked(screenWidth, screenHeight) : FirstSize(display, screenWidth, screenHeight);
+        // Asks the window manager to keep a drag-resize from making the window too small to press anything.
+        Raylib.SetWindowMinSize(Math.Min(WindowSize.MinimumWidth, width), Math.Min(WindowSize.MinimumHeight, height));
         Raylib.SetWindowSize(width, height);
         if (screenWidth > 0 && screenHeight > 0)
         {
@@ -43,8 +47,14 @@ public sealed partial class DesktopHost
     private (int Width, int Height) BoundAsked(int screenWidth, int screenHeight)
     {
         var size = WindowSize.Bound(options.Width, options.Height, screenWidth, screenHeight);
-        if (size != (options.Width, options.Height))
-            Log.Warning($"[DesktopHost] --size {options.Width}x{options.Height} does not fit the screen ({screenWidth}x{screenHeight}); the window is {size.Width}x{size.Height}.");
+        if (size == (options.Width, options.Height))
+            return size;
+        var why = new List<string>(2);
+        if (size.Width > options.Width || size.Height > options.Height)
+            why.Add($"is too small to press anything (the least is {WindowSize.MinimumWidth}x{WindowSize.MinimumHeight})");
+        if (size.Width < options.Width || size.Height < options.Height)
+            why.Add($"does not fit the screen ({screenWidth}x{screenHeight})");
+        Log.Warning($"[DesktopHost] --size {options.Width}x{options.Height} {string.Join(" and ", why)}; the window is {size.Width}x{size.Height}.");
         return size;
     }
 

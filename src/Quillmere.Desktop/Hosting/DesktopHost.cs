@@ -42,6 +42,7 @@ public sealed partial class DesktopHost : IDisposable
     private PreferenceStore? preferences;
     private X11EventPeek? peek;
     private bool windowOpen;
+    private (int Width, int Height) surface;
 
     public DesktopHost(DesktopOptions options, IHostedGame game)
     {
@@ -121,7 +122,7 @@ public sealed partial class DesktopHost : IDisposable
         storage?.Dispose();
     }
 
-    /// <summary>Sizes the scene to the window; true when the window's size changed.</summary>
+    /// <summary>Sizes the scene to the window; true when the window's size, or the surface drawn on, changed.</summary>
     private bool Resize(Engine.Scene scene, DeviceBase device)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -131,7 +132,11 @@ public sealed partial class DesktopHost : IDisposable
         // A minimised window keeps the last real size, so the layout does not collapse meanwhile.
         if (!viewport.IsEmpty)
             scene.ScreenSize = viewport.Size;
-        return before != (viewport.X, viewport.Width, viewport.Height);
+        // A size set from here (at the start, by a soak) counts at once, but the surface follows only once the
+        // window system confirms it: a frame drawn in between covers part of the window and must be drawn again.
+        var drawnBefore = surface;
+        surface = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        return before != (viewport.X, viewport.Width, viewport.Height) || drawnBefore != surface;
     }
 
     /// <summary>Milliseconds since the process started.</summary>

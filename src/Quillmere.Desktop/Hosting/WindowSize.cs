@@ -17,6 +17,13 @@ public static class WindowSize
     /// <summary>Largest window side when the screen's size is unknown.</summary>
     public const int LargestSide = 4096;
 
+    /// <summary>
+    /// Smallest window: a quarter of the reference resolution, where the smallest buttons are still a
+    /// fingertip wide. Below it nothing can be pressed.
+    /// </summary>
+    public const int MinimumWidth = 270;
+    public const int MinimumHeight = 480;
+
     /// <summary>The largest 9:16 size within <see cref="ScreenShare"/> of the area, capped at 1080×1920; the fallback without an area.</summary>
     public static (int Width, int Height) First(int areaWidth, int areaHeight, (int Width, int Height) fallback)
     {
@@ -33,13 +40,14 @@ public static class WindowSize
     }
 
     /// <summary>
-    /// The asked size cut to the screen (or to <see cref="LargestSide"/> when the screen is unknown); a window
-    /// larger than the display cannot be created and crashes the window system's client library.
+    /// The asked size held to the minimum and cut to the screen (or to <see cref="LargestSide"/> when the screen
+    /// is unknown); a window larger than the display cannot be created and crashes the window system's client
+    /// library. A screen smaller than the minimum wins over it.
     /// </summary>
     public static (int Width, int Height) Bound(int width, int height, int screenWidth, int screenHeight)
     {
         int maxWidth = screenWidth > 0 ? Math.Min(screenWidth, LargestSide * 2) : LargestSide;
         int maxHeight = screenHeight > 0 ? Math.Min(screenHeight, LargestSide * 2) : LargestSide;
-        return (Math.Clamp(width, 1, maxWidth), Math.Clamp(height, 1, maxHeight));
+        return (Math.Clamp(width, Math.Min(MinimumWidth, maxWidth), maxWidth), Math.Clamp(height, Math.Min(MinimumHeight, maxHeight), maxHeight));
     }
 }

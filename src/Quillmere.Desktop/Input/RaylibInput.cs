@@ -19,6 +19,9 @@ public sealed class RaylibInput : IPlatformInput
     private readonly List<PeekedPress> pending = new();
     private readonly List<PointerTransition> transitions = new();
     private bool down;
+    // The button went down in a bar beside the game's screen: that press and its release are nobody's. What lies
+    // in the bars (a screen slid away) is not shown, so it must not be pressed either.
+    private bool downOutside;
     private bool back;
     private bool confirm;
     private NavigationKey navigation;
@@ -111,10 +114,18 @@ public sealed class RaylibInput : IPlatformInput
         Pump();
         transitions.Clear();
         foreach (var press in pending)
-            transitions.Add(new PointerTransition(viewport.ToEngine(press.Position), press.Pressed));
+        {
+            if (press.Pressed)
+                downOutside = !viewport.Contains(press.Position);
+            bool outside = downOutside;
+            if (!press.Pressed)
+                downOutside = false;
+            if (!outside)
+                transitions.Add(new PointerTransition(viewport.ToEngine(press.Position), press.Pressed));
+        }
         pending.Clear();
         PointerPosition = viewport.ToEngine(Raylib.GetMousePosition());
-        PointerPressed = down;
+        PointerPressed = down && !downOutside;
         ScrollDelta = scroll;
         BackPressed = back;
         ConfirmPressed = confirm;

@@ -7,8 +7,12 @@ namespace Quillmere.Desktop.Input;
 /// <summary>
 /// Looks at the window system's queued events just before Raylib's poll consumes them. Raylib keeps only
 /// the button state after a poll, so a press and release taken in one poll (a quick tap, an instant drag)
-/// would vanish; here each press and release keeps its order and position. Also notes when the window is
-/// unmapped, fully covered or exposed. The events stay queued for Raylib: nothing is taken from it.
+/// would vanish; here each press and release keeps its order and position. The events stay queued for
+/// Raylib: nothing is taken from it.
+/// Whether the window is unmapped, fully covered or exposed is noted as each such event is read off the
+/// connection, by whoever reads it: the window library reads more events while it handles some (a round trip
+/// when the window manager changes the window's state), and those never reach the queue the peek looks at.
+/// A restored window whose "mapped" went unseen stayed black, paced as hidden.
 /// </summary>
 public sealed unsafe class X11EventPeek : IDisposable
 {
@@ -23,6 +27,14 @@ public sealed unsafe class X11EventPeek : IDisposable
     private const uint WheelUp = 4;
     private const uint WheelDown = 5;
 
+    private static readonly int[] Watched = [Expose, VisibilityNotify, UnmapNotify, MapNotify];
+
+    /// <summary>The converters of the watched event types before ours, by type; called first.</summary>
+    private static readonly IntPtr[] Converters = new IntPtr[MapNotify + 1];
+
+    /// <summary>The peek the converters report to; there is one window.</summary>
+    private static X11EventPeek? watching;
+
     private readonly IntPtr display;
     private GCHandle self;
     private List<PeekedPress>? into;
@@ -34,6 +46,9 @@ public sealed unsafe class X11EventPeek : IDisposable
     {
         this.display = display;
         self = GCHandle.Alloc(this);
+        watching = this;
+        foreach (int type in Watched)
+            Converters[type] = XESetWireToEvent(display, type, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, byte*, IntPtr, int>)&Convert);
     }
 
     /// <summary>True while the window is unmapped (minimised) or wholly covered.</summary>
@@ -76,8 +91,28 @@ public sealed unsafe class X11EventPeek : IDisposable
 
     public void Dispose()
     {
+        if (watching == this)
+        {
+            foreach (int type in Watched)
+                XESetWireToEvent(display, type, Converters[type]);
+            watching = null;
+        }
         if (self.IsAllocated)
             self.Free();
+    }
+
+    /// <summary>Xlib's converter of a wire event into an event record, chained: runs with the display locked, so it calls nothing of Xlib's but the converter it replaced.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Convert(IntPtr display, byte* xevent, IntPtr wire)
+    {
+        int type = *(byte*)wire & 0x7f;
+        if (Converters[type] == IntPtr.Zero)
+            return 0;
+        var previous = (delegate* unmanaged[Cdecl]<IntPtr, byte*, IntPtr, int>)Converters[type];
+        int queued = previous(display, xevent, wire);
+        if (queued != 0 && watching is { } peek && peek.display == display)
+            peek.NoteState(xevent);
+        return queued;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -103,10 +138,18 @@ public sealed unsafe class X11EventPeek : IDisposable
                 else if (type == ButtonPress && button is WheelUp or WheelDown)
                     Wheel += button == WheelUp ? 1 : -1;
                 break;
+        }
+    }
+
+    private void NoteState(byte* e)
+    {
+        switch (*(int*)e)
+        {
             case Expose:
                 Exposed = true;
                 break;
             case VisibilityNotify:
+                // XVisibilityEvent: the state at 40 (LP64).
                 obscured = *(int*)(e + 40) == FullyObscured;
                 Exposed |= !obscured;
                 break;
@@ -122,6 +165,9 @@ public sealed unsafe class X11EventPeek : IDisposable
 
     [DllImport("libGL.so.1")]
     private static extern IntPtr glXGetCurrentDisplay();
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XESetWireToEvent(IntPtr display, int eventNumber, IntPtr converter);
 
     [DllImport("libX11.so.6")]
     private static extern int XCheckIfEvent(IntPtr display, long* eventReturn, delegate* unmanaged[Cdecl]<IntPtr, byte*, IntPtr, int> predicate, IntPtr arg);

@@ -27,6 +27,7 @@ public sealed partial class RaylibRenderer : IRenderer
     private RectF[] clips = new RectF[16];
     private int clipDepth;
     private bool skip;
+    private bool clipsToCanvas;
     private long frameStart;
     private uint shapesAtlas;
     private readonly RaylibCalls calls = new();
@@ -58,17 +59,27 @@ public sealed partial class RaylibRenderer : IRenderer
         PartsRepeated = 0;
         around = KeyFor(0);
         calls.ClearBackground(BarColor);
-        if (!skip)
-            calls.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), BackgroundColor);
+        clipsToCanvas = false;
+        if (skip)
+            return;
+        var canvas = Canvas;
+        // The bars beside the canvas stay plain: whatever reaches past its edges (a screen sliding away, the
+        // top bar's parked game look, a zoom) is cut there. A window the canvas fills needs no scissor. Set
+        // before anything is batched, so the flush it makes draws nothing.
+        clipsToCanvas = canvas.X > 0 || canvas.XMax < Raylib.GetScreenWidth();
+        if (clipsToCanvas)
+            ApplyClip(canvas);
+        calls.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), BackgroundColor);
     }
 
-    /// <summary>The whole window, bars included, in the scene's pixels: what lies wholly outside it is not drawn.</summary>
-    public RectF VisibleArea(Vector2 screenSize)
-    {
-        var topLeft = viewport.ToEngine(Vector2.Zero);
-        var bottomRight = viewport.ToEngine(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        return RectF.FromMinMax(new Vector2(topLeft.X, bottomRight.Y), new Vector2(bottomRight.X, topLeft.Y));
-    }
+    /// <summary>
+    /// Only the canvas, in the scene's pixels: what lies wholly outside it, off to the sides where the bars
+    /// are, is not drawn at all.
+    /// </summary>
+    public RectF VisibleArea(Vector2 screenSize) => new(0, 0, viewport.Width, viewport.Height);
+
+    /// <summary>The game's 9:16 column in window pixels (Y down).</summary>
+    private RectF Canvas => new(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
     public void FillQuad(in DrawQuad quad, EngineColor color)
     {
@@ -83,7 +94,7 @@ public sealed partial class RaylibRenderer : IRenderer
         // Window pixels, Y down, cut to the viewport and to the enclosing clip.
         var top = viewport.ToWindow(new Vector2(screenRect.X, screenRect.YMax));
         var rect = new RectF(top.X, top.Y, screenRect.Width, screenRect.Height)
-            .Intersect(clipDepth > 0 ? clips[clipDepth - 1] : new RectF(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+            .Intersect(clipDepth > 0 ? clips[clipDepth - 1] : Canvas);
         if (clipDepth == clips.Length)
             Array.Resize(ref clips, clips.Length * 2);
         clips[clipDepth++] = rect;
@@ -97,15 +108,18 @@ public sealed partial class RaylibRenderer : IRenderer
         clipDepth--;
         if (clipDepth > 0)
             ApplyClip(clips[clipDepth - 1]);
+        else if (clipsToCanvas)
+            ApplyClip(Canvas);
         else
             calls.EndScissorMode();
     }
 
     public void EndFrame()
     {
-        if (clipDepth > 0)
+        if (clipDepth > 0 || clipsToCanvas)
             calls.EndScissorMode();
         clipDepth = 0;
+        clipsToCanvas = false;
         // Hand the batch to the GPU now, so the frame's draw time includes it and a screenshot sees it.
         calls.DrawRenderBatchActive();
         // A frame begun without being asked to repeat (a recorder's replay) is never repeated.

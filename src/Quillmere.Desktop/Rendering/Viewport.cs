@@ -56,6 +56,9 @@ public sealed class Viewport : IWindowMapping
         return (min, max - min);
     }
 
+    /// <summary>True when a window point lies on the game's screen, not in a bar beside it.</summary>
+    public bool Contains(Vector2 window) => window.X >= X && window.X < X + Width && window.Y >= Y && window.Y < Y + Height;
+
     /// <summary>A window point in engine coordinates.</summary>
     public Vector2 ToEngine(Vector2 window) => new(window.X - X, Height - (window.Y - Y));
 }

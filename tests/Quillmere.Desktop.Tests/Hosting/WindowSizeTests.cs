@@ -21,8 +21,13 @@ public sealed class WindowSizeTests
     [InlineData(720, 1280, 1920, 1080, 720, 1080)]
     [InlineData(int.MaxValue, int.MaxValue, 1280, 1024, 1280, 1024)]
     [InlineData(100000, 100000, 0, 0, WindowSize.LargestSide, WindowSize.LargestSide)]
-    [InlineData(300, 400, 1280, 1024, 300, 400)]
-    public void An_asked_size_is_cut_to_the_screen(int width, int height, int screenWidth, int screenHeight, int boundWidth, int boundHeight)
+    [InlineData(300, 480, 1280, 1024, 300, 480)]
+    [InlineData(300, 420, 1280, 1024, 300, WindowSize.MinimumHeight)]        // too low to press anything
+    [InlineData(1, 1, 1280, 1024, WindowSize.MinimumWidth, WindowSize.MinimumHeight)]
+    [InlineData(1, 5000, 1280, 1024, WindowSize.MinimumWidth, 1024)]          // too narrow and too tall at once
+    [InlineData(0, -7, 0, 0, WindowSize.MinimumWidth, WindowSize.MinimumHeight)]
+    [InlineData(1, 1, 200, 300, 200, 300)]                                     // a screen smaller than the least window wins
+    public void An_asked_size_is_held_to_the_least_window_and_cut_to_the_screen(int width, int height, int screenWidth, int screenHeight, int boundWidth, int boundHeight)
     {
         Assert.Equal((boundWidth, boundHeight), WindowSize.Bound(width, height, screenWidth, screenHeight));
     }
