@@ -6,8 +6,7 @@ namespace Quillmere.Desktop.Tests.Window;
 /// Under a window manager, a minimised window stops drawing, and once restored (activated from the task list,
 /// or mapped again) draws its whole frame and plays on; it never comes back black.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class MinimiseTests
+public sealed class MinimiseTests(PrivateDisplay shared) : IClassFixture<PrivateDisplay>
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
@@ -21,7 +20,7 @@ public sealed class MinimiseTests
     public void A_board_minimised_and_restored_again_and_again_is_drawn_again_every_time_and_plays_on()
     {
         using var display = new ManagedDisplay();
-        using var game = new GameProcess();
+        using var game = new GameProcess(shared);
         File.WriteAllText(game.PathIn("preferences.json"), MenuSession.NotFirstStart);
         string boardPath = game.PathIn("board.json");
         string window = display.Launch(game, out var process, "--size", "540x960", "--category", "ANIMAL", "--language", "en", "--dump-board", boardPath);

@@ -3,8 +3,7 @@ using Quillmere.Desktop.Hosting;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>A window too small to press anything is never made: neither asked for on the command line nor dragged to a sliver.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class MinimumSizeTests
+public sealed class MinimumSizeTests(PrivateDisplay shared) : IClassFixture<PrivateDisplay>
 {
     [DisplayTheory]
     [InlineData(1, 1)]
@@ -12,13 +11,13 @@ public sealed class MinimumSizeTests
     [InlineData(100, 300)]
     public void An_asked_size_too_small_opens_the_least_window_and_says_so_once(int width, int height)
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(shared);
         File.WriteAllText(game.PathIn("preferences.json"), MenuSession.NotFirstStart);
         string size = $"{width}x{height}";
         var process = game.Start("--size", size);
-        string window = XTool.WindowOf(process.Id);
-        var (shownWidth, shownHeight) = SizeOf(XTool.Run("xdotool", "getwindowgeometry", "--shell", window));
-        var (_, screenHeight) = SizeOf(XTool.Run("xdotool", "getdisplaygeometry", "--shell"));
+        string window = game.X.WindowOf(process.Id);
+        var (shownWidth, shownHeight) = SizeOf(game.X.Run("xdotool", "getwindowgeometry", "--shell", window));
+        var (_, screenHeight) = SizeOf(game.X.Run("xdotool", "getdisplaygeometry", "--shell"));
         game.Stop();
 
         Assert.True(shownWidth == WindowSize.MinimumWidth && shownHeight == Math.Clamp(height, WindowSize.MinimumHeight, screenHeight),
@@ -31,7 +30,7 @@ public sealed class MinimumSizeTests
     public void A_window_manager_holds_a_resize_to_the_least_window()
     {
         using var display = new ManagedDisplay();
-        using var game = new GameProcess();
+        using var game = new GameProcess(shared);
         File.WriteAllText(game.PathIn("preferences.json"), MenuSession.NotFirstStart);
         string window = display.Launch(game, out _, "--size", "540x960");
 

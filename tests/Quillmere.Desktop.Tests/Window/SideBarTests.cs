@@ -7,8 +7,7 @@ namespace Quillmere.Desktop.Tests.Window;
 /// game (a screen parked or sliding off view, the top bar's other look, a zooming screen, a popup's dimming)
 /// may show in the bars.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class SideBarTests
+public sealed class SideBarTests(PrivateDisplay shared) : IClassFixture<PrivateDisplay>
 {
     private const string NotFirstStart = MenuSession.NotFirstStart;
 
@@ -23,7 +22,7 @@ public sealed class SideBarTests
     [InlineData("300x420", "menu")]
     public void The_bars_beside_the_first_screen_are_plain(string size, string screen)
     {
-        using var game = new GameProcess();
+        using var game = new GameProcess(shared);
         File.WriteAllText(game.PathIn("preferences.json"), NotFirstStart);
         string shot = game.PathIn("shot.png");
         string[] opening = screen switch
@@ -48,10 +47,10 @@ public sealed class SideBarTests
     [InlineData("300x420")]  // held to 300x480
     public void The_bars_stay_plain_through_every_change_of_screen_and_popup(string size)
     {
-        using var s = new MenuSession(new GameProcess(), NotFirstStart, "--size", size, "--language", "en");
+        using var s = new MenuSession(new GameProcess(shared), NotFirstStart, "--size", size, "--language", "en");
         int shots = 0;
         // Half-way through a change the column may be blank for a moment; the bars are plain all the same.
-        void Look(string what) => AssertPlainBars(Shot(s.Window, s.Game.PathIn($"shot{shots++}.png")), what, drawn: !what.StartsWith("on the way"));
+        void Look(string what) => AssertPlainBars(Shot(s.Game.X, s.Window, s.Game.PathIn($"shot{shots++}.png")), what, drawn: !what.StartsWith("on the way"));
 
         s.Until(m => m.Settled && m.Buttons.Any(b => b.Name == "Btn_Play"), "the home screen");
         Look("the home screen");
@@ -75,7 +74,7 @@ public sealed class SideBarTests
     [DisplayFact]
     public void A_click_in_a_bar_presses_nothing_that_lies_hidden_there()
     {
-        using var s = new MenuSession(new GameProcess(), NotFirstStart, "--size", "1200x700", "--screen", "menu", "--category", "ANIMAL", "--language", "en");
+        using var s = new MenuSession(new GameProcess(shared), NotFirstStart, "--size", "1200x700", "--screen", "menu", "--category", "ANIMAL", "--language", "en");
         var menu = s.Until(m => m.Screen == "menu" && m.Settled && m.Buttons.Any(b => b.Text == "FOOD"), "the continue menu");
         var food = menu.Buttons.First(b => b.Text == "FOOD").Center;
         var canvas = new Viewport();
@@ -85,7 +84,7 @@ public sealed class SideBarTests
 
         // The slide has ended once the menu's buttons lie where the bar is.
         s.Click("ContinueCard", m => m.Screen == "game" && m.Buttons.Any(b => b.Text == "FOOD" && Math.Abs(b.Center.X - ghost.X) <= 2), "the continue menu slid away");
-        XTool.Click(s.Window, ghost, zeroLength: false);
+        s.Game.X.Click(s.Window, ghost, zeroLength: false);
         // Keys are read in order with clicks: once the pause popup is up, the click was taken too.
         s.Key("Escape");
         menu = s.Until(m => m.Popups.Contains(2), "the pause popup");
@@ -115,9 +114,9 @@ public sealed class SideBarTests
     }
 
     /// <summary>The window as it is on the screen, always written with 8-bit channels (a frame of few colours would get a palette).</summary>
-    public static PngImage Shot(string window, string path)
+    public static PngImage Shot(XTool x, string window, string path)
     {
-        XTool.Run("import", "-window", window, "PNG24:" + path);
+        x.Run("import", "-window", window, "PNG24:" + path);
         return PngImage.Read(path);
     }
 
@@ -126,11 +125,11 @@ public sealed class SideBarTests
     {
         var menu = s.Until(m => m.Settled && m.Buttons.Any(b => b.Name == button && (which?.Invoke(b) ?? true)), "button " + button);
         var (x, y) = menu.Buttons.First(b => b.Name == button && (which?.Invoke(b) ?? true)).Center;
-        XTool.Run("xdotool", "mousemove", "--window", s.Window, x.ToString(), y.ToString());
+        s.Game.X.Run("xdotool", "mousemove", "--window", s.Window, x.ToString(), y.ToString());
         Thread.Sleep(120);
-        XTool.Run("xdotool", "mousedown", "1");
+        s.Game.X.Run("xdotool", "mousedown", "1");
         Thread.Sleep(150);
-        XTool.Run("xdotool", "mouseup", "1");
+        s.Game.X.Run("xdotool", "mouseup", "1");
         Watch(s, after, what, look);
     }
 
