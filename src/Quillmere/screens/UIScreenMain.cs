@@ -30,6 +30,9 @@ public partial class UIScreenMain : UIScreen
     public Text? continueCategoryText;
     public Text? continueWordsFoundText;
     public Text? continueTimeLeftText;
+
+    /// <summary>The running puzzle's mode with its difficulty or level, so the card says what it continues.</summary>
+    public Text? continueModeText;
     public List<OptionButton> difficultyButtons = new();
     public List<OptionButton> modeButtons = new();
     public List<CategoryListItem> categoryListItems = new();
@@ -117,6 +120,11 @@ public partial class UIScreenMain : UIScreen
             continueIconImage.Sprite = category?.categoryIcon;
         if (continueCategoryText is not null)
             continueCategoryText.Value = category?.categoryName_ENG ?? "";
+        if (continueModeText is not null)
+        {
+            continueModeText.Font = SceneSetup.GameFonts.For(controller.Language);
+            continueModeText.Value = ContinueCardText.ModeLine(controller);
+        }
         if (continueWordsFoundText is not null)
             continueWordsFoundText.Value = string.Format("Words Found: {0}/{1}", controller.FoundWords.Count, controller.ActiveBoard?.usedWords.Count ?? 0);
         if (continueTimeLeftText is not null)
