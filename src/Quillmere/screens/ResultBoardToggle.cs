@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Engine.Mathematics;
 using Quillmere.Services;
 
 namespace Quillmere.Screens;
@@ -30,9 +31,16 @@ public sealed class ResultBoardToggle : Component
         Show(board: false);
     }
 
+    private Color? dimColour;
+
     private void Show(bool board)
     {
-        dim?.SetActive(!board);
+        // The dim stays to catch the pointer, only see-through: the board behind is to look at, not to play.
+        if (dim?.GetComponent<Image>() is { } shade)
+        {
+            dimColour ??= shade.Color;
+            shade.Color = board ? dimColour.Value.WithAlpha(0) : dimColour.Value;
+        }
         card?.SetActive(!board);
         showResultButton?.SetActive(board);
     }
