@@ -141,7 +141,10 @@ public sealed class PuzzleFile
             aside = $"{Path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(Path, aside);
+            if (Directory.Exists(Path) && new FileInfo(Path).LinkTarget is null)
+                Directory.Move(Path, aside);
+            else
+                File.Move(Path, aside);
             Log.Warning($"[PuzzleFile] {Path} cannot be used ({reason}); moved it to {aside} and offered no puzzle.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
