@@ -35,7 +35,7 @@ public sealed partial class DesktopHost
         double firstFrameMs = 0;
         int exitCode = 0;
         long previous = Stopwatch.GetTimestamp();
-        for (int frame = 0; !Raylib.WindowShouldClose() && !device.IsQuitRequested; frame++)
+        for (int frame = 0; !Raylib.WindowShouldClose() && !device.IsQuitRequested && !endRequested; frame++)
         {
             Resize(host.Scene, device);
             fonts!.Refresh();
@@ -93,7 +93,7 @@ public sealed partial class DesktopHost
         long previous = Stopwatch.GetTimestamp(), next = previous;
         // A soak is the player's loop with the window resized along the way, so it measures what a player's session keeps.
         var soak = options.SoakSeconds > 0 ? new SoakSession(options.SoakSeconds, seed: 15) : null;
-        while (!Raylib.WindowShouldClose() && !device.IsQuitRequested && soak?.IsDone != true)
+        while (!Raylib.WindowShouldClose() && !device.IsQuitRequested && !endRequested && soak?.IsDone != true)
         {
             long start = Stopwatch.GetTimestamp();
             // The driver makes a resized window's surface anew only at the next swap, so the frame drawn before

@@ -104,14 +104,24 @@ public sealed partial class DesktopHost : IDisposable
         }
         var input = new RaylibInput(viewport, peek);
         FaultDrill.Run();
+        CatchEndSignals();
+        int exitCode;
         if (options.IsScripted)
-            return RunScripted(new GameHost(scene, renderer, game.ScriptedInput ?? input), renderer, input, device);
-        var recorder = new FrameRecorder(renderer);
-        return RunInteractive(new GameHost(scene, recorder, game.ScriptedInput ?? input), recorder, renderer, input, device);
+        {
+            exitCode = RunScripted(new GameHost(scene, renderer, game.ScriptedInput ?? input), renderer, input, device);
+        }
+        else
+        {
+            var recorder = new FrameRecorder(renderer);
+            exitCode = RunInteractive(new GameHost(scene, recorder, game.ScriptedInput ?? input), recorder, renderer, input, device);
+        }
+        AnnounceEnd(device, endRequested);
+        return exitCode;
     }
 
     public void Dispose()
     {
+        ReleaseSignals();
         audio?.Dispose();
         fonts?.Dispose();
         textures?.Dispose();

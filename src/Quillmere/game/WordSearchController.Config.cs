@@ -106,7 +106,8 @@ public partial class WordSearchController
     {
         yield return new WaitForSeconds(0.5f);
         // The player may have started it (or anything else) from the menus meanwhile.
-        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
+        // A puzzle kept from an earlier run is never dropped for the practice board.
+        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0 && !ActiveBoardResumed)
             StartTutorial();
     }
 

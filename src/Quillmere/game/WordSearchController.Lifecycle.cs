@@ -35,6 +35,9 @@ public partial class WordSearchController
         }
 
         FoundWords.Clear();
+        FoundLines.Clear();
+        ActiveBoardResumed = false;
+        ResetPlayTime();
         characterGrid?.Clear();
         wordList?.Clear();
         ActiveCategory = categoryInfo;
@@ -170,8 +173,11 @@ public partial class WordSearchController
         // Only a registered screen controller: looking one up every frame would warn every frame.
         var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
         // An interstitial on screen holds the clock: a timed puzzle never runs under an ad; so does a window in the background.
-        if (ActiveMode is { isTimed: true } && ActiveBoardState == BoardState.BoardActive && !IsPause && Scene.HasFocus
-            && screens?.CurrentScreenId == UIScreenController.GameScreenId && !Services.AdNetworkController.HoldsGame)
+        bool playing = ActiveBoardState == BoardState.BoardActive && !IsPause && Scene.HasFocus
+            && screens?.CurrentScreenId == UIScreenController.GameScreenId && !Services.AdNetworkController.HoldsGame;
+        if (playing)
+            CountPlayTime(Time.DeltaTime);
+        if (playing && ActiveMode is { isTimed: true })
         {
             TimeLeft -= Time.DeltaTime;
             if (TimeLeft <= 0)

@@ -28,6 +28,7 @@ public partial class WordSearchController
                 string w = WithoutSpaces(entry);
                 if ((forward == w || backward == w) && !FoundWords.Contains(w))
                 {
+                    KeepFoundLine(w, start, end);
                     SetWordFound(w);
                     EffectSound.Instance?.GameSound(GameSounds.WordFound);
                     ActiveSeqIndex++;
@@ -42,6 +43,7 @@ public partial class WordSearchController
                 string w = WithoutSpaces(entry);
                 if ((forward == w || backward == w) && !FoundWords.Contains(w))
                 {
+                    KeepFoundLine(w, start, end);
                     SetWordFound(w);
                     EffectSound.Instance?.GameSound(GameSounds.WordFound);
                     return entry;
@@ -104,6 +106,14 @@ public partial class WordSearchController
         }
         InvokeEvent(OnWordFound);
         if (ActiveBoard is not null && FoundWords.Count == ActiveBoard.usedWords.Count)
+        {
+            RecordLadderClear();
+            RecordClassicTime();
             SetActiveBoardState(BoardState.Completed);
+        }
     }
+
+    // The bar takes the colour the drag was drawn in, so a kept puzzle shows it again as it was.
+    private void KeepFoundLine(string word, Position start, Position end) =>
+        FoundLines.Add(new FoundLine(word, start, end, characterGrid?.selectingHighlight?.Color ?? Engine.Mathematics.Color.White));
 }

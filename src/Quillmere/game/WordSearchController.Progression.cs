@@ -75,6 +75,7 @@ public partial class WordSearchController
     public void Challenge_New_Game()
     {
         GamePlayCounter();
+        BeginLadderRun(ChallengeBestKey);
         Challenge_Level = 0;
         StartLadderLevel(ModeIndex.Challenge, DifficultyInfos_Challenge, Challenge_Level);
     }
@@ -88,6 +89,7 @@ public partial class WordSearchController
     public void Quiz_New_Game()
     {
         GamePlayCounter();
+        BeginLadderRun(QuizBestKey);
         Quiz_Level = 0;
         Quiz_Hint_Count = QuizHintsPerRun;
         Quiz_Hint_AD_Flag = false;

@@ -28,7 +28,9 @@ public static partial class GamePopups
         var content = Box(card, "def_c", new Vector2(860, 760), new Vector2(0, 40));
         Label(content, "Title_Level", "", 64, GameScreenTheme.CardText, new Vector2(800, 100), new Vector2(0, 300)).FontStyle = FontStyle.Bold;
         Label(content, "Highscore", "", 56, GameScreenTheme.RecordColor, new Vector2(800, 90), new Vector2(0, 210)).FontStyle = FontStyle.Bold;
+        ScoreLines(content);
         EndOfGamePanels(content, languages, services);
+        BoardToggle(popup, card);
         KeyButton(languages, card, "Btn_NewGame", newGameKey, GameScreenTheme.HalfButton, new Vector2(-200, -520), GameScreenTheme.ButtonColor, () => game.OnNewGameButtonClicked(index));
         TextButton(card, "Btn_Menu", GameScreenTexts.Menu, GameScreenTheme.HalfButton, new Vector2(200, -520), GameScreenTheme.SecondaryButtonColor, () => game.OnMainMenuButtonClicked(index));
     }
@@ -40,7 +42,7 @@ public static partial class GamePopups
     private static void EndOfGamePanels(SceneObject content, LanguageController? languages, ServiceParts? services)
     {
         var area = new Vector2(820, 420);
-        var at = new Vector2(0, -100);
+        var at = PanelsAt;
         var ordinary = Box(content, "default", area, at);
         var share = Box(content, "share (1)", area, at);
         TableLabel(share, "Text", GameScreenTexts.SharePrompt, GameScreenTheme.BodyFontSize, GameScreenTheme.CardText, new Vector2(780, 120), new Vector2(0, 60));

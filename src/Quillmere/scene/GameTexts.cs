@@ -22,6 +22,8 @@ public static class GameTexts
         }
         foreach (var text in GameScreenTexts.All)
             yield return text;
+        foreach (var text in ResultTexts.All)
+            yield return text;
         foreach (var text in MenuTexts.All())
             yield return text;
         foreach (var entry in CategoryCatalog.Categories)

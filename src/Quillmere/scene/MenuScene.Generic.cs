@@ -58,9 +58,10 @@ public static partial class MenuScene
         var icon = MenuWidgets.Box(card.Owner, "Icon", new Vector2(140, 140), new Vector2(110, 0), new Vector2(0, 0.5f));
         icon.Rect.Pivot = new Vector2(0.5f, 0.5f);
         menu.continueIconImage = MenuWidgets.Fill(icon, Engine.Mathematics.Color.White);
-        menu.continueCategoryText = InfoLine(card.Owner, "Category", 52, 50);
-        menu.continueWordsFoundText = InfoLine(card.Owner, "WordsFound", 38, -10);
-        menu.continueTimeLeftText = InfoLine(card.Owner, "TimeLeft", 38, -60);
+        menu.continueCategoryText = InfoLine(card.Owner, "Category", 46, 62);
+        menu.continueModeText = InfoLine(card.Owner, "Mode", 32, 16);
+        menu.continueWordsFoundText = InfoLine(card.Owner, "WordsFound", 32, -28);
+        menu.continueTimeLeftText = InfoLine(card.Owner, "TimeLeft", 32, -70);
         var play = MenuWidgets.Box(card.Owner, "Play", new Vector2(90, 90), new Vector2(-80, 0), new Vector2(1, 0.5f));
         play.Rect.Pivot = new Vector2(0.5f, 0.5f);
         MenuWidgets.Fill(play, MenuTheme.PlayButton, MenuArt.Play);

@@ -99,7 +99,8 @@ public sealed partial class UIGameScreen : UIScreen
         else
             Screens?.PopupClose(ResultPopupOf(mode));
 
-        if (state == BoardState.BoardActive && ladder)
+        // A ladder level kept from an earlier run was announced then; it waits in the pause popup instead.
+        if (state == BoardState.BoardActive && ladder && !controller.ActiveBoardResumed)
             ReadyPlay();
 
         // A puzzle dropped as the player leaves is no failure to report.
@@ -150,13 +151,15 @@ public sealed partial class UIGameScreen : UIScreen
 
     private void EndOfPuzzle(WordSearchController controller, BoardState state, string mode)
     {
-        showInterstitial();
         bool completed = state == BoardState.Completed;
         if (completed)
             celebration?.Play();
+        else
+            RevealMissedWords(controller);
         switch (mode)
         {
             case ModeNames.Challenge:
+                showInterstitial();
                 Log.Info("[UIGameScreen] Challenge!");
                 EffectSound_ing.Instance?.SoundStop();
                 if (completed)
@@ -170,6 +173,7 @@ public sealed partial class UIGameScreen : UIScreen
                 }
                 break;
             case ModeNames.Quiz:
+                showInterstitial();
                 EffectSound_ing.Instance?.SoundStop();
                 if (completed)
                     StartCoroutine(nameof(LevelUp_Quiz_Action));
@@ -178,16 +182,25 @@ public sealed partial class UIGameScreen : UIScreen
                 break;
             case ModeNames.Tutorial:
                 EffectSound.Instance?.GameSound(GameSounds.NoRecord);
-                Screens?.PopupOpen(PopupIndex.TutorialDone);
                 Owner.FindChild("Hand")?.SetActive(false);
+                AfterEnding(controller, completed, () =>
+                {
+                    showInterstitial();
+                    Screens?.PopupOpen(PopupIndex.TutorialDone);
+                });
                 break;
             default:
                 Log.Info("[UIGameScreen] level completed + " + controller.num + "And the mode is :-" + mode);
                 reportLevelPlayed("", mode, controller.num);
                 EffectSound.Instance?.GameSound(GameSounds.Record);
-                ShowClassicSummary(controller);
-                Screens?.PopupOpen(PopupIndex.ResultClassic);
-                controller.GamePlayOpenReview();
+                AfterEnding(controller, completed, () =>
+                {
+                    showInterstitial();
+                    ShowClassicSummary(controller);
+                    ResultSummary.Fill(Screens?.returnPopOBJ(PopupIndex.ResultClassic), controller);
+                    Screens?.PopupOpen(PopupIndex.ResultClassic);
+                    controller.GamePlayOpenReview();
+                });
                 break;
         }
     }
@@ -217,15 +230,20 @@ public sealed partial class UIGameScreen : UIScreen
     }
 
     /// <summary>Time is up on a ladder: the sounds, the result popup with the round and the record, and the stored best.</summary>
+    /// <remarks>
+    /// Each cleared level stored the best already; the run beat the record when it cleared more levels than the
+    /// best stored before it began (a tie is no record).
+    /// </remarks>
     private void LadderResult(int popup, string key, int level)
     {
-        int best = Scene.Preferences.GetInt(key, 0);
-        bool record = best < level;
+        var controller = Controller!;
+        bool record = controller.LadderBestAtRunStart < level;
         var sounds = EffectSound.Instance;
         sounds?.GameSound(GameSounds.TimesUp);
         sounds?.GameSound(record ? GameSounds.Record : GameSounds.NoRecord);
-        Screens?.PopupOpenChallenge(popup, level + 1, record);
-        if (record)
+        if (Scene.Preferences.GetInt(key, 0) < level)
             Scene.Preferences.SetInt(key, level);
+        ResultSummary.Fill(Screens?.returnPopOBJ(popup), controller);
+        Screens?.PopupOpenChallenge(popup, level + 1, record);
     }
 }

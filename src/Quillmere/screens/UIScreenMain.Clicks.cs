@@ -81,6 +81,9 @@ public partial class UIScreenMain
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
         SlideToGame(screens);
+        // A timed puzzle comes back paused: its clock runs again only when the player resumes it.
+        if (WordSearchController.Instance is { IsTimedMode: true, HasPuzzleToContinue: true })
+            screens.PopupOpen(PopupIndex.Pause);
     }
 
     /// <summary>Back to the home screen.</summary>

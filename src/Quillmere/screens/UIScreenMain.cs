@@ -33,6 +33,9 @@ public partial class UIScreenMain : UIScreen
     public Text? continueCategoryText;
     public Text? continueWordsFoundText;
     public Text? continueTimeLeftText;
+
+    /// <summary>The running puzzle's mode with its difficulty or level, so the card says what it continues.</summary>
+    public Text? continueModeText;
     public List<OptionButton> difficultyButtons = new();
     public List<OptionButton> modeButtons = new();
     public List<CategoryListItem> categoryListItems = new();
@@ -174,6 +177,7 @@ public partial class UIScreenMain : UIScreen
             continueIconImage.Sprite = category?.categoryIcon;
         int language = controller.Language;
         SetLabel(continueCategoryText, category?.NameIn(language) ?? "");
+        SetLabel(continueModeText, ContinueCardText.ModeLine(controller));
         SetLabel(continueWordsFoundText, string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, MenuTexts.WordsFound),
             controller.FoundWords.Count, controller.ActiveBoard?.usedWords.Count ?? 0));
         if (continueTimeLeftText is not null)

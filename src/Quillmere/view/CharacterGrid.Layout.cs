@@ -73,6 +73,7 @@ public sealed partial class CharacterGrid
         foreach (var h in highlights)
             SceneObject.Destroy(h.Owner);
         highlights.Clear();
+        revealedHighlights.Clear();
         // A fade still running from the last board would bring the letters back.
         Tween.RemoveTween(gridCanvasGroup.Owner, TweenType.CanvaGroup);
         gridCanvasGroup.Alpha = 0;

@@ -85,6 +85,7 @@ public sealed partial class WordList : Component
         sequentialItemPool_Quiz.ReturnAllObjectsToPool();
         sequentialItemPool_Tutorial.ReturnAllObjectsToPool();
         wordListItems.Clear();
+        missedWords.Clear();
         sequentialWords.Clear();
         quizQuesions.Clear();
         currentSequentialWord = "";
@@ -167,7 +168,8 @@ public sealed partial class WordList : Component
         {
             time_almost_flag = true;
             Services.EffectSound.Instance?.SoundStop();
-            NextSequentialWord(true);
+            // A word found in an earlier run brings the next one in at once, without the slide.
+            NextSequentialWord(!fromSave);
             return;
         }
         // The tutorial board has no mark of its own.

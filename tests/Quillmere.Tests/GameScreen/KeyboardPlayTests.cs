@@ -67,7 +67,7 @@ public sealed class KeyboardPlayTests
             Confirm(s);
             Assert.Equal(found + 1, s.C.FoundWords.Count);
         }
-        s.Step();
+        s.Seconds(1.5f);
         Assert.Equal(BoardState.Completed, s.C.ActiveBoardState);
         Assert.True(s.IsOpen(PopupIndex.ResultClassic));
         Assert.Null(s.C.characterGrid.CursorCell);

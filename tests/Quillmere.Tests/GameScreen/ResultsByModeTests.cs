@@ -11,7 +11,7 @@ public sealed class ResultsByModeTests
     [InlineData(MenuModeButton.Classic, PopupIndex.ResultClassic, "game4")]
     [InlineData(MenuModeButton.QuickStart, PopupIndex.ResultClassic, "game4")]
     [InlineData(MenuModeButton.Tutorial, PopupIndex.TutorialDone, "game5")]
-    public void A_cleared_board_opens_its_mode_result_with_its_sound_and_a_celebration(int mode, int popup, string sound)
+    public void A_cleared_board_plays_its_ending_then_opens_its_mode_result_with_its_sound(int mode, int popup, string sound)
     {
         using var s = new GameScreenScript();
         s.Start(mode);
@@ -25,11 +25,15 @@ public sealed class ResultsByModeTests
         s.FindAll();
         s.Step();
 
+        // The last word's bar, its label and the celebration play first, with nothing over them.
         Assert.Equal(BoardState.Completed, s.C.ActiveBoardState);
-        Assert.True(s.IsOpen(popup));
         Assert.Contains(sound, s.PlayedSince(before));
         Assert.True(s.Screen.celebration!.IsPlaying);
-        s.Seconds(2);
+        s.Seconds(1.0f);
+        Assert.False(s.IsOpen(popup));
+        s.Seconds(0.4f);
+        Assert.True(s.IsOpen(popup));
+        s.Seconds(1);
         Assert.False(s.Screen.celebration.IsPlaying);
     }
 
@@ -39,7 +43,7 @@ public sealed class ResultsByModeTests
         using var s = new GameScreenScript();
         s.Start(MenuModeButton.Classic);
         s.FindAll();
-        s.Seconds(0.5f);
+        s.Seconds(1.5f);
 
         Assert.True(s.IsOpen(PopupIndex.ResultClassic));
         var content = s.Popup(PopupIndex.ResultClassic).FindDeep("def_c")!;
@@ -53,7 +57,7 @@ public sealed class ResultsByModeTests
         using var s = new GameScreenScript();
         s.Start(MenuModeButton.Classic);
         s.FindAll();
-        s.Seconds(0.5f);
+        s.Seconds(1.5f);
         Assert.True(s.IsOpen(PopupIndex.ResultClassic));
 
         s.Screen.OnNewGameButtonClicked(PopupIndex.ResultClassic);

@@ -57,7 +57,8 @@ public sealed class TutorialAndHeaderTests
             states.Add(hand.CurrentState);
         }
         Assert.Equal(new[] { second, third }, states.Take(2));
-        fixture.Host.Step();
+        // The last word's ending plays before the popup opens.
+        fixture.Host.StepSeconds(1.5f);
         Assert.True(fixture.Screens.IsPopupOpen(PopupIndex.TutorialDone));
         Assert.False(list.UI_Hand.ActiveSelf);
         Assert.Contains("game5", fixture.Played);

@@ -36,7 +36,8 @@ public static class ScreenGraph
     private static readonly int[] None = Array.Empty<int>();
     private static readonly string[] PauseButtons = { "Btn_Close", "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Review", "Btn_Help", "Btn_Main", "Btn_Confirm", "Btn_Resume" };
     private static readonly string[] SettingsButtons = { "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Directions", "Btn_Review", "Btn_Help", "Btn_Stats", "Btn_Confirm" };
-    private static readonly string[] ResultButtons = { "Btn_Share", "Btn_Rate", "Btn_NewGame", "Btn_Menu" };
+    private static readonly string[] ResultButtons = { "Btn_Share", "Btn_Rate", "Btn_ShowBoard", "Btn_NewGame", "Btn_Menu" };
+    private static readonly string[] CardAside = { "Btn_ShowResult" };
     private static readonly string[] YesNo = { "Btn_Yes", "Btn_No" };
 
     private static readonly Sight HomeScreen = new(Home, None, new[] { "Btn_Play" });
@@ -103,6 +104,7 @@ public static class ScreenGraph
         ["classic continued"] = Board,
         ["classic cleared"] = Showing(Board, new[] { PopupIndex.ResultClassic }, ResultButtons),
         ["classic cleared, paused"] = Showing(Board, new[] { PopupIndex.Pause, PopupIndex.ResultClassic }, PauseButtons),
+        ["classic cleared, board shown"] = Showing(Board, new[] { PopupIndex.ResultClassic }, CardAside),
         ["classic again"] = Board,
         ["main, classic cleared"] = MainMenu,
         ["main, classic cleared then paused"] = MainMenu,
@@ -121,6 +123,7 @@ public static class ScreenGraph
         ["challenge level 2"] = Board,
         ["challenge over"] = Showing(Board, new[] { PopupIndex.ResultChallenge }, ResultButtons),
         ["challenge over, paused"] = Showing(Board, new[] { PopupIndex.Pause, PopupIndex.ResultChallenge }, PauseButtons),
+        ["challenge over, board shown"] = Showing(Board, new[] { PopupIndex.ResultChallenge }, CardAside),
         ["challenge again"] = Board,
         ["main, challenge over"] = MainMenu,
         ["main, challenge over then paused"] = MainMenu,
@@ -128,11 +131,13 @@ public static class ScreenGraph
         ["main, challenge over then home"] = MainMenu,
         ["home, challenge in progress"] = HomeScreen,
         ["continue menu, challenge"] = ContinueMenu,
-        ["challenge continued"] = Board,
+        ["challenge continued"] = Showing(Board, new[] { PopupIndex.Pause }, PauseButtons),
+        ["challenge resumed"] = Board,
         ["quiz"] = QuizBoard,
         ["quiz paused"] = Showing(QuizBoard, new[] { PopupIndex.Pause }, PauseButtons),
         ["quiz over"] = Showing(QuizBoard, new[] { PopupIndex.ResultQuiz }, ResultButtons),
         ["quiz over, paused"] = Showing(QuizBoard, new[] { PopupIndex.Pause, PopupIndex.ResultQuiz }, PauseButtons),
+        ["quiz over, board shown"] = Showing(QuizBoard, new[] { PopupIndex.ResultQuiz }, CardAside),
         ["home, quiz over then paused"] = HomeScreen,
         ["main, quiz over then home"] = MainMenu,
         ["quiz, two hints"] = QuizBoard,
@@ -278,6 +283,8 @@ public static class ScreenGraph
         new("classic cleared", "Btn_NewGame", "classic again"),
         new("classic cleared", "Btn_Menu", "main, classic cleared"),
         new("classic cleared", "back", "classic cleared, paused"),
+        new("classic cleared", "Btn_ShowBoard", "classic cleared, board shown"),
+        new("classic cleared, board shown", "Btn_ShowResult", "classic cleared"),
         new("classic cleared, paused", "Btn_Close", "classic cleared"),
         new("classic cleared, paused", "Btn_Resume", "classic cleared"),
         new("classic cleared, paused", "Btn_Main", "main, classic cleared then paused"),
@@ -308,11 +315,14 @@ public static class ScreenGraph
         new("challenge paused", "Btn_Confirm", "home, challenge in progress"),
         new("home, challenge in progress", "Btn_Play", "continue menu, challenge"),
         new("continue menu, challenge", "ContinueCard", "challenge continued"),
-        new("challenge continued", "time up", "challenge over"),
+        new("challenge continued", "Btn_Close", "challenge resumed"),
+        new("challenge resumed", "time up", "challenge over"),
         new("challenge level 2", "time up", "challenge over"),
         new("challenge over", "Btn_Menu", "main, challenge over"),
         new("challenge over", "Btn_NewGame", "challenge again"),
         new("challenge over", "back", "challenge over, paused"),
+        new("challenge over", "Btn_ShowBoard", "challenge over, board shown"),
+        new("challenge over, board shown", "Btn_ShowResult", "challenge over"),
         new("challenge over, paused", "Btn_Close", "challenge over"),
         new("challenge over, paused", "Btn_Resume", "challenge over"),
         new("challenge over, paused", "Btn_Main", "main, challenge over then paused"),
@@ -340,6 +350,8 @@ public static class ScreenGraph
         new("quiz over", "Btn_Menu", "main, quiz over"),
         new("quiz over", "Btn_NewGame", "quiz again"),
         new("quiz over", "back", "quiz over, paused"),
+        new("quiz over", "Btn_ShowBoard", "quiz over, board shown"),
+        new("quiz over, board shown", "Btn_ShowResult", "quiz over"),
         new("quiz over, paused", "Btn_Close", "quiz over"),
         new("quiz over, paused", "Btn_Resume", "quiz over"),
         new("quiz over, paused", "Btn_Confirm", "home, quiz over then paused"),
