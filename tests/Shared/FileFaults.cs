@@ -12,6 +12,7 @@ public enum Planted
     Unreadable,
 }
 
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public static class FileFaults
 {
     /// <summary>Where a planted link points: a file of the test's own, which must never change.</summary>

@@ -15,9 +15,10 @@ public static partial class RegularFile
     /// <summary>
     /// Replaces <paramref name="path"/> with <paramref name="bytes"/>: a new owner-only temporary file beside
     /// it, flushed to disk, then renamed over it, so a crash leaves the old or the new file whole. A link at
-    /// either name is replaced, never written through.
+    /// either name is replaced, never written through. <paramref name="durable"/> false skips the flush to disk,
+    /// for files rewritten many times a second that a crash may lose.
     /// </summary>
-    public static FileResult WriteAtomically(string path, ReadOnlySpan<byte> bytes)
+    public static FileResult WriteAtomically(string path, ReadOnlySpan<byte> bytes, bool durable = true)
     {
         if (Kind(path) == FileKind.Folder)
             return new FileResult(FileStatus.Refused, Describe(FileKind.Folder));
@@ -33,7 +34,8 @@ public static partial class RegularFile
             using (handle)
             {
                 RandomAccess.Write(handle, bytes, 0);
-                RandomAccess.FlushToDisk(handle);
+                if (durable)
+                    RandomAccess.FlushToDisk(handle);
             }
             File.Move(temp, path, overwrite: true);
             return FileResult.Done;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Services;
 
@@ -10,6 +11,9 @@ namespace Quillmere.Services;
 public sealed class ReminderFile
 {
     public const string FileName = "reminders.json";
+
+    /// <summary>Three reminders take well under a kilobyte; anything near this is not ours.</summary>
+    public const long MaxBytes = 64 * 1024;
 
     private static readonly GameJson Indented = new(new JsonSerializerOptions { WriteIndented = true });
 
@@ -52,27 +56,28 @@ public sealed class ReminderFile
     {
         if (path is null)
             return;
-        try
-        {
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(reminders, Indented.ListReminder));
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[ReminderFile] Cannot write {path}: {e.Message}");
-        }
+        var written = RegularFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(reminders, Indented.ListReminder));
+        if (!written.Ok && !written.Said)
+            Log.Warning($"[ReminderFile] Cannot write {path}: {written.Problem}");
     }
 
     private static List<Reminder> Load(string? path)
     {
-        if (path is null || !File.Exists(path))
+        if (path is null)
             return new();
+        var read = RegularFile.Read(path, MaxBytes, out byte[] bytes);
+        if (read.Missing)
+            return new();
+        if (!read.Ok)
+        {
+            Log.Warning($"[ReminderFile] Ignoring unreadable {path}: {read.Problem}");
+            return new();
+        }
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), GameJson.Default.ListReminder) ?? new();
+            return JsonSerializer.Deserialize(bytes, GameJson.Default.ListReminder) ?? new();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             Log.Warning($"[ReminderFile] Ignoring unreadable {path}: {e.Message}");
             return new();
