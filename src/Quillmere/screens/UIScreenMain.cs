@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Quillmere.Engine;
 using Quillmere.Engine.Routines;
@@ -95,7 +96,7 @@ public partial class UIScreenMain : UIScreen
     public static string TimeLeftText(int seconds)
     {
         int rest = seconds % 60;
-        return string.Format("Time Left: {0}:{1}{2}", seconds / 60, rest <= 9 ? "0" : "", rest);
+        return string.Format(CultureInfo.InvariantCulture, "Time Left: {0}:{1}{2}", seconds / 60, rest <= 9 ? "0" : "", rest);
     }
 
     private void ShowContinueCard()
@@ -112,7 +113,7 @@ public partial class UIScreenMain : UIScreen
         if (continueCategoryText is not null)
             continueCategoryText.Value = category?.categoryName_ENG ?? "";
         if (continueWordsFoundText is not null)
-            continueWordsFoundText.Value = string.Format("Words Found: {0}/{1}", controller.FoundWords.Count, controller.ActiveBoard?.usedWords.Count ?? 0);
+            continueWordsFoundText.Value = string.Format(CultureInfo.InvariantCulture, "Words Found: {0}/{1}", controller.FoundWords.Count, controller.ActiveBoard?.usedWords.Count ?? 0);
         if (continueTimeLeftText is not null)
         {
             continueTimeLeftText.Owner.SetActive(controller.IsTimedMode);

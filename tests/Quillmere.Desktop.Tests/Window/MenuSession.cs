@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The game started past its first start, with its menu file kept, played through real X mouse and key events.</summary>
@@ -34,7 +35,7 @@ public sealed class MenuSession : IDisposable
         var menu = Until(m => m.Settled && m.Buttons.Any(b => b.Name == button && (which?.Invoke(b) ?? true)), "button " + button);
         var target = menu.Buttons.First(b => b.Name == button && (which?.Invoke(b) ?? true));
         var (x, y) = target.Center;
-        XTool.Run("xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
+        XTool.Run("xdotool", "mousemove", "--window", Window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(120);
         // Held for a few frames, as a player's click is.
         XTool.Run("xdotool", "mousedown", "1");
