@@ -19,11 +19,13 @@ public sealed class ReminderFile
 
     private readonly string? path;
     private List<Reminder> reminders;
+    // One warning a run: the same fault would otherwise be told at every reminder taken.
+    private bool warned;
 
     public ReminderFile(string? path)
     {
         this.path = path;
-        reminders = Load(path);
+        reminders = Load(path, ref warned);
     }
 
     public IReadOnlyList<Reminder> Reminders => reminders;
@@ -57,11 +59,12 @@ public sealed class ReminderFile
         if (path is null)
             return;
         var written = RegularFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(reminders, Indented.ListReminder));
-        if (!written.Ok && !written.Said)
+        if (!written.Ok && !written.Said && !warned)
             Log.Warning($"[ReminderFile] Cannot write {path}: {written.Problem}");
+        warned |= !written.Ok;
     }
 
-    private static List<Reminder> Load(string? path)
+    private static List<Reminder> Load(string? path, ref bool warned)
     {
         if (path is null)
             return new();
@@ -71,6 +74,7 @@ public sealed class ReminderFile
         if (!read.Ok)
         {
             Log.Warning($"[ReminderFile] Ignoring unreadable {path}: {read.Problem}");
+            warned = true;
             return new();
         }
         try
