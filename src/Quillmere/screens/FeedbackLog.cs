@@ -42,7 +42,7 @@ public sealed class FeedbackLog
             return false;
         }
         if (text.Length > MaxLength)
-            text = text[..MaxLength];
+            text = TextElements.Cut(text, MaxLength);
         var line = JsonSerializer.Serialize(new Entry(stars, Now().ToUniversalTime().ToString("O", CultureInfo.InvariantCulture), text), GameJson.Default.Entry) + "\n";
         var written = RegularFile.Append(path, Encoding.UTF8.GetBytes(line), MaxBytes);
         if (!written.Ok && !written.Said)
