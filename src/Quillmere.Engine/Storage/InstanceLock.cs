@@ -33,7 +33,7 @@ public sealed class InstanceLock : IDisposable
                 reason = $"{path} is not used: {Reason(errno, path)}";
                 return null;
             }
-            FileKind kind = UnixFiles.KindOf(handle, out _, out _);
+            FileKind kind = UnixFiles.KindOf(handle, out _, out UnixFileMode mode);
             if (kind != FileKind.Regular)
             {
                 handle.Dispose();
@@ -41,6 +41,9 @@ public sealed class InstanceLock : IDisposable
                 return null;
             }
             UnixFiles.ClearNonBlocking(handle);
+            // A lock file an older build left open to others is closed like the rest of the folder.
+            if ((mode & (UnixFileMode)0x3F) != 0)
+                File.SetUnixFileMode(handle, RegularFile.OwnerOnly);
             if (!UnixFiles.TryLock(handle, out errno))
             {
                 handle.Dispose();
