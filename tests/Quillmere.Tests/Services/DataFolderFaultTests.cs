@@ -55,6 +55,28 @@ public sealed class DataFolderFaultTests
         }
     }
 
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData(ReminderFile.FileName)]
+    public async Task A_link_planted_at_a_temporary_file_is_removed_and_never_written_through(string file)
+    {
+        string folder = Directory.CreateTempSubdirectory("quillmere-faults-").FullName;
+        string? victim = FileFaults.Plant(Path.Combine(folder, file + ".tmp"), Planted.Link);
+        try
+        {
+            await Task.Run(() => LaunchAndPlay(folder)).WaitAsync(Patience);
+
+            Assert.Equal(FileFaults.VictimText, File.ReadAllText(victim!));
+            Assert.Equal(FileKind.Regular, RegularFile.Kind(Path.Combine(folder, file)));
+            Assert.Equal(FileKind.Missing, RegularFile.Kind(Path.Combine(folder, file + ".tmp")));
+        }
+        finally
+        {
+            File.Delete(victim!);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [FullDiskFact]
     public void On_a_full_disk_the_game_plays_on_and_says_once_that_nothing_is_saved()
     {
