@@ -55,9 +55,9 @@ public static partial class RegularFile
     {
         FileKind.Link => "it is a symbolic link",
         FileKind.Folder => "it is a folder",
-        FileKind.Fifo => "it is a FIFO",
-        FileKind.Socket => "it is a socket",
-        FileKind.Device => "it is a device",
+        FileKind.Fifo => "it is a FIFO, not a regular file",
+        FileKind.Socket => "it is a socket, not a regular file",
+        FileKind.Device => "it is a device, not a regular file",
         FileKind.Missing => "it is missing",
         FileKind.Unreadable => "it cannot be looked at",
         _ => "it is a regular file",
