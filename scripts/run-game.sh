@@ -14,6 +14,35 @@ if [[ ! "$built/.packages-checked" -nt /var/lib/dpkg/status || scripts/packages.
     mkdir -p "$built" && touch "$built/.packages-checked"
 fi
 
+# The .NET runtime aborts (code 134) before any of the game's code runs when a locale variable holds something
+# that is no locale name at all. Such a variable is taken out (the next one in the order then speaks) and, when
+# none is left, the game starts with C.UTF-8; said once.
+usable_locale() { [[ "$1" =~ ^(C|POSIX|[A-Za-z]{2,3}([_-][A-Za-z0-9]{2,8})*)(\.[A-Za-z0-9_-]{1,32})?(@[A-Za-z0-9_=-]{1,32})?$ ]]; }
+unusable=()
+for variable in LC_ALL LC_MESSAGES LC_CTYPE LC_COLLATE LC_NUMERIC LC_TIME LC_MONETARY LANG; do
+    value="${!variable:-}"
+    if [[ -n "$value" ]] && ! usable_locale "$value"; then
+        unusable+=("$variable='$value'")
+        unset "$variable"
+    fi
+done
+if [[ -n "${LANGUAGE:-}" ]]; then
+    kept=""
+    IFS=: read -ra languages <<< "$LANGUAGE"
+    for language in "${languages[@]}"; do
+        if usable_locale "$language"; then kept="${kept:+$kept:}$language"; else unusable+=("LANGUAGE entry '$language'"); fi
+    done
+    if [[ -n "$kept" ]]; then export LANGUAGE="$kept"; else unset LANGUAGE; fi
+fi
+if (( ${#unusable[@]} )); then
+    instead="${LC_ALL:-${LC_MESSAGES:-${LANG:-}}}"
+    if [[ -z "$instead" ]]; then
+        export LANG=C.UTF-8
+        instead=C.UTF-8
+    fi
+    echo "run-game: the locale setting ${unusable[*]} is not usable; the game starts with $instead instead." >&2
+fi
+
 if [[ -z "${DISPLAY:-}" ]]; then
     echo "run-game: no display to open the game's window on (DISPLAY is not set)." >&2
     # The way out named below needs the virtual display's packages: as root they are installed now, otherwise

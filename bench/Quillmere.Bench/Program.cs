@@ -12,11 +12,11 @@ public static class Program
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--attempts")
-            AttemptStats.Run(args.Length > 1 ? int.Parse(args[1]) : 20);
+            AttemptStats.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
         else if (args.Length > 0 && args[0] == "--frames")
             FrameTimeProbe.Run();
         else if (args.Length > 0 && args[0] == "--made-words")
-            MadeWordSurvey.Run(args.Length > 1 ? int.Parse(args[1]) : 1000);
+            MadeWordSurvey.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000);
         else if (args.Length > 0 && args[0] == "--board-frames")
             FrameLatency.Run();
         else

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Desktop.Diagnostics;
 using Quillmere.Desktop.Hosting;
 using Quillmere.Engine.Diagnostics;
@@ -13,6 +14,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Every text the game formats is read back by a machine (log, JSON, file names) or comes from the game's
+        // own tables; the machine's culture (th_TH counts years from 543 BC) must change none of them. The
+        // interface language still follows the system's, through the UI culture and the locale variables.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         // The log file keeps everything; a player's terminal hears only about what went wrong.
         Log.ConsoleLevel = LogLevel.Warning;
         CrashReport.Install();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Quillmere.Engine.Audio;
 
@@ -7,12 +8,15 @@ namespace Quillmere.Desktop.Audio;
 public sealed class MusicVoice : IAudioVoice
 {
     private Music music;
+    private GCHandle pinnedFile;
     private float volume;
     private bool paused;
 
-    public MusicVoice(Music music, float volume)
+    /// <param name="pinnedFile">The file's bytes the stream decodes from; freed once it is unloaded.</param>
+    public MusicVoice(Music music, float volume, GCHandle pinnedFile = default)
     {
         this.music = music;
+        this.pinnedFile = pinnedFile;
         this.volume = volume;
         this.music.Looping = true;
         Raylib.SetMusicVolume(music, volume);
@@ -71,5 +75,7 @@ public sealed class MusicVoice : IAudioVoice
         if (music.Stream.Buffer != IntPtr.Zero)
             Raylib.UnloadMusicStream(music);
         music = default;
+        if (pinnedFile.IsAllocated)
+            pinnedFile.Free();
     }
 }

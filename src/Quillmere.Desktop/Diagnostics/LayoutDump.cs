@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quillmere.Desktop.Rendering;
 using Quillmere.Engine;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Desktop.Diagnostics;
 
@@ -9,8 +10,16 @@ public static class LayoutDump
 {
     public static void Write(string path, Engine.Scene scene, Viewport viewport, int windowWidth, int windowHeight, int missingGlyphs)
     {
-        using var stream = File.Create(path);
-        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            WriteLabels(json, scene, viewport, windowWidth, windowHeight, missingGlyphs);
+        var written = RegularFile.WriteAtomically(path, stream.GetBuffer().AsSpan(0, (int)stream.Length), durable: false);
+        if (!written.Ok)
+            throw new IOException($"{path}: {written.Problem}");
+    }
+
+    private static void WriteLabels(Utf8JsonWriter json, Engine.Scene scene, Viewport viewport, int windowWidth, int windowHeight, int missingGlyphs)
+    {
         json.WriteStartObject();
         json.WriteNumber("windowWidth", windowWidth);
         json.WriteNumber("windowHeight", windowHeight);

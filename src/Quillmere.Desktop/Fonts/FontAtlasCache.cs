@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.IO.Hashing;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Desktop.Fonts;
 
@@ -18,9 +19,17 @@ public sealed class FontAtlasCache
     // Keys and checksums only have to tell sets and damage apart, not resist forgery: a fast non-cryptographic
     // hash means a start that finds its atlases here never loads the crypto library.
 
-    private readonly string folder;
+    /// <summary>The largest atlas (4096 × 4096 at two bytes a texel) with room for its glyph tables.</summary>
+    public const long MaxFileBytes = 4096L * 4096 * FontAtlasData.BytesPerPixel + 8 * 1024 * 1024;
 
-    public FontAtlasCache(string folder) => this.folder = folder;
+    private readonly string folder;
+    private readonly Lazy<bool> usable;
+
+    public FontAtlasCache(string folder)
+    {
+        this.folder = folder;
+        usable = new Lazy<bool>(OpenFolder);
+    }
 
     /// <summary>
     /// $QUILLMERE_DATA_DIR/cache when the data folder is forced (tests, CI), else $XDG_CACHE_HOME/quillmere, else
@@ -32,7 +41,7 @@ public sealed class FontAtlasCache
             return Path.Combine(Path.GetFullPath(forced), "cache");
         if (getVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg && Path.IsPathFullyQualified(xdg))
             return Path.Combine(xdg, "quillmere");
-        if (getVariable("HOME") is { Length: > 0 } home && Path.IsPathFullyQualified(home) && Directory.Exists(home))
+        if (getVariable("HOME") is { Length: > 0 } home && Path.IsPathFullyQualified(home) && RegularFile.FolderExists(home))
             return Path.Combine(home, ".cache", "quillmere");
         return null;
     }
@@ -43,16 +52,14 @@ public sealed class FontAtlasCache
     public FontAtlasData? TryLoad(string key)
     {
         string path = PathOf(key);
-        byte[] bytes;
-        try
+        if (!usable.Value)
+            return null;
+        var read = RegularFile.Read(path, MaxFileBytes, out byte[] bytes);
+        if (read.Missing)
+            return null;
+        if (!read.Ok)
         {
-            if (!File.Exists(path))
-                return null;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[FontAtlasCache] Cannot read {path}: {e.Message}; rasterising again.");
+            Log.Warning($"[FontAtlasCache] Cannot read {path}: {read.Problem}; rasterising again.");
             return null;
         }
         var data = Decode(bytes);
@@ -68,39 +75,33 @@ public sealed class FontAtlasCache
     public void Save(string key, FontAtlasData data)
     {
         string path = PathOf(key);
-        string temporary = path + ".tmp";
-        try
+        if (!usable.Value)
+            return;
+        var written = RegularFile.WriteAtomically(path, Encode(data));
+        if (!written.Ok)
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(temporary, Encode(data));
-            File.Move(temporary, path, overwrite: true);
-            int dash = key.LastIndexOf('-');
-            if (dash > 0)
-            {
-                foreach (var old in Directory.GetFiles(folder, key[..(dash + 1)] + "*" + Extension))
-                {
-                    if (old != path)
-                        TryDelete(old);
-                }
-            }
+            if (!written.Said)
+                Log.Warning($"[FontAtlasCache] Cannot write {path}: {written.Problem}");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        int dash = key.LastIndexOf('-');
+        if (dash <= 0)
+            return;
+        // What cannot be removed now is left for a later save.
+        foreach (var old in RegularFile.EntriesIn(folder, key[..(dash + 1)] + "*" + Extension))
         {
-            Log.Warning($"[FontAtlasCache] Cannot write {path}: {e.Message}");
-            TryDelete(temporary);
+            if (old != path)
+                RegularFile.Delete(old);
         }
     }
 
-    private static void TryDelete(string path)
+    // Once per run: a cache folder that is a link (or not a folder) is never used, and nothing is cached.
+    private bool OpenFolder()
     {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left for the next save to overwrite.
-        }
+        var opened = RegularFile.EnsureOwnFolder(folder, out _);
+        if (!opened.Ok && !opened.Said)
+            Log.Warning($"[FontAtlasCache] Cannot use the cache folder {folder} ({opened.Problem}); the fonts are rasterised at every start.");
+        return opened.Ok;
     }
 
     public static byte[] Encode(FontAtlasData data)

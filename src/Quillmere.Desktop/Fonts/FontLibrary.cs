@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Desktop.Fonts;
 
@@ -22,6 +23,10 @@ public sealed class FontLibrary : IDisposable
     private readonly FontChain?[] chains = new FontChain?[4];
     private readonly HashSet<string> warnedNames = new();
     private readonly HashSet<string> rejectedFiles = new();
+    // The largest shipped font is about 6 MB; a checksum line is under a hundred bytes.
+    private const long MaxFontBytes = 32 * 1024 * 1024;
+    private const long MaxManifestBytes = 64 * 1024;
+
     private readonly FontManifest manifest;
     private readonly string manifestText;
     private readonly FontAtlasCache? cache;
@@ -164,17 +169,11 @@ public sealed class FontLibrary : IDisposable
         if (rejectedFiles.Contains(file))
             return null;
         string? problem = null;
-        byte[]? bytes = null;
-        try
-        {
-            bytes = File.ReadAllBytes(Path.Combine(folder, file));
-            if (!manifest.Matches(file, bytes))
-                problem = manifest.Lists(file) ? "is damaged (its checksum does not match)" : $"is not listed in {FontManifest.FileName}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"cannot be read ({e.Message})";
-        }
+        var read = RegularFile.Read(Path.Combine(folder, file), MaxFontBytes, out byte[] bytes);
+        if (!read.Ok)
+            problem = $"cannot be read ({read.Problem})";
+        else if (!manifest.Matches(file, bytes))
+            problem = manifest.Lists(file) ? "is damaged (its checksum does not match)" : $"is not listed in {FontManifest.FileName}";
         if (problem is null)
             return bytes;
         rejectedFiles.Add(file);
@@ -184,15 +183,11 @@ public sealed class FontLibrary : IDisposable
 
     private static string ReadManifest(string path)
     {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[FontLibrary] Cannot read the font checksums {path} ({e.Message}); drawing without the font files.");
-            return "";
-        }
+        var read = RegularFile.ReadText(path, MaxManifestBytes, out string text);
+        if (read.Ok)
+            return text;
+        Log.Error($"[FontLibrary] Cannot read the font checksums {path} ({read.Problem}); drawing without the font files.");
+        return "";
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Desktop.Fonts;
 
@@ -16,15 +17,11 @@ public static class TrueTypeCoverage
     /// <summary>The covered codepoints, or an empty set (with a log line) when the file cannot be read.</summary>
     public static HashSet<int> Read(string path)
     {
-        try
-        {
-            return Read(File.ReadAllBytes(path), path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[TrueTypeCoverage] Cannot read the character map of {path}: {e.Message}");
-            return new HashSet<int>();
-        }
+        var read = RegularFile.Read(path, 32 * 1024 * 1024, out byte[] bytes);
+        if (read.Ok)
+            return Read(bytes, path);
+        Log.Error($"[TrueTypeCoverage] Cannot read the character map of {path}: {read.Problem}");
+        return new HashSet<int>();
     }
 
     /// <summary>The covered codepoints of a file's bytes; <paramref name="path"/> names it in the log.</summary>

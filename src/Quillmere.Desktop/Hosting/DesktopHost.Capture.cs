@@ -4,6 +4,7 @@ using Quillmere.Desktop.Fonts;
 using Quillmere.Desktop.Rendering;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -59,15 +60,15 @@ public sealed partial class DesktopHost
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            string? folder = Path.GetDirectoryName(path);
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path))
+                RegularFile.EnsureFolder(folder);
+            if (PngExport.Save(image, path, out string problem))
             {
                 Log.Info($"[DesktopHost] Screenshot saved to {path}");
                 return true;
             }
-            Log.Error($"[DesktopHost] Cannot save the screenshot to {path}");
+            Log.Error($"[DesktopHost] Cannot save the screenshot to {path}: {problem}");
             return false;
         }
         finally

@@ -52,6 +52,8 @@ public sealed class RaylibInput : IPlatformInput
 
     public bool HasFocus { get; private set; } = true;
 
+    private const int MaxPasteLength = 4096;
+
     private bool backspace;
     private readonly System.Text.StringBuilder typed = new();
 
@@ -70,6 +72,9 @@ public sealed class RaylibInput : IPlatformInput
             scroll += peek.Wheel;
             peek.Wheel = 0;
         }
+        // Raylib forgets the keys and characters of its last poll at the next one, and EndDrawing polls too:
+        // what that poll left is taken before polling again, so a fast typist loses nothing between frames.
+        DrainKeys();
         // With nothing queued Raylib's poll would find nothing either; skipping it keeps its per-poll
         // "pressed" flags from being read twice.
         if (!waiting)
@@ -79,6 +84,17 @@ public sealed class RaylibInput : IPlatformInput
             scroll += Raylib.GetMouseWheelMove();
         // X11 reports the thumb button as the fourth button, which GLFW (and so Raylib) calls Side.
         back |= Raylib.IsMouseButtonPressed(MouseButton.Back) || Raylib.IsMouseButtonPressed(MouseButton.Side);
+        DrainKeys();
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            PressBackspace();
+        // A press the queue did not show (or no queue at all): take it from the state, where the pointer is now.
+        bool now = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (now != down)
+            Add(new PeekedPress(Raylib.GetMousePosition(), now));
+    }
+
+    private void DrainKeys()
+    {
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             switch ((KeyboardKey)key)
@@ -90,7 +106,11 @@ public sealed class RaylibInput : IPlatformInput
                     confirm = true;
                     break;
                 case KeyboardKey.Backspace:
-                    backspace = true;
+                    PressBackspace();
+                    break;
+                case KeyboardKey.V when IsDown(KeyboardKey.LeftControl, KeyboardKey.RightControl):
+                case KeyboardKey.Insert when IsDown(KeyboardKey.LeftShift, KeyboardKey.RightShift):
+                    Paste();
                     break;
                 default:
                     if (navigation == NavigationKey.None)
@@ -103,11 +123,22 @@ public sealed class RaylibInput : IPlatformInput
             if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
                 typed.Append(char.ConvertFromUtf32(c));
         }
-        // A press the queue did not show (or no queue at all): take it from the state, where the pointer is now.
-        bool now = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (now != down)
-            Add(new PeekedPress(Raylib.GetMousePosition(), now));
     }
+
+    private void PressBackspace()
+    {
+        backspace = true;
+        typed.Append(Engine.Scene.BackspaceChar);
+    }
+
+    // The clipboard may hold a whole document; a field takes a thousand characters at most.
+    private void Paste()
+    {
+        string text = Raylib.GetClipboardText_() ?? "";
+        typed.Append(Engine.TextElements.Cut(text, MaxPasteLength).Replace(Engine.Scene.BackspaceChar, ' '));
+    }
+
+    private static bool IsDown(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
 
     public void Poll()
     {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using Quillmere.Engine.Storage;
 using Raylib_cs;
 
 namespace Quillmere.Desktop.Rendering;
@@ -22,22 +24,23 @@ public sealed class DrawList
     public bool Save(string path, int windowWidth, int windowHeight)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        using var writer = new StreamWriter(path);
-        writer.WriteLine($"window {windowWidth} {windowHeight}");
+        if (!RegularFile.EnsureFolder(folder).Ok)
+            return false;
+        var writer = new StringBuilder();
+        writer.Append(CultureInfo.InvariantCulture, $"window {windowWidth} {windowHeight}\n");
         foreach (var (id, texture) in textures)
         {
             string file = $"{Path.GetFileNameWithoutExtension(path)}.texture{id}.png";
             var image = Raylib.LoadImageFromTexture(texture);
-            bool saved = Raylib.ExportImage(image, Path.Combine(folder, file));
+            bool saved = PngExport.Save(image, Path.Combine(folder, file), out _);
             Raylib.UnloadImage(image);
             if (!saved)
                 return false;
-            writer.WriteLine($"texture {id} {file}");
+            writer.Append(CultureInfo.InvariantCulture, $"texture {id} {file}\n");
         }
         foreach (var line in lines)
-            writer.WriteLine(line);
-        return true;
+            writer.Append(line).Append('\n');
+        return RegularFile.WriteAtomically(path, Encoding.UTF8.GetBytes(writer.ToString()), durable: false).Ok;
     }
 
     internal static string Of(float value) => value.ToString("R", CultureInfo.InvariantCulture);

@@ -1,5 +1,7 @@
 using Raylib_cs;
+using Quillmere.Desktop.Assets;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 using EngineTexture = Quillmere.Engine.Texture;
 
 namespace Quillmere.Desktop.Rendering;
@@ -7,6 +9,9 @@ namespace Quillmere.Desktop.Rendering;
 /// <summary>Uploads the engine's textures on first use and keeps them by key until disposed.</summary>
 public sealed unsafe class TextureCache : IDisposable
 {
+    // The category pictures are tens of kilobytes; a file far larger is not one of them.
+    private const long MaxImageBytes = 8 * 1024 * 1024;
+
     private readonly string assetsFolder;
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
 
@@ -54,7 +59,19 @@ public sealed unsafe class TextureCache : IDisposable
         if (string.IsNullOrEmpty(relative))
             return default;
         string path = Path.Combine(assetsFolder, relative);
-        return File.Exists(path) ? Raylib.LoadTexture(path) : default;
+        var read = RegularFile.Read(path, MaxImageBytes, out byte[] bytes);
+        string? problem = read.Ok ? MediaHeader.PngProblem(bytes) : read.Problem;
+        if (problem is not null)
+        {
+            Log.Warning($"[TextureCache] Cannot load {path}: {problem}");
+            return default;
+        }
+        var image = Raylib.LoadImageFromMemory(".png", bytes);
+        if (!Raylib.IsImageValid(image))
+            return default;
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
     }
 
     private static Texture2D Upload(EngineTexture texture)

@@ -210,7 +210,7 @@ public static class Log
                 builder.Append(c);
         }
         if (cut)
-            builder.Append($"… ({message.Length - MaxMessageLength} more characters)");
+            builder.Append(CultureInfo.InvariantCulture, $"… ({message.Length - MaxMessageLength} more characters)");
         return builder.ToString();
     }
 

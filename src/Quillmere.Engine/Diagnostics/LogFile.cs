@@ -27,12 +27,12 @@ internal sealed class LogFile : IDisposable
     {
         path = System.IO.Path.GetFullPath(path);
         string? folder = System.IO.Path.GetDirectoryName(path);
-        if (folder is not null && !Directory.Exists(folder))
-            DataPaths.CreateOwnerOnlyFolder(folder);
-        string previous = path + ".1";
-        if (RegularFile.Problem(path) is null && File.Exists(path) && RegularFile.Length(path) >= maxBytes)
-            File.Move(path, previous, overwrite: true);
-        return new LogFile(path, maxBytes, Writer(RegularFile.OpenAppend(path)));
+        if (folder is not null && RegularFile.EnsureFolder(folder) is { Ok: false } notFolder)
+            throw new IOException($"{folder}: {notFolder.Problem}");
+        if (RegularFile.Length(path) >= maxBytes)
+            RegularFile.Move(path, path + ".1", overwrite: true);
+        var stream = RegularFile.OpenAppend(path, out FileResult opened) ?? throw new IOException($"{path} is not opened: {opened.Problem}");
+        return new LogFile(path, maxBytes, Writer(stream));
     }
 
     public void WriteLine(string line)
@@ -47,8 +47,10 @@ internal sealed class LogFile : IDisposable
     private void Rotate()
     {
         writer.Dispose();
-        File.Move(Path, PreviousPath, overwrite: true);
-        writer = Writer(RegularFile.CreateNew(Path));
+        var moved = RegularFile.Move(Path, PreviousPath, overwrite: true);
+        if (!moved.Ok)
+            throw new IOException(moved.Problem);
+        writer = Writer(RegularFile.CreateNew(Path, out FileResult created) ?? throw new IOException($"{Path}: {created.Problem}"));
     }
 
     private static StreamWriter Writer(FileStream stream) => new(stream) { AutoFlush = true };

@@ -65,8 +65,9 @@ public class GameHost
         }
         Input.Poll();
         Scene.BackKeyPressed = Input.BackPressed;
-        Scene.ConfirmKeyPressed = Input.ConfirmPressed;
-        Scene.NavigationKeyPressed = Input.Navigation;
+        bool typing = Scene.TextEntry is { HasKeyboard: true };
+        Scene.ConfirmKeyPressed = Input.ConfirmPressed && !typing;
+        Scene.NavigationKeyPressed = typing ? NavigationKey.None : Input.Navigation;
         Scene.SetKeys(Input.TypedText, Input.BackspacePressed);
         Scene.SetFocus(Input.HasFocus);
         var transitions = Input.PointerTransitions;

@@ -37,7 +37,11 @@ public sealed class ScriptedInput : IPlatformInput
 
     public void Type(string text) => typedNext += text;
 
-    public void PressBackspace() => backspaceNext = true;
+    public void PressBackspace()
+    {
+        typedNext += Scene.BackspaceChar;
+        backspaceNext = true;
+    }
 
     public void PressConfirm() => confirmNext = true;
 

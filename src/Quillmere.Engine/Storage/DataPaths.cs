@@ -56,7 +56,7 @@ public sealed class DataPaths
             return new DataPaths(Path.Combine(xdg, FolderName));
 
         string? home = getVariable("HOME");
-        if (string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home) || !Directory.Exists(home))
+        if (string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home) || !RegularFile.FolderExists(home))
         {
             Log.Warning($"[DataPaths] No usable home folder (HOME is {(string.IsNullOrEmpty(home) ? "unset" : home)}); preferences are kept in memory and the log goes to stderr only.");
             return null;
@@ -65,48 +65,16 @@ public sealed class DataPaths
     }
 
     /// <summary>
-    /// Creates <see cref="Folder"/> if it is missing. Returns false, with a warning, when it cannot
-    /// be created; callers then carry on without files.
+    /// Creates <see cref="Folder"/> if it is missing. Returns false, with a warning, when it cannot be created
+    /// or is not a real folder (a symbolic link is not followed); callers then carry on without files.
     /// </summary>
     public bool EnsureFolder()
     {
-        try
-        {
-            CreateOwnerOnlyFolder(Folder);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Warning($"[DataPaths] Cannot create data folder {Folder}: {e.Message}");
-            return false;
-        }
-    }
-
-    /// <summary>
-    /// Creates <paramref name="folder"/> (and its missing parents) readable only by its owner. An existing
-    /// folder that others may write to is closed to them, since they could plant links to the game's files.
-    /// </summary>
-    public static void CreateOwnerOnlyFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(folder);
-            return;
-        }
-        if (!Directory.Exists(folder))
-        {
-            string? parent = Path.GetDirectoryName(Path.GetFullPath(folder));
-            if (parent is not null)
-                Directory.CreateDirectory(parent);
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            return;
-        }
-        UnixFileMode mode = File.GetUnixFileMode(folder);
-        const UnixFileMode othersWrite = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
-        if ((mode & othersWrite) != 0)
-        {
-            File.SetUnixFileMode(folder, mode & ~othersWrite);
-            Log.Warning($"[DataPaths] The data folder {folder} was writable by others; it no longer is.");
-        }
+        var result = RegularFile.EnsureOwnFolder(Folder, out bool closed);
+        if (closed)
+            Log.Warning($"[DataPaths] The data folder {Folder} was writable by others; it no longer is.");
+        if (!result.Ok && !result.Said)
+            Log.Warning($"[DataPaths] Cannot create data folder {Folder}: {result.Problem}");
+        return result.Ok;
     }
 }

@@ -95,9 +95,25 @@ internal static class PreferenceFileFormat
         if (!IsCurrentVersion(version))
             return $"unsupported version {version.GetRawText()}";
 
-        ReadSection(root, "ints", data, data.Ints, TryReadInt, dropped);
-        ReadSection(root, "floats", data, data.Floats, TryReadFloat, dropped);
-        ReadSection(root, "strings", data, data.Strings, TryReadString, dropped);
+        // Sections are read in the file's order, a section named twice included, so the last of a key wins.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (JsonProperty property in root.EnumerateObject())
+        {
+            if (!seen.Add(property.Name))
+                dropped.Add($"\"{Shorten(property.Name)}\" appears twice at the top; the entries of both are read, the last of a key kept");
+            switch (property.Name)
+            {
+                case "ints":
+                    ReadSection(property, data, data.Ints, TryReadInt, dropped);
+                    break;
+                case "floats":
+                    ReadSection(property, data, data.Floats, TryReadFloat, dropped);
+                    break;
+                case "strings":
+                    ReadSection(property, data, data.Strings, TryReadString, dropped);
+                    break;
+            }
+        }
         return "";
     }
 
@@ -106,29 +122,31 @@ internal static class PreferenceFileFormat
 
     internal delegate bool ValueReader<T>(JsonElement element, out T value);
 
-    private static void ReadSection<T>(JsonElement root, string name, PreferenceData data, Dictionary<string, T> section, ValueReader<T> read, List<string> dropped)
+    private static void ReadSection<T>(JsonProperty section, PreferenceData data, Dictionary<string, T> values, ValueReader<T> read, List<string> dropped)
     {
-        // A missing section is simply empty.
-        if (!root.TryGetProperty(name, out JsonElement element))
-            return;
-        if (element.ValueKind != JsonValueKind.Object)
+        if (section.Value.ValueKind != JsonValueKind.Object)
         {
-            dropped.Add($"\"{name}\" is not an object");
+            dropped.Add($"\"{section.Name}\" is not an object");
             return;
         }
-        foreach (JsonProperty property in element.EnumerateObject())
-            AddEntry(name, property.Name, property.Value, data, section, read, dropped);
+        foreach (JsonProperty property in section.Value.EnumerateObject())
+            AddEntry(section.Name, property.Name, property.Value, data, values, read, dropped);
     }
 
-    /// <summary>Adds one entry, or says in <paramref name="dropped"/> why it was left out. The first of two entries with one key stays.</summary>
+    /// <summary>
+    /// Adds one entry, or says in <paramref name="dropped"/> why it was left out. Of two entries with one key the
+    /// last stays, as a JSON reader that keeps one of them would do, and the other is named.
+    /// </summary>
     internal static void AddEntry<T>(string sectionName, string key, JsonElement value, PreferenceData data, Dictionary<string, T> section, ValueReader<T> read, List<string> dropped)
     {
         if (!read(value, out T parsed))
             dropped.Add($"\"{sectionName}\" entry \"{Shorten(key)}\" has a wrong value {Shorten(value.GetRawText())}");
-        else if (data.Contains(key))
-            dropped.Add($"key \"{Shorten(key)}\" appears twice; the first one is kept");
         else
+        {
+            if (data.Remove(key))
+                dropped.Add($"key \"{Shorten(key)}\" appears twice; the last one is kept");
             section[key] = parsed;
+        }
     }
 
     internal static ValueReader<int> IntReader => TryReadInt;

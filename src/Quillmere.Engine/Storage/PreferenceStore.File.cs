@@ -12,7 +12,7 @@ public sealed partial class PreferenceStore
     private bool saveFailing;
 
     /// <summary>The path written before it is moved onto <see cref="FilePath"/>; a leftover one is just overwritten.</summary>
-    public string? TempFilePath => FilePath is null ? null : FilePath + ".tmp";
+    public string? TempFilePath => FilePath is null ? null : RegularFile.TempPathOf(FilePath);
 
     /// <summary>Opens the store in the user's data folder.</summary>
     public static PreferenceStore Open(DataPaths paths) => Open(paths.PreferencesFile);
@@ -30,44 +30,37 @@ public sealed partial class PreferenceStore
         try
         {
             path = Path.GetFullPath(filePath);
-            string folder = Path.GetDirectoryName(path)!;
-            if (!Directory.Exists(folder))
-                DataPaths.CreateOwnerOnlyFolder(folder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
         {
             Log.Warning($"[PreferenceStore] Cannot use the folder of {filePath}: {e.Message}; preferences will not be kept.");
             return InMemory();
         }
-
-        byte[] bytes;
-        try
+        var folder = RegularFile.EnsureFolder(Path.GetDirectoryName(path)!);
+        if (!folder.Ok)
         {
-            if (!RegularFile.Exists(path))
-                return new PreferenceStore(path, new PreferenceData());
-            string? problem = RegularFile.Problem(path);
-            if (problem == "it is a folder")
-            {
-                Log.Warning($"[PreferenceStore] Cannot read {path}: {problem}; preferences will not be kept.");
-                return InMemory();
-            }
-            if (problem is not null)
-                return StartAfterDamage(path, problem);
-            // A FIFO or a device looks empty and would block or never end; an empty entry is never opened.
-            long length = RegularFile.Length(path);
-            if (length == 0)
-                return StartAfterDamage(path, "the file is empty or not a regular file");
-            if (length > MaxFileBytes)
-                return StartAfterDamage(path, $"the file is {length} bytes long");
-            using var stream = RegularFile.OpenRead(path);
-            bytes = new byte[length];
-            stream.ReadExactly(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[PreferenceStore] Cannot read {path}: {e.Message}; preferences will not be kept.");
+            Log.Warning($"[PreferenceStore] Cannot use the folder of {filePath}: {folder.Problem}; preferences will not be kept.");
             return InMemory();
         }
+
+        FileKind kind = RegularFile.Kind(path);
+        if (kind == FileKind.Missing)
+            return new PreferenceStore(path, new PreferenceData());
+        if (kind == FileKind.Folder)
+        {
+            Log.Warning($"[PreferenceStore] Cannot read {path}: {RegularFile.Describe(kind)}; preferences will not be kept.");
+            return InMemory();
+        }
+        var read = RegularFile.Read(path, MaxFileBytes, out byte[] bytes);
+        if (read.Status == FileStatus.Refused)
+            return StartAfterDamage(path, read.Problem);
+        if (!read.Ok)
+        {
+            Log.Warning($"[PreferenceStore] Cannot read {path}: {read.Problem}; preferences will not be kept.");
+            return InMemory();
+        }
+        if (bytes.Length == 0)
+            return StartAfterDamage(path, "the file is empty");
 
         if (!PreferenceFileFormat.TryParse(bytes, out PreferenceData? loaded, out List<string> dropped, out string reason))
             return StartAfterDamage(path, reason);
@@ -79,15 +72,13 @@ public sealed partial class PreferenceStore
     private static PreferenceStore KeepWhatParsed(string path, PreferenceData kept, List<string> dropped)
     {
         string aside = AsidePath(path);
-        try
-        {
-            File.Copy(path, aside);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var copied = RegularFile.CopyNew(path, aside, MaxFileBytes);
+        if (!copied.Ok)
         {
             foreach (string what in dropped)
                 Log.Warning($"[PreferenceStore] {path}: dropped a damaged entry ({what}).");
-            Log.Warning($"[PreferenceStore] {path} cannot be copied aside ({e.Message}); preferences will not be kept.");
+            if (!copied.Said)
+                Log.Warning($"[PreferenceStore] {path} cannot be copied aside ({copied.Problem}); preferences will not be kept.");
             return new PreferenceStore(null, kept);
         }
         foreach (string what in dropped)
@@ -137,7 +128,8 @@ public sealed partial class PreferenceStore
                 stamp = changeStamp;
             }
 
-            string? error = WriteAtomically(FilePath, TempFilePath!, bytes);
+            var written = RegularFile.WriteAtomically(FilePath, bytes);
+            string? error = written.Ok ? null : written.Problem;
             lock (stateGate)
             {
                 if (error is null)
@@ -148,51 +140,25 @@ public sealed partial class PreferenceStore
 
             if (error is null && saveFailing)
                 Log.Info($"[PreferenceStore] Saved {FilePath} again.");
-            else if (error is not null && !saveFailing)
+            else if (error is not null && !saveFailing && !written.Said)
                 Log.Warning($"[PreferenceStore] Cannot save {FilePath}: {error}; changes are kept in memory only.");
             saveFailing = error is not null;
             return error is null;
         }
     }
 
-    /// <summary>Returns null on success, else the reason.</summary>
-    private static string? WriteAtomically(string path, string tempPath, byte[] bytes)
-    {
-        try
-        {
-            // A leftover temp entry (a crash, or a planted link) is removed, never written through.
-            if (RegularFile.Exists(tempPath))
-                File.Delete(tempPath);
-            using (var stream = RegularFile.CreateNew(tempPath))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tempPath, path, overwrite: true);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            TryDeleteFile(tempPath);
-            return e.Message;
-        }
-    }
-
     private static PreferenceStore StartAfterDamage(string path, string reason)
     {
         string aside = AsidePath(path);
-        try
+        var moved = RegularFile.Move(path, aside, overwrite: false);
+        if (moved.Ok)
         {
-            File.Move(path, aside);
             Log.Warning($"[PreferenceStore] {path} is damaged ({reason}); moved it to {aside} and started with defaults.");
             return new PreferenceStore(path, new PreferenceData());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Saving over it would destroy the only copy; keep it and play without saving.
-            Log.Warning($"[PreferenceStore] {path} is damaged ({reason}) and cannot be moved aside ({e.Message}); preferences will not be kept.");
-            return InMemory();
-        }
+        // Saving over it would destroy the only copy; keep it and play without saving.
+        Log.Warning($"[PreferenceStore] {path} is damaged ({reason}) and cannot be moved aside ({moved.Problem}); preferences will not be kept.");
+        return InMemory();
     }
 
     private static string AsidePath(string path)
@@ -202,18 +168,5 @@ public sealed partial class PreferenceStore
         for (int n = 1; RegularFile.Exists(candidate); n++)
             candidate = $"{path}.corrupt-{stamp}-{n}";
         return candidate;
-    }
-
-    private static void TryDeleteFile(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-                File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temp file is harmless: the next save overwrites it.
-        }
     }
 }

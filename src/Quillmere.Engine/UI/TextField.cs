@@ -3,8 +3,9 @@ using Quillmere.Engine.Input;
 namespace Quillmere.Engine;
 
 /// <summary>
-/// A one-field text entry: a click gives it the keyboard, typed characters are appended, Backspace removes
-/// the last one. A caret follows the text while the field has the keyboard. The label is a child text.
+/// A one-field text entry: a click gives it the keyboard, typed and pasted characters are appended in the
+/// order they came, Backspace removes the last whole character. While it has the keyboard it owns it: Space and
+/// Enter type or do nothing rather than press a button. A caret follows the text. The label is a child text.
 /// </summary>
 public sealed class TextField : Component, IPointerClickHandler
 {
@@ -27,7 +28,7 @@ public sealed class TextField : Component, IPointerClickHandler
         get => value;
         set
         {
-            this.value = value.Length > MaxLength ? value[..MaxLength] : value;
+            this.value = TextElements.Cut(value, MaxLength);
             Refresh();
         }
     }
@@ -35,12 +36,15 @@ public sealed class TextField : Component, IPointerClickHandler
     public void Focus()
     {
         HasKeyboard = true;
+        if (Owner is not null)
+            Scene.TextEntry = this;
         Refresh();
     }
 
     public void Blur()
     {
         HasKeyboard = false;
+        LetKeyboardGo();
         Refresh();
     }
 
@@ -48,25 +52,39 @@ public sealed class TextField : Component, IPointerClickHandler
 
     protected internal override void OnEnable() => Refresh();
 
-    protected internal override void OnDisable() => HasKeyboard = false;
+    protected internal override void OnDisable()
+    {
+        HasKeyboard = false;
+        LetKeyboardGo();
+    }
+
+    private void LetKeyboardGo()
+    {
+        if (Owner is not null && ReferenceEquals(Scene.TextEntry, this))
+            Scene.TextEntry = null;
+    }
 
     protected internal override void Update()
     {
         if (!HasKeyboard)
             return;
         string typed = Scene.TypedText;
-        bool back = Scene.BackspacePressed;
-        if (typed.Length == 0 && !back)
+        if (typed.Length == 0)
             return;
-        string next = value;
-        if (back && next.Length > 0)
-            next = next[..^(char.IsLowSurrogate(next[^1]) && next.Length > 1 ? 2 : 1)];
+        var next = new System.Text.StringBuilder(value);
         foreach (char c in typed)
         {
-            if (!char.IsControl(c))
-                next += c;
+            if (c == Scene.BackspaceChar)
+            {
+                string kept = TextElements.DropLast(next.ToString());
+                next.Clear().Append(kept);
+            }
+            else if (c is '\n' or '\t')
+                next.Append(' ');
+            else if (!char.IsControl(c))
+                next.Append(c);
         }
-        Value = next;
+        Value = next.ToString();
     }
 
     private void Refresh()

@@ -28,7 +28,7 @@ public sealed class PuzzleFile
     /// <summary>The file, or null when the run keeps nothing on disk.</summary>
     public string? Path { get; }
 
-    public string? TempPath => Path is null ? null : Path + ".tmp";
+    public string? TempPath => Path is null ? null : RegularFile.TempPathOf(Path);
 
     /// <summary>The puzzle file in the folder of <paramref name="preferences"/>, or one that keeps nothing for a store in memory.</summary>
     public static PuzzleFile Beside(PreferenceStore preferences)
@@ -45,38 +45,26 @@ public sealed class PuzzleFile
     {
         if (Path is null)
             return null;
-        try
+        var read = RegularFile.Read(Path, MaxBytes, out byte[] bytes);
+        if (read.Missing)
+            return null;
+        if (read.Status == FileStatus.Refused)
         {
-            if (!RegularFile.Exists(Path))
-                return null;
-            string? problem = RegularFile.Problem(Path);
-            if (problem is not null)
-            {
-                SetAside(problem);
-                return null;
-            }
-            // A FIFO or a device looks empty and would block or never end; an empty entry is never opened.
-            long length = RegularFile.Length(Path);
-            if (length == 0)
-            {
-                SetAside("it is empty or not a regular file");
-                return null;
-            }
-            if (length > MaxBytes)
-            {
-                SetAside($"it is {length} bytes long");
-                return null;
-            }
-            using var stream = RegularFile.OpenRead(Path);
-            var bytes = new byte[length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[PuzzleFile] Cannot read {Path}: {e.Message}; no puzzle is offered.");
+            SetAside(read.Problem);
             return null;
         }
+        if (!read.Ok)
+        {
+            if (!read.Said)
+                Log.Warning($"[PuzzleFile] Cannot read {Path}: {read.Problem}; no puzzle is offered.");
+            return null;
+        }
+        if (bytes.Length == 0)
+        {
+            SetAside("it is empty");
+            return null;
+        }
+        return bytes;
     }
 
     /// <summary>Replaces the file with <paramref name="bytes"/>; false (one warning per run of failures) when it cannot be written.</summary>
@@ -85,49 +73,33 @@ public sealed class PuzzleFile
         if (Path is null)
             return false;
         string temp = TempPath!;
-        string? error = null;
-        try
+        // A leftover temp entry (a kill, or a planted link) is removed, never written through.
+        var result = RegularFile.Delete(temp);
+        if (result.Ok)
+            result = WriteNew(temp, bytes);
+        if (result.Ok)
         {
-            // A leftover temp entry (a kill, or a planted link) is removed, never written through.
-            if (RegularFile.Exists(temp))
-                File.Delete(temp);
-            using (var stream = RegularFile.CreateNew(temp))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
             BeforeRename?.Invoke();
-            // A folder in the file's place cannot be renamed over; a link there is replaced, not followed.
-            if (Directory.Exists(Path))
-                throw new IOException($"{Path} is a folder");
-            File.Move(temp, Path, overwrite: true);
+            result = RegularFile.Move(temp, Path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            error = e.Message;
-            TryDelete(temp);
-        }
-        if (error is not null && !writeFailing)
-            Log.Warning($"[PuzzleFile] Cannot keep the puzzle in {Path}: {error}.");
-        else if (error is null && writeFailing)
+        if (!result.Ok)
+            RegularFile.Delete(temp);
+        if (!result.Ok && !writeFailing && !result.Said)
+            Log.Warning($"[PuzzleFile] Cannot keep the puzzle in {Path}: {result.Problem}.");
+        else if (result.Ok && writeFailing)
             Log.Info($"[PuzzleFile] Kept the puzzle in {Path} again.");
-        writeFailing = error is not null;
-        return error is null;
+        writeFailing = !result.Ok;
+        return result.Ok;
     }
 
     /// <summary>Removes the kept puzzle (a link is removed itself, its target left alone).</summary>
     public void Delete()
     {
-        if (Path is null || !RegularFile.Exists(Path) || Directory.Exists(Path))
+        if (Path is null)
             return;
-        try
-        {
-            File.Delete(Path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[PuzzleFile] Cannot remove {Path}: {e.Message}.");
-        }
+        var result = RegularFile.Delete(Path);
+        if (!result.Ok && !result.Said)
+            Log.Warning($"[PuzzleFile] Cannot remove {Path}: {result.Problem}.");
     }
 
     /// <summary>Moves the file out of the way, untouched, with one warning naming <paramref name="reason"/>; a person may want to look at it.</summary>
@@ -139,30 +111,27 @@ public sealed class PuzzleFile
         string aside = $"{Path}.corrupt-{stamp}";
         for (int n = 1; RegularFile.Exists(aside); n++)
             aside = $"{Path}.corrupt-{stamp}-{n}";
-        try
-        {
-            if (Directory.Exists(Path) && new FileInfo(Path).LinkTarget is null)
-                Directory.Move(Path, aside);
-            else
-                File.Move(Path, aside);
+        var moved = RegularFile.MoveAside(Path, aside);
+        if (moved.Ok)
             Log.Warning($"[PuzzleFile] {Path} cannot be used ({reason}); moved it to {aside} and offered no puzzle.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[PuzzleFile] {Path} cannot be used ({reason}) nor moved aside ({e.Message}); no puzzle is offered.");
-        }
+        else
+            Log.Warning($"[PuzzleFile] {Path} cannot be used ({reason}) nor moved aside ({moved.Problem}); no puzzle is offered.");
     }
 
-    private static void TryDelete(string path)
+    private static FileResult WriteNew(string path, byte[] bytes)
     {
+        using var stream = RegularFile.CreateNew(path, out FileResult created);
+        if (stream is null)
+            return created;
         try
         {
-            if (File.Exists(path))
-                File.Delete(path);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+            return FileResult.Done;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            // A stray temp file is harmless: the next write removes it.
+            return new FileResult(FileStatus.Failed, e.Message);
         }
     }
 }

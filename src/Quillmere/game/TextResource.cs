@@ -32,8 +32,11 @@ public sealed class TextResource
 
     public string FullPath => System.IO.Path.Combine(Root, Path);
 
-    /// <summary>Reads the whole text; false (and an empty text) when the file is missing or unreadable.</summary>
-    public bool TryRead(out string text) => TryRead(long.MaxValue, out text, out _);
+    /// <summary>Longest text file of the assets read when no cap of its own is given.</summary>
+    public const long DefaultMaxBytes = 1024 * 1024;
+
+    /// <summary>Reads the whole text; false (and an empty text) when the file is missing, too long or unreadable.</summary>
+    public bool TryRead(out string text) => TryRead(DefaultMaxBytes, out text, out _);
 
     /// <summary>
     /// Reads the whole text of a file no longer than <paramref name="maxBytes"/>; false, with an empty text
@@ -41,36 +44,9 @@ public sealed class TextResource
     /// </summary>
     public bool TryRead(long maxBytes, out string text, out string error)
     {
-        text = "";
-        try
-        {
-            string path = FullPath;
-            if (!File.Exists(path))
-            {
-                error = Missing;
-                return false;
-            }
-            error = RegularFile.Problem(path) ?? "";
-            if (error.Length > 0)
-                return false;
-            long length = RegularFile.Length(path);
-            if (length > maxBytes)
-            {
-                error = $"it is {length} bytes long, more than the {maxBytes} a list may have";
-                return false;
-            }
-            // A FIFO or a device looks empty; it would block or never end, and an empty file has nothing to read.
-            if (length == 0)
-                return true;
-            using var reader = new StreamReader(RegularFile.OpenRead(path));
-            text = reader.ReadToEnd();
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error = e.Message;
-            return false;
-        }
+        var read = RegularFile.ReadText(FullPath, maxBytes, out text);
+        error = read.Missing ? Missing : read.Problem;
+        return read.Ok;
     }
 
     public override string ToString() => Path;

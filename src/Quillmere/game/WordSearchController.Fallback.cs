@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Content;
 using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
@@ -47,11 +48,11 @@ public partial class WordSearchController
                 tutorialStandIn = other;
             else
                 category = other;
-            Notify(string.Format(Localized.Pick(Language, NoticeTexts.ListReplaced), failed, other!.NameIn(Language)),
+            Notify(string.Format(CultureInfo.InvariantCulture, Localized.Pick(Language, NoticeTexts.ListReplaced), failed, other!.NameIn(Language)),
                 $"[WordSearchController] The word list of {failed} could not be used; {other.categoryName_ENG} is played instead.");
             return true;
         }
-        Notify(string.Format(Localized.Pick(Language, NoticeTexts.NoList), failed),
+        Notify(string.Format(CultureInfo.InvariantCulture, Localized.Pick(Language, NoticeTexts.NoList), failed),
             $"[WordSearchController] The word list of {failed} could not be used, and no other list can make a board.");
         return false;
     }

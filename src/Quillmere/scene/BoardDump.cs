@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.View;
 
@@ -53,17 +54,11 @@ public sealed class BoardDump
         if (!dirty)
             return;
         dirty = false;
-        try
-        {
-            string temp = path + ".tmp";
-            using (var stream = File.Create(temp))
-                Write(stream);
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[BoardDump] Cannot write {path}: {e.Message}");
-        }
+        var bytes = new MemoryStream();
+        Write(bytes);
+        var written = RegularFile.WriteAtomically(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length), durable: false);
+        if (!written.Ok && !written.Said)
+            Log.Error($"[BoardDump] Cannot write {path}: {written.Problem}");
     }
 
     private void Write(Stream stream)

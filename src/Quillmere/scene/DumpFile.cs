@@ -1,4 +1,5 @@
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.SceneSetup;
 
@@ -24,15 +25,8 @@ public sealed class DumpFile
         if (text == last)
             return;
         last = text;
-        try
-        {
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, text);
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[{owner}] Cannot write {path}: {e.Message}");
-        }
+        var written = RegularFile.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(text), durable: false);
+        if (!written.Ok && !written.Said)
+            Log.Error($"[{owner}] Cannot write {path}: {written.Problem}");
     }
 }

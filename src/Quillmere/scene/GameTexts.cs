@@ -1,5 +1,6 @@
 using Quillmere.Content;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.SceneSetup;
 
@@ -62,10 +63,7 @@ public static class GameTexts
 
     private static IEnumerable<string> WordFiles(string assetsFolder)
     {
-        string folder = Path.Combine(assetsFolder, "words");
-        if (!Directory.Exists(folder))
-            yield break;
-        foreach (var path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (var path in RegularFile.EntriesIn(Path.Combine(assetsFolder, "words"), recursive: true))
         {
             // Attribution files and notes sit beside the lists but never reach the screen.
             string name = Path.GetFileName(path);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Engine.Mathematics;
@@ -153,7 +154,7 @@ public sealed class SampleScene
         {
             var tile = Child(grid, "Tile");
             tile.AddComponent<Image>().Color = TileColor;
-            var text = Label(tile, "Number", (i % 100).ToString(), DefaultFont, 20, 0, 40, InkColor.WithAlpha(0.35f));
+            var text = Label(tile, "Number", (i % 100).ToString(CultureInfo.InvariantCulture), DefaultFont, 20, 0, 40, InkColor.WithAlpha(0.35f));
             text.Rect.Stretch();
             text.RaycastTarget = false;
         }

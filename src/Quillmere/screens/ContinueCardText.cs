@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Content;
 using Quillmere.Game;
 using Quillmere.Support;
@@ -20,8 +21,8 @@ public static class ContinueCardText
         }).Replace("\n", language == 0 ? " " : "");
         string detail = mode switch
         {
-            ModeNames.Challenge => string.Format(Localized.Pick(language, ResultTexts.Round), controller.Challenge_Level + 1),
-            ModeNames.Quiz => string.Format(Localized.Pick(language, ResultTexts.Level), controller.Quiz_Level + 1),
+            ModeNames.Challenge => string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, ResultTexts.Round), controller.Challenge_Level + 1),
+            ModeNames.Quiz => string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, ResultTexts.Level), controller.Quiz_Level + 1),
             _ => Localized.Pick(language, DifficultyIndex.Of(controller.ActiveDifficulty?.difficultyName) switch
             {
                 DifficultyIndex.Easy => UITexts.Text_UIScreenOption_Easy,

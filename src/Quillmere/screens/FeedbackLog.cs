@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Quillmere.Services;
@@ -17,6 +18,9 @@ public sealed class FeedbackLog
 
     /// <summary>Longest text kept, in characters; the field itself allows no more.</summary>
     public const int MaxLength = 1000;
+
+    /// <summary>A few thousand entries; past it new feedback is not kept.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
 
     public Func<DateTimeOffset> Now = () => DateTimeOffset.UtcNow;
 
@@ -38,20 +42,12 @@ public sealed class FeedbackLog
             return false;
         }
         if (text.Length > MaxLength)
-            text = text[..MaxLength];
-        var line = JsonSerializer.Serialize(new Entry(stars, Now().ToUniversalTime().ToString("O"), text), GameJson.Default.Entry) + "\n";
-        try
-        {
-            using var stream = RegularFile.OpenAppend(path);
-            var bytes = Encoding.UTF8.GetBytes(line);
-            stream.Write(bytes, 0, bytes.Length);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[FeedbackLog] Cannot write {path}: {e.Message}");
-            return false;
-        }
+            text = TextElements.Cut(text, MaxLength);
+        var line = JsonSerializer.Serialize(new Entry(stars, Now().ToUniversalTime().ToString("O", CultureInfo.InvariantCulture), text), GameJson.Default.Entry) + "\n";
+        var written = RegularFile.Append(path, Encoding.UTF8.GetBytes(line), MaxBytes);
+        if (!written.Ok && !written.Said)
+            Log.Warning($"[FeedbackLog] Cannot write {path}: {written.Problem}");
+        return written.Ok;
     }
 
     internal sealed record Entry(int stars, string time, string text);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Services;
 
@@ -8,6 +9,9 @@ public static class APIDataFile
 {
     /// <summary>The file's path below the assets folder.</summary>
     public const string AssetPath = "settings/api-data.json";
+
+    /// <summary>The shipped file is under 2 KB; a few hundred would still be settings, not this.</summary>
+    public const long MaxBytes = 256 * 1024;
 
     private static readonly GameJson Json = new(new JsonSerializerOptions
     {
@@ -18,11 +22,17 @@ public static class APIDataFile
 
     public static APIData Load(string path)
     {
+        var read = RegularFile.Read(path, MaxBytes, out byte[] bytes);
+        if (!read.Ok)
+        {
+            Log.Warning($"[APIData] Cannot read {path} ({read.Problem}); ads and remote settings stay off.");
+            return new APIData();
+        }
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), Json.APIData) ?? new APIData();
+            return JsonSerializer.Deserialize(bytes, Json.APIData) ?? new APIData();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             Log.Warning($"[APIData] Cannot read {path}; ads and remote settings stay off. {e.GetType().Name}");
             return new APIData();

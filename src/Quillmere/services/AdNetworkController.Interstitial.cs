@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Services;
@@ -80,7 +81,7 @@ public partial class AdNetworkController
     private void OnPaid(IInterstitialAd ad, AdValue value)
     {
         Integration.Instance?.ReportAdRevenue(value, ad.AdSourceName);
-        Log.Info(string.Format("[AdNetworkController] Interstitial ad received a paid event. (currency: {0}, value: {1}",
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[AdNetworkController] Interstitial ad received a paid event. (currency: {0}, value: {1}",
             value.CurrencyCode, value.ValueMicros));
     }
 }

@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Services;
 
@@ -10,6 +13,9 @@ namespace Quillmere.Services;
 public sealed class JsonLinesAnalytics : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
+
+    /// <summary>About a hundred thousand events; past it new ones are kept in memory only.</summary>
+    public const long MaxBytes = 8 * 1024 * 1024;
 
     private readonly string? path;
     private readonly Func<DateTimeOffset> utcNow;
@@ -30,16 +36,10 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
     {
         if (path is null)
             return true;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[JsonLinesAnalytics] Cannot use {path}: {e.Message}");
-            return false;
-        }
+        var folder = RegularFile.EnsureFolder(Path.GetDirectoryName(path)!);
+        if (!folder.Ok && !folder.Said)
+            Log.Warning($"[JsonLinesAnalytics] Cannot use {path}: {folder.Problem}");
+        return folder.Ok;
     }
 
     public void LogEvent(string name)
@@ -50,17 +50,11 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
         string line = JsonSerializer.Serialize(new Dictionary<string, string>
         {
             ["event"] = name,
-            ["utc"] = utcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ"),
+            ["utc"] = utcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture),
         }, GameJson.Default.DictionaryStringString);
-        try
-        {
-            File.AppendAllText(path, line + "\n");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!writeFailureLogged)
-                Log.Warning($"[JsonLinesAnalytics] Cannot write {path}: {e.Message}");
-            writeFailureLogged = true;
-        }
+        var written = RegularFile.Append(path, Encoding.UTF8.GetBytes(line + "\n"), MaxBytes);
+        if (!written.Ok && !written.Said && !writeFailureLogged)
+            Log.Warning($"[JsonLinesAnalytics] Cannot write {path}: {written.Problem}");
+        writeFailureLogged |= !written.Ok;
     }
 }

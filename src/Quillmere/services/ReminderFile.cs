@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 
 namespace Quillmere.Services;
 
@@ -11,15 +12,20 @@ public sealed class ReminderFile
 {
     public const string FileName = "reminders.json";
 
+    /// <summary>Three reminders take well under a kilobyte; anything near this is not ours.</summary>
+    public const long MaxBytes = 64 * 1024;
+
     private static readonly GameJson Indented = new(new JsonSerializerOptions { WriteIndented = true });
 
     private readonly string? path;
     private List<Reminder> reminders;
+    // One warning a run: the same fault would otherwise be told at every reminder taken.
+    private bool warned;
 
     public ReminderFile(string? path)
     {
         this.path = path;
-        reminders = Load(path);
+        reminders = Load(path, ref warned);
     }
 
     public IReadOnlyList<Reminder> Reminders => reminders;
@@ -52,27 +58,30 @@ public sealed class ReminderFile
     {
         if (path is null)
             return;
-        try
-        {
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(reminders, Indented.ListReminder));
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[ReminderFile] Cannot write {path}: {e.Message}");
-        }
+        var written = RegularFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(reminders, Indented.ListReminder));
+        if (!written.Ok && !written.Said && !warned)
+            Log.Warning($"[ReminderFile] Cannot write {path}: {written.Problem}");
+        warned |= !written.Ok;
     }
 
-    private static List<Reminder> Load(string? path)
+    private static List<Reminder> Load(string? path, ref bool warned)
     {
-        if (path is null || !File.Exists(path))
+        if (path is null)
             return new();
+        var read = RegularFile.Read(path, MaxBytes, out byte[] bytes);
+        if (read.Missing)
+            return new();
+        if (!read.Ok)
+        {
+            Log.Warning($"[ReminderFile] Ignoring unreadable {path}: {read.Problem}");
+            warned = true;
+            return new();
+        }
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), GameJson.Default.ListReminder) ?? new();
+            return JsonSerializer.Deserialize(bytes, GameJson.Default.ListReminder) ?? new();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             Log.Warning($"[ReminderFile] Ignoring unreadable {path}: {e.Message}");
             return new();

@@ -15,11 +15,14 @@ public partial class ServerReqData
         JsonObject? document;
         try
         {
-            document = JsonNode.Parse(body) as JsonObject;
+            document = JsonNode.Parse(body, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
         }
         catch (JsonException e)
         {
-            Log.Warning($"[ServerReqData] Remote settings not applied: the document is not valid JSON ({e.Message}).");
+            // Which of two values under one name was meant cannot be known, so neither is taken.
+            Log.Warning(HasKeyTwice(body)
+                ? "[ServerReqData] Remote settings not applied: a key appears twice in the document."
+                : $"[ServerReqData] Remote settings not applied: the document is not valid JSON ({e.Message}).");
             return false;
         }
         if (document is null)
@@ -38,10 +41,28 @@ public partial class ServerReqData
             Log.Warning($"[ServerReqData] Remote settings not applied: a value has the wrong type ({e.Path}).");
             return false;
         }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            Log.Warning($"[ServerReqData] Remote settings not applied: the document cannot be read as settings ({e.Message}).");
+            return false;
+        }
         if (data is null)
             return false;
         Apply(data);
         return true;
+    }
+
+    private static bool HasKeyTwice(string body)
+    {
+        try
+        {
+            using var lenient = JsonDocument.Parse(body);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The document as text with every credential replaced by "***", wherever it appears.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
@@ -29,7 +30,7 @@ public abstract class SingletonComponent<T> : Component where T : Component
                 slot.Instance = scene!.FindFirst<T>();
             var instance = slot?.Instance;
             if (instance is null)
-                Log.Warning(string.Format("[SingletonComponent] Returning null instance for component of type {0}.", typeof(T).Name));
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, "[SingletonComponent] Returning null instance for component of type {0}.", typeof(T).Name));
             return instance;
         }
     }

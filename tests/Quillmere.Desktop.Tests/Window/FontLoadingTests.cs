@@ -21,7 +21,7 @@ public sealed class FontLoadingTests(PrivateDisplay display) : IClassFixture<Pri
         Assert.NotEmpty(BoardFile.TryRead(board)!.Words);
         var loaded = File.ReadAllLines(game.PathIn("quillmere.log")).Where(l => l.Contains("[FontLibrary] Loaded ")).ToList();
         Assert.Contains(loaded, l => l.Contains($"(script group {shown})"));
-        var groups = loaded.Select(l => int.Parse(l.Split("(script group ")[1][..1])).ToHashSet();
+        var groups = loaded.Select(l => int.Parse(l.Split("(script group ")[1][..1], System.Globalization.CultureInfo.InvariantCulture)).ToHashSet();
         Assert.True(groups.IsSubsetOf(new[] { FontScripts.Latin, shown }), string.Join("\n", loaded));
         if (neverLoaded is not null)
             Assert.DoesNotContain(loaded, l => l.Contains($"Loaded {neverLoaded}"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 
 namespace Quillmere.Desktop.Tests.Window;
@@ -26,7 +27,7 @@ public sealed class HostileEnvironmentTests(PrivateDisplay display) : IClassFixt
         // The run marker is the first thing a game writes to the log: the second wrote nothing.
         Assert.Single(File.ReadAllLines(log), l => l.Contains("[Log] ==== Quillmere"));
         first.Stop();
-        Assert.Equal(firstPid.ToString() + "\n", File.ReadAllText(first.PathIn("quillmere.lock")));
+        Assert.Equal(firstPid.ToString(CultureInfo.InvariantCulture) + "\n", File.ReadAllText(first.PathIn("quillmere.lock")));
     }
 
     [DisplayFact]
@@ -104,7 +105,7 @@ public sealed class HostileEnvironmentTests(PrivateDisplay display) : IClassFixt
         string[] lines = File.ReadAllLines(game.PathIn("quillmere.log"));
         Assert.All(lines, l => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z (INFO |WARN |ERROR) ", l));
         int early = Array.FindIndex(lines, l => l.Contains("[DesktopOptions] --size needs"));
-        int marker = Array.FindIndex(lines, l => l.Contains("[Log] ==== Quillmere") && l.EndsWith("--frames 3 --size bogus"));
+        int marker = Array.FindIndex(lines, l => l.Contains("[Log] ==== Quillmere") && l.EndsWith("--frames 3 --size bogus", StringComparison.Ordinal));
         Assert.True(marker >= 0 && early > marker, string.Join("\n", lines));
     }
 

@@ -54,7 +54,7 @@ public sealed class ManagedDisplay : IDisposable
         game.Environment["DISPLAY"] = Name;
         game.NeedsDisplay = false;
         process = game.Start(args);
-        return Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        return Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
     }
 
     /// <summary>Runs an X tool on this display and returns what it printed; fails the test when it fails.</summary>
@@ -87,14 +87,14 @@ public sealed class ManagedDisplay : IDisposable
     public (int Width, int Height) SizeOf(string window)
     {
         var geometry = Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n')
-            .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1]));
+            .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
         return (geometry["WIDTH"], geometry["HEIGHT"]);
     }
 
     /// <summary>True while the window is mapped and viewable (not minimised).</summary>
     public bool IsShown(string window, int pid) =>
         // xdotool's search fails when it finds nothing.
-        Try("xdotool", "search", "--onlyvisible", "--pid", pid.ToString()).Output.Split('\n').Contains(window);
+        Try("xdotool", "search", "--onlyvisible", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture)).Output.Split('\n').Contains(window);
 
     /// <summary>The window's pixels as they are on the screen, with 8-bit channels.</summary>
     public PngImage Screenshot(string window, string path)

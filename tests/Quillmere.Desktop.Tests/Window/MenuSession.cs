@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>The game started past its first start, with its menu file kept, played through real X mouse and key events.</summary>

@@ -99,13 +99,13 @@ public sealed class MinimiseTests(PrivateDisplay shared) : IClassFixture<Private
     /// <summary>A hand's drag on this display, as <see cref="XTool.Drag"/> makes one on the shared display.</summary>
     private static void Drag(ManagedDisplay display, string window, (int X, int Y) from, (int X, int Y) to)
     {
-        display.Run("xdotool", "mousemove", "--window", window, from.X.ToString(), from.Y.ToString());
+        display.Run("xdotool", "mousemove", "--window", window, from.X.ToString(System.Globalization.CultureInfo.InvariantCulture), from.Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Thread.Sleep(250);
         display.Run("xdotool", "mousedown", "1");
         Thread.Sleep(300);
         for (int i = 1; i <= 10; i++)
         {
-            display.Run("xdotool", "mousemove", "--window", window, (from.X + (to.X - from.X) * i / 10).ToString(), (from.Y + (to.Y - from.Y) * i / 10).ToString());
+            display.Run("xdotool", "mousemove", "--window", window, (from.X + (to.X - from.X) * i / 10).ToString(System.Globalization.CultureInfo.InvariantCulture), (from.Y + (to.Y - from.Y) * i / 10).ToString(System.Globalization.CultureInfo.InvariantCulture));
             Thread.Sleep(30);
         }
         Thread.Sleep(300);

@@ -39,7 +39,7 @@ public sealed class MinimumSizeTests(PrivateDisplay shared) : IClassFixture<Priv
         Assert.Equal((400, 700), display.SizeOf(window));
         foreach (var (width, height) in new[] { (1, 1), (50, 700), (400, 20) })
         {
-            display.Run("xdotool", "windowsize", window, width.ToString(), height.ToString());
+            display.Run("xdotool", "windowsize", window, width.ToString(System.Globalization.CultureInfo.InvariantCulture), height.ToString(System.Globalization.CultureInfo.InvariantCulture));
             var size = WaitForSize(display, window, s => s != (400, 700));
             Assert.True(size.Width >= WindowSize.MinimumWidth && size.Height >= WindowSize.MinimumHeight,
                 $"Resized to {width}x{height}, the window became {size.Width}x{size.Height}.");
@@ -52,7 +52,7 @@ public sealed class MinimumSizeTests(PrivateDisplay shared) : IClassFixture<Priv
     /// <summary>WIDTH and HEIGHT from xdotool's --shell output.</summary>
     private static (int Width, int Height) SizeOf(string shell)
     {
-        var values = shell.Split('\n').Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1]));
+        var values = shell.Split('\n').Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
         return (values["WIDTH"], values["HEIGHT"]);
     }
 

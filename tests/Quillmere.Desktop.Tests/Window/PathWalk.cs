@@ -32,7 +32,7 @@ public sealed partial class PathWalk : IDisposable
         BoardPath = game.PathIn("board.json");
         Session = new MenuSession(game, preferences, ["--dump-board", BoardPath, "--language", "en", .. extra]);
         var geometry = X.Run("xdotool", "getwindowgeometry", "--shell", Session.Window).Split('\n')
-            .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1]));
+            .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
         window = (geometry["WIDTH"], geometry["HEIGHT"]);
     }
 

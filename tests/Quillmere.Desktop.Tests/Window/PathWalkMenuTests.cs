@@ -25,7 +25,7 @@ public sealed class PathWalkMenuTests(PrivateDisplay display, ITestOutputHelper 
         var korean = walk.Take(new Edge(Language, "Btn_KOR", Main));
         walk.Step("the main menu reads in Korean", () =>
         {
-            walk.Check("language 1", korean.Language == 1, korean.Language.ToString());
+            walk.Check("language 1", korean.Language == 1, korean.Language.ToString(System.Globalization.CultureInfo.InvariantCulture));
             walk.Check("Classic in Korean", PathWalk.Label(korean, "UIScreenMain_Btn_Classic")!.Text == "클래식게임", PathWalk.Label(korean, "UIScreenMain_Btn_Classic")!.Text);
         });
         walk.TakeByKeys(MainClassic);

@@ -29,7 +29,7 @@ public sealed class ResumeInWindowTests(PrivateDisplay display) : IClassFixture<
         WaitUntil(() => FoundInPuzzleFile(puzzle) == 2, "the puzzle file to hold both words");
 
         if (how == "SIGTERM")
-            game.X.Run("kill", "-TERM", process.Id.ToString());
+            game.X.Run("kill", "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         else
             WindowCloseRequest.Send(display.Name, window);
         Assert.True(process.WaitForExit(15_000), $"The game did not close after the {how}.");

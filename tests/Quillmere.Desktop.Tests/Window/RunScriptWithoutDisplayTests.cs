@@ -46,7 +46,7 @@ public sealed class RunScriptWithoutDisplayTests
             Assert.Contains("xvfb-run -a bash scripts/run-game.sh", said);
             string apt = File.Exists(installed) ? File.ReadAllText(installed) : "";
             if (uid == 0)
-                Assert.Contains(apt.Split('\n'), line => line.StartsWith("install") && line.Contains("xvfb xauth"));
+                Assert.Contains(apt.Split('\n'), line => line.StartsWith("install", StringComparison.Ordinal) && line.Contains("xvfb xauth"));
             else
                 Assert.True(apt == "" && said.Contains("sudo apt-get install -y xvfb xauth"), $"apt-get ran with: {apt}\nThe script said:\n{said}");
         }

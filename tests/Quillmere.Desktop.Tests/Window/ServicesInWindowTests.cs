@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.NetworkInformation;
 using Quillmere.SceneSetup;
 using Quillmere.Services;
@@ -91,7 +92,7 @@ public sealed class ServicesInWindowTests(PrivateDisplay display) : IClassFixtur
 
         Assert.True(WaitForShot(game, window, shot => shot.IsNear(panelX, panelY, ServiceTheme.AdPanelColor)), "No ad panel appeared.");
         Assert.True(WaitForShot(game, window, shot => shot.IsNear(button.X, button.Y, ServiceTheme.ButtonColor)), "The close button never appeared.");
-        display.X.Run("xdotool", "mousemove", "--window", window, button.X.ToString(), button.Y.ToString());
+        display.X.Run("xdotool", "mousemove", "--window", window, button.X.ToString(CultureInfo.InvariantCulture), button.Y.ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(200);
         // Held over a few frames: the game reads the button once a frame.
         display.X.Run("xdotool", "mousedown", "1");

@@ -50,7 +50,7 @@ public sealed class SideBarTests(PrivateDisplay shared) : IClassFixture<PrivateD
         using var s = new MenuSession(new GameProcess(shared), NotFirstStart, "--size", size, "--language", "en");
         int shots = 0;
         // Half-way through a change the column may be blank for a moment; the bars are plain all the same.
-        void Look(string what) => AssertPlainBars(Shot(s.Game.X, s.Window, s.Game.PathIn($"shot{shots++}.png")), what, drawn: !what.StartsWith("on the way"));
+        void Look(string what) => AssertPlainBars(Shot(s.Game.X, s.Window, s.Game.PathIn($"shot{shots++}.png")), what, drawn: !what.StartsWith("on the way", StringComparison.Ordinal));
 
         s.Until(m => m.Settled && m.Buttons.Any(b => b.Name == "Btn_Play"), "the home screen");
         Look("the home screen");
@@ -125,7 +125,7 @@ public sealed class SideBarTests(PrivateDisplay shared) : IClassFixture<PrivateD
     {
         var menu = s.Until(m => m.Settled && m.Buttons.Any(b => b.Name == button && (which?.Invoke(b) ?? true)), "button " + button);
         var (x, y) = menu.Buttons.First(b => b.Name == button && (which?.Invoke(b) ?? true)).Center;
-        s.Game.X.Run("xdotool", "mousemove", "--window", s.Window, x.ToString(), y.ToString());
+        s.Game.X.Run("xdotool", "mousemove", "--window", s.Window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Thread.Sleep(120);
         s.Game.X.Run("xdotool", "mousedown", "1");
         Thread.Sleep(150);

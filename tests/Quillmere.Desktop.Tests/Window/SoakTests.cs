@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Quillmere.Desktop.Tests.Audio;
 using Xunit.Abstractions;
@@ -18,7 +19,7 @@ public sealed class SoakTests(PrivateDisplay display, ITestOutputHelper output) 
         game.Environment["PULSE_SERVER"] = pulse.ServerAddress;
         game.RunTimeout = TimeSpan.FromSeconds(Seconds + 60);
 
-        int exit = game.Run("--soak", Seconds.ToString());
+        int exit = game.Run("--soak", Seconds.ToString(CultureInfo.InvariantCulture));
 
         Assert.True(exit == 0, game.Output);
         string summaryLine = game.Output.Split('\n').Single(l => l.StartsWith("{\"summary\":\"soak\"", StringComparison.Ordinal));

@@ -18,7 +18,7 @@ public sealed class TallWindowTests(PrivateDisplay display) : IClassFixture<Priv
         string window = display.X.WindowOf(process.Id);
         // A window taller than the screen is cut to it; it stays taller than 9:16 all the same.
         var geometry = display.X.Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n')
-            .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1]));
+            .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
         int width = geometry["WIDTH"], height = geometry["HEIGHT"];
         Assert.True(width < height * 9 / 16, $"The window is {width}x{height}, not taller than 9:16.");
 

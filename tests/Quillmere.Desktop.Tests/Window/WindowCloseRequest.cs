@@ -21,7 +21,7 @@ public static class WindowCloseRequest
             var message = new ClientMessageEvent
             {
                 Type = ClientMessage,
-                Window = (IntPtr)long.Parse(window),
+                Window = (IntPtr)long.Parse(window, System.Globalization.CultureInfo.InvariantCulture),
                 MessageType = XInternAtom(display, "WM_PROTOCOLS", false),
                 Format = 32,
                 Data0 = XInternAtom(display, "WM_DELETE_WINDOW", false),

@@ -63,7 +63,7 @@ public sealed class WindowScreenshotTests(PrivateDisplay display) : IClassFixtur
         int exit = game.Run("--bench-frames", "20", "--nodes", "200");
 
         Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
-        string line = game.Output.Split('\n').Single(l => l.StartsWith("{\"frames\""));
+        string line = game.Output.Split('\n').Single(l => l.StartsWith("{\"frames\"", StringComparison.Ordinal));
         using var json = JsonDocument.Parse(line);
         Assert.Equal(20, json.RootElement.GetProperty("frames").GetInt32());
         foreach (var key in new[] { "updateMedianMs", "updateP95Ms", "drawMedianMs", "drawP95Ms", "allocatedBytesPerFrameMean", "firstFrameMs" })

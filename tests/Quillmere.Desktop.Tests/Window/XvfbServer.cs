@@ -87,7 +87,7 @@ public sealed class XvfbServer : IDisposable
     {
         if (process.HasExited)
             return;
-        using (var term = Process.Start("kill", ["-TERM", process.Id.ToString()]))
+        using (var term = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             term.WaitForExit(5000);
         if (!process.WaitForExit(5000))
         {

@@ -1,6 +1,7 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
 using Quillmere.Engine.Tests.Storage;
+using Quillmere.Testing;
 
 namespace Quillmere.Engine.Tests.Diagnostics;
 
@@ -137,17 +138,19 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains($"[Log] Cannot open log file {path}", errors.ToString());
     }
 
-    [Fact]
+    [FullDiskFact]
     public void A_write_error_is_said_once_on_stderr_and_the_log_goes_on_there()
     {
-        // Every write to /dev/full fails as a full disk does.
+        using var disk = new SmallDisk();
+        string path = disk.PathIn("quillmere.log");
+        disk.Fill();
         var errors = new StringWriter();
         var before = Console.Error;
         Console.SetError(errors);
         try
         {
-            Log.OpenFile("/dev/full");
-            Assert.Equal("/dev/full", Log.FilePath);
+            Log.OpenFile(path);
+            Assert.Equal(path, Log.FilePath);
             Log.Warning("[LogFileTests] first after the disk filled");
             Log.Warning("[LogFileTests] second after the disk filled");
         }
@@ -158,8 +161,28 @@ public sealed class LogFileTests : IDisposable
 
         string text = errors.ToString();
         Assert.Null(Log.FilePath);
-        Assert.Single(text.Split('\n'), l => l.Contains("[Log] Cannot write the log file /dev/full"));
+        Assert.Single(text.Split('\n'), l => l.Contains($"[Log] Cannot write the log file {path}"));
         Assert.Contains("second after the disk filled", text);
+    }
+
+    [Fact]
+    public void A_device_is_never_opened_as_the_log()
+    {
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            Log.OpenFile("/dev/full");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Null(Log.FilePath);
+        Assert.Contains("[Log] Cannot open log file /dev/full", errors.ToString());
+        Assert.Contains("it is a device", errors.ToString());
     }
 
     [Fact]

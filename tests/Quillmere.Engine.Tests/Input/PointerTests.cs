@@ -76,7 +76,7 @@ public class PointerTests
 
         s.Host.Click(point);
 
-        Assert.Equal(new[] { expected + ".Down", expected + ".Up", expected + ".Click" }, s.Journal.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit")));
+        Assert.Equal(new[] { expected + ".Down", expected + ".Up", expected + ".Click" }, s.Journal.Where(e => !e.EndsWith("Enter", StringComparison.Ordinal) && !e.EndsWith("Exit", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public class PointerTests
         s.Host.Click(new Vector2(262, 262));
 
         Assert.Equal(new[] { "Card.Down", "Card.Up", "Card.Click", "Dot.Down", "Dot.Up", "Dot.Click" },
-            s.Journal.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit")));
+            s.Journal.Where(e => !e.EndsWith("Enter", StringComparison.Ordinal) && !e.EndsWith("Exit", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public class PointerTests
 
         s.Host.Drag(new Vector2(80, 100), new Vector2(300, 100), steps: 4);
         Assert.Equal(new[] { "Grid.Down", "Grid.Drag", "Grid.Drag", "Grid.Drag", "Grid.Drag", "Grid.Up" },
-            s.Journal.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit")));
+            s.Journal.Where(e => !e.EndsWith("Enter", StringComparison.Ordinal) && !e.EndsWith("Exit", StringComparison.Ordinal)));
 
         s.Journal.Clear();
         s.Host.Drag(new Vector2(80, 100), new Vector2(300, 100), steps: 2);
@@ -137,7 +137,7 @@ public class PointerTests
         s.Host.PointerMove(new Vector2(110, 110));
         s.Host.PointerUp();
         Assert.Equal(new[] { "Grid.Down", "Grid.Drag", "Grid.Drag", "Grid.Up", "Grid.Down", "Grid.Drag", "Grid.Drag", "Grid.Up", "Grid.Click" },
-            s.Journal.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit")));
+            s.Journal.Where(e => !e.EndsWith("Enter", StringComparison.Ordinal) && !e.EndsWith("Exit", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public class PointerTests
         s.Host.Pointer.PointerPosition = new Vector2(120, 100);
         s.Host.PointerUp();
 
-        Assert.Equal(new[] { "Grid.Drag", "Grid.Up", "Grid.Click" }, s.Journal.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit")));
+        Assert.Equal(new[] { "Grid.Drag", "Grid.Up", "Grid.Click" }, s.Journal.Where(e => !e.EndsWith("Enter", StringComparison.Ordinal) && !e.EndsWith("Exit", StringComparison.Ordinal)));
         Assert.Equal(new Vector2(120, 100), s.Host.Scene.Input.Current.Position);
     }
 
@@ -161,7 +161,7 @@ public class PointerTests
         var s = new PointerScene();
         s.Box("Target", new Vector2(100, 100), Big);
         s.Host.Drag(new Vector2(400, 400), new Vector2(100, 100), steps: 3);
-        Assert.DoesNotContain(s.Journal, e => e.EndsWith("Down") || e.EndsWith("Drag") || e.EndsWith("Up") || e.EndsWith("Click"));
+        Assert.DoesNotContain(s.Journal, e => e.EndsWith("Down", StringComparison.Ordinal) || e.EndsWith("Drag", StringComparison.Ordinal) || e.EndsWith("Up", StringComparison.Ordinal) || e.EndsWith("Click", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class PointerTransitionTests
             s.Host.Pointer.Transition(at, pressed);
         s.Host.Step();
 
-        Assert.True(expected.SequenceEqual(s.Journal.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit"))), $"{name}: {string.Join(", ", s.Journal)}");
+        Assert.True(expected.SequenceEqual(s.Journal.Where(e => !e.EndsWith("Enter", StringComparison.Ordinal) && !e.EndsWith("Exit", StringComparison.Ordinal))), $"{name}: {string.Join(", ", s.Journal)}");
     }
 
     [Fact]

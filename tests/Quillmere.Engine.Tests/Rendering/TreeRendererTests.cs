@@ -180,7 +180,7 @@ public class TreeRendererTests
             case "text whose line runs into the screen":
             case "text wholly off-screen":
                 probe.Rect.SizeDelta = new Vector2(100, 30);
-                probe.Rect.AnchoredPosition = new Vector2(placement.StartsWith("text whose") ? -260 : -600, 0);
+                probe.Rect.AnchoredPosition = new Vector2(placement.StartsWith("text whose", StringComparison.Ordinal) ? -260 : -600, 0);
                 var text = probe.AddComponent<Text>();
                 text.WrapLines = false;
                 text.Alignment = TextAnchor.MiddleLeft;

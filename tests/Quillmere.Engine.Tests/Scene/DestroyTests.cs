@@ -51,7 +51,7 @@ public class DestroyTests
         Assert.Empty(journal);
         host.Step();
 
-        Assert.Equal(new[] { "c.OnDisable", "c.OnDestroy", "o.OnDisable", "o.OnDestroy" }, journal.Where(e => !e.EndsWith(".Update")));
+        Assert.Equal(new[] { "c.OnDisable", "c.OnDestroy", "o.OnDisable", "o.OnDestroy" }, journal.Where(e => !e.EndsWith(".Update", StringComparison.Ordinal)));
     }
 
     [Fact]

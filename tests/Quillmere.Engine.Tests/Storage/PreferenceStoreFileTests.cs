@@ -95,6 +95,21 @@ public class PreferenceStoreFileTests : IDisposable
         Assert.Empty(again.Messages(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("{\"version\":1,\"ints\":{\"Language\":1,\"Language\":2}}", "key \"Language\" appears twice")]
+    [InlineData("{\"version\":1,\"ints\":{\"Language\":1},\"ints\":{\"Language\":2}}", "\"ints\" appears twice")]
+    [InlineData("{\"version\":1,\"strings\":{\"Language\":\"1\"},\"ints\":{\"Language\":2}}", "key \"Language\" appears twice")]
+    public void A_key_written_twice_keeps_its_last_value_and_says_so(string content, string reason)
+    {
+        File.WriteAllText(FilePath, content);
+        using var cap = Log.Capture();
+
+        var store = PreferenceStore.Open(FilePath);
+
+        Assert.Equal(2, store.GetInt("Language", 100));
+        Assert.Contains(cap.Messages(LogLevel.Warning), w => w.Contains(reason, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_file_broken_on_one_line_keeps_the_entries_of_every_other_line()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Platform;
@@ -104,7 +105,7 @@ public class ControllerCreationTests
         Assert.Equal(30, c.DifficultyInfos_Quiz.Count);
         var ch = c.DifficultyInfos_Challenge[row];
         var qz = c.DifficultyInfos_Quiz[row];
-        Assert.Equal((row % 5).ToString(), ch.difficultyName);
+        Assert.Equal((row % 5).ToString(CultureInfo.InvariantCulture), ch.difficultyName);
         Assert.Equal((side, side, challengeWords, longest), (ch.boardRowSize, ch.boardColumnSize, ch.maxWords, ch.maxWordLength));
         Assert.Equal((challengeStart, challengeBonus), (ch.timedModeStartTime, ch.timedModeFoundBouns));
         Assert.Equal((side, quizWords, quizStart, 5f), (qz.boardRowSize, qz.maxWords, qz.timedModeStartTime, qz.timedModeFoundBouns));

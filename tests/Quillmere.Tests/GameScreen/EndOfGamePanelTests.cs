@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Input;
 using Quillmere.Screens;
 
 namespace Quillmere.Tests.GameScreen;
@@ -114,6 +115,71 @@ public sealed class EndOfGamePanelTests
         Assert.True(DateTimeOffset.TryParse(json.RootElement.GetProperty("time").GetString(), out var when));
         Assert.InRange(when, DateTimeOffset.UtcNow.AddMinutes(-5), DateTimeOffset.UtcNow.AddMinutes(1));
         Assert.Equal("", widget.feedbackField.Value);
+    }
+
+    private static TextField OpenFeedbackField(GameScreenScript s)
+    {
+        s.Screens.PopupOpen(PopupIndex.ResultClassic);
+        s.Seconds(0.5f);
+        var content = s.Popup(PopupIndex.ResultClassic).FindDeep("def_c")!;
+        s.Click(content.FindDeep("Star2")!);
+        s.Click(content.FindDeep("Btn_Submit")!);
+        s.Click(content.FindDeep("Field")!);
+        return content.GetComponent<RatingWidget>()!.feedbackField!;
+    }
+
+    [Theory]
+    // What arrives in one frame, in order, Backspace as \b: nothing is dropped and each Backspace counts.
+    [InlineData("abc\b\bxy", "axy")]
+    [InlineData("a b", "a b")]
+    [InlineData("one\ntwo\tthree", "one two three")]
+    [InlineData("ok 👍🏽\b", "ok ")]
+    [InlineData("e\u0301\b", "")]
+    public void Every_key_of_a_burst_counts_in_the_order_it_came(string burst, string kept)
+    {
+        using var s = new GameScreenScript(g => g.Prefs.SetInt("gameSesss", 4));
+        var field = OpenFeedbackField(s);
+
+        s.Game.Host.Pointer.Type(burst);
+        s.Step();
+
+        Assert.Equal(kept, field.Value);
+    }
+
+    [Fact]
+    public void Text_past_the_limit_is_cut_between_whole_characters()
+    {
+        using var s = new GameScreenScript(g => g.Prefs.SetInt("gameSesss", 4));
+        var field = OpenFeedbackField(s);
+
+        s.Game.Host.Pointer.Type(new string('x', FeedbackLog.MaxLength - 1) + "👩‍💻 and more");
+        s.Step();
+
+        Assert.Equal(new string('x', FeedbackLog.MaxLength - 1), field.Value);
+        Assert.Equal("ab", TextElements.Cut("ab🙂", 3));
+    }
+
+    [Fact]
+    public void Space_and_Enter_in_the_field_type_and_press_no_button()
+    {
+        using var s = new GameScreenScript(g => g.Prefs.SetInt("gameSesss", 4));
+        var field = OpenFeedbackField(s);
+        var content = s.Popup(PopupIndex.ResultClassic).FindDeep("def_c")!;
+        var widget = content.GetComponent<RatingWidget>()!;
+        // The send button has the visible focus, as after Tab: Enter would press it if the field let it.
+        s.Game.Host.Scene.FindFirst<FocusNavigator>()!.SetFocus(content.FindDeep("Btn_Send")!.GetComponent<Button>()!);
+
+        s.Game.Host.Pointer.Type("so ");
+        s.Game.Host.Pointer.PressConfirm();
+        s.Step();
+        s.Game.Host.Pointer.Type("slow");
+        s.Game.Host.Pointer.PressNavigation(NavigationKey.Next);
+        s.Step();
+
+        Assert.Equal("so slow", field.Value);
+        Assert.True(field.HasKeyboard);
+        Assert.True(widget.feed1!.ActiveSelf);
+        Assert.False(widget.feed2!.ActiveSelf);
     }
 
     [Fact]

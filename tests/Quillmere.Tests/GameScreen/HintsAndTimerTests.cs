@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
@@ -113,7 +114,7 @@ public sealed class HintsAndTimerTests
         s.Seconds(2);
         Assert.Equal(320, bar.SizeDelta.X, 0);
         Assert.Equal(18, bar.SizeDelta.Y);
-        Assert.Equal(((int)MathF.Ceiling(start / 2)).ToString(), counter.Value);
+        Assert.Equal(((int)MathF.Ceiling(start / 2)).ToString(CultureInfo.InvariantCulture), counter.Value);
 
         s.C.TimeLeft = start * 3;
         s.Seconds(2);

@@ -13,7 +13,7 @@ public sealed class FirstArrivalTests
     [MemberData(nameof(Ways))]
     public void The_main_menu_shows_its_mode_buttons_on_its_first_arrival(string way)
     {
-        bool tutorial = way.StartsWith("tutorial");
+        bool tutorial = way.StartsWith("tutorial", StringComparison.Ordinal);
         using var s = new NavigationScene(firstStart: tutorial, tutorial ? null : new LaunchOptions(Category: "animal"));
         s.Settle();
         if (tutorial)
@@ -31,6 +31,6 @@ public sealed class FirstArrivalTests
         s.Settle();
 
         Assert.Equal(new[] { UIScreenController.MainScreenId }, s.ShownScreens());
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => "Btn_Mode" + i), s.ReachableButtons().Select(b => b.Owner.Name).Where(n => n.StartsWith("Btn_Mode")));
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => "Btn_Mode" + i), s.ReachableButtons().Select(b => b.Owner.Name).Where(n => n.StartsWith("Btn_Mode", StringComparison.Ordinal)));
     }
 }

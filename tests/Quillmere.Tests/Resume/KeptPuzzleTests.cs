@@ -143,7 +143,7 @@ public sealed class KeptPuzzleTests : IDisposable
         using var s = new GameScreenScript(folder: folder);
         Assert.False(s.C.HasPuzzleToContinue);
         Assert.Equal(BoardState.None, s.C.ActiveBoardState);
-        var warnings = log.Messages(LogLevel.Warning).Where(m => m.StartsWith("[PuzzleFile]")).ToList();
+        var warnings = log.Messages(LogLevel.Warning).Where(m => m.StartsWith("[PuzzleFile]", StringComparison.Ordinal)).ToList();
         Assert.Single(warnings);
         Assert.False(RegularFileAt(PuzzlePath), "the damaged file is still where the game reads it");
         if (damage != "link")

@@ -18,9 +18,32 @@ public class AnalyticsTests
         var names = last.RootElement.EnumerateObject().Select(p => p.Name).ToList();
         Assert.Equal(["event", "utc"], names);
         Assert.Equal("FeedBack_Recieved", last.RootElement.GetProperty("event").GetString());
-        var utc = DateTimeOffset.Parse(last.RootElement.GetProperty("utc").GetString()!);
+        var utc = DateTimeOffset.Parse(last.RootElement.GetProperty("utc").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(TimeSpan.Zero, utc.Offset);
         Assert.InRange(DateTimeOffset.UtcNow - utc, TimeSpan.Zero, TimeSpan.FromMinutes(1));
+    }
+
+    [Theory]
+    [InlineData("th-TH")]
+    [InlineData("ar-SA")]
+    [InlineData("fa-IR")]
+    public void TheTimeIsWrittenTheSameWhateverTheCultureOfTheMachine(string culture)
+    {
+        string folder = Directory.CreateTempSubdirectory("quillmere-analytics-").FullName;
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+            var analytics = new JsonLinesAnalytics(Path.Combine(folder, JsonLinesAnalytics.FileName), () => new DateTimeOffset(2027, 1, 2, 9, 5, 7, 123, TimeSpan.Zero));
+            analytics.LogEvent("login");
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+            var line = File.ReadAllText(Path.Combine(folder, JsonLinesAnalytics.FileName));
+            Directory.Delete(folder, recursive: true);
+            Assert.Contains("\"utc\":\"2027-01-02T09:05:07.123Z\"", line);
+        }
     }
 
     [Fact]

@@ -130,6 +130,7 @@ public class RemoteSettingsTests
         { """["Time", 20]""", "not a JSON object" },
         { "null", "not a JSON object" },
         { "", "not valid JSON" },
+        { """{"Time": 20, "A_ApiKey": "akey-1234", "Time": 30}""", "appears twice" },
     };
 
     [Theory]
@@ -142,7 +143,11 @@ public class RemoteSettingsTests
         Assert.DoesNotContain("akey-1234", outcome.LogFile);
     }
 
-    public static TheoryData<string> FailingServers => new() { "status 500", "10 MB with length", "10 MB chunked", "never answers", "refused", "not UTF-8" };
+    public static TheoryData<string> FailingServers => new()
+    {
+        "status 500", "10 MB with length", "10 MB chunked", "never answers", "refused", "not UTF-8",
+        "redirect to file:", "redirect to javascript:", "redirect to http:", "redirect without address",
+    };
 
     [Theory]
     [MemberData(nameof(FailingServers))]
@@ -155,6 +160,10 @@ public class RemoteSettingsTests
             "10 MB with length" => async r => { r.ContentLength64 = tenMegabytes.Length; await r.OutputStream.WriteAsync(tenMegabytes); },
             "10 MB chunked" => async r => { r.SendChunked = true; await r.OutputStream.WriteAsync(tenMegabytes); },
             "not UTF-8" => async r => await r.OutputStream.WriteAsync(new byte[] { (byte)'{', 0xFF, 0xFE, (byte)'}' }),
+            "redirect to file:" => Redirect("file:///etc/passwd"),
+            "redirect to javascript:" => Redirect("javascript:alert(1)"),
+            "redirect to http:" => Redirect("http://127.0.0.1:9/settings.json"),
+            "redirect without address" => LoopbackServer.Text("", 302),
             _ => _ => Task.Delay(TimeSpan.FromSeconds(30)),
         };
         using var server = new LoopbackServer(handler);
@@ -168,12 +177,23 @@ public class RemoteSettingsTests
             "never answers" => "no answer within",
             "refused" => "connection error",
             "not UTF-8" => "could not be read",
+            "redirect to file:" => "redirected to a file: address",
+            "redirect to javascript:" => "redirected to a javascript: address",
+            "redirect to http:" => "redirected to a http: address",
+            "redirect without address" => "without a new address",
             _ => "larger than 65536 bytes",
         };
         AssertNothingApplied(outcome, reason);
         if (kind != "refused")
             Assert.Equal(1, server.Requests);
     }
+
+    private static Func<HttpListenerResponse, Task> Redirect(string to) => response =>
+    {
+        response.StatusCode = 302;
+        response.Headers["Location"] = to;
+        return Task.CompletedTask;
+    };
 
     [Theory]
     [InlineData("http://example.org/plain")]

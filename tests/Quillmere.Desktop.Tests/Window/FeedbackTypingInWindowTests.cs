@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quillmere.Desktop.Tests.Window;
+
+/// <summary>
+/// The end-of-game feedback form on a board started from --category, typed into with real X key events: a fast
+/// burst, two Backspaces in one go, a paste by Ctrl+V and by Shift+Insert, and Space, which must type.
+/// </summary>
+public sealed class FeedbackTypingInWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(40);
+
+    [DisplayFact]
+    public void Every_typed_and_pasted_character_reaches_the_field_and_Space_presses_no_button()
+    {
+        using var game = new GameProcess(display);
+        // The fifth finished game asks for a rating; two stars lead on to the feedback form.
+        File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1,\"gameSesss\":4,\"rate\":0}}");
+        string board = game.PathIn("board.json"), menu = game.PathIn("menu.json");
+        var process = game.Start("--category", "animal", "--difficulty", "easy", "--language", "en", "--dump-board", board, "--dump-menu", menu);
+        string window = display.X.WindowOf(process.Id);
+        var start = BoardFile.WaitForSettled(board, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
+        for (int i = 0; i < start.Words.Count; i++)
+        {
+            var word = start.Words[i];
+            display.X.Drag(window, start.Center(word.StartRow, word.StartCol), start.Center(word.EndRow, word.EndCol));
+            BoardFile.WaitFor(board, b => b.Words.Count(w => w.Found) > i || b.State != "BoardActive", Wait);
+        }
+        Press(window, menu, "Star2", m => m.Buttons.Any(b => b.Name == "Btn_Submit"));
+        Press(window, menu, "Btn_Submit", m => FieldText(m) is not null);
+        var field = MenuFile.WaitFor(menu, m => m.Settled && FieldText(m) is not null, Wait, "the feedback field").Labels.First(IsField);
+        display.X.Click(window, field.Center, zeroLength: false);
+        Until(menu, "", "the field taking the keyboard");
+        display.X.Run("xdotool", "windowfocus", "--sync", window);
+
+        string burst = string.Concat(Enumerable.Range(0, 300).Select(i => (char)('a' + i % 26)));
+        display.X.Run("xdotool", "type", "--delay", "1", burst);
+        Until(menu, burst, "the 300 characters typed in a burst");
+
+        display.X.Run("xdotool", "key", "BackSpace", "BackSpace");
+        string kept = burst[..^2];
+        Until(menu, kept, "two Backspaces deleting two characters");
+
+        using (Clipboard("pasted"))
+        {
+            display.X.Run("xdotool", "key", "ctrl+v");
+            Until(menu, kept + "pasted", "the paste by Ctrl+V");
+            display.X.Run("xdotool", "key", "shift+Insert");
+            Until(menu, kept + "pastedpasted", "the paste by Shift+Insert");
+        }
+
+        display.X.Run("xdotool", "key", "space");
+        var after = Until(menu, kept + "pastedpasted ", "Space typed into the field");
+        // Space typed and pressed nothing: the board was not replaced and the form is still there.
+        Thread.Sleep(500);
+        Assert.Equal(start.Words.Select(w => w.Text), BoardFile.TryRead(board)!.Words.Select(w => w.Text));
+        Assert.NotNull(FieldText(MenuFile.TryRead(menu) ?? after));
+        game.Stop();
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    private static bool IsField(MenuFile.Item label) => label.Parent == "Field";
+
+    // The label shows the text and, while the field has the keyboard, a caret after it.
+    private static string? FieldText(MenuFile menu) => menu.Labels.FirstOrDefault(IsField)?.Text;
+
+    private static MenuFile Until(string menu, string text, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        MenuFile? last = null;
+        while (watch.Elapsed < Wait)
+        {
+            last = MenuFile.TryRead(menu) ?? last;
+            if (last is not null && FieldText(last) == text + "|")
+                return last;
+            Thread.Sleep(100);
+        }
+        string? shown = last is null ? null : FieldText(last);
+        Assert.Fail($"{what}: the field reads \"{shown}\" ({shown?.Length} chars), not \"{text}|\"");
+        return last!;
+    }
+
+    private void Press(string window, string menu, string button, Func<MenuFile, bool> after)
+    {
+        var shown = MenuFile.WaitFor(menu, m => m.Settled && m.Buttons.Any(b => b.Name == button), Wait, "button " + button);
+        display.X.Click(window, shown.Button(button).Center, zeroLength: false);
+        MenuFile.WaitFor(menu, after, Wait, "after " + button);
+    }
+
+    // xclip serves the selection from the background until two pastes have read it.
+    private IDisposable Clipboard(string text)
+    {
+        var start = new ProcessStartInfo("xclip", ["-selection", "clipboard", "-loops", "2", "-i"]) { RedirectStandardInput = true };
+        start.Environment["DISPLAY"] = display.Name;
+        var xclip = Process.Start(start)!;
+        xclip.StandardInput.Write(text);
+        xclip.StandardInput.Close();
+        Thread.Sleep(300);
+        return new Stopper(xclip);
+    }
+
+    private sealed class Stopper(Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
+    }
+}
