@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Game;
+using Quillmere.SceneSetup;
 using Quillmere.Screens;
 
 namespace Quillmere.Tests.GameScreen;
@@ -24,6 +25,21 @@ public sealed class HeaderByModeTests
         Assert.Equal(new[] { panel }, ShownPanels(s));
         Assert.Equal(pauseButton, PauseButton(s).ActiveSelf);
         Assert.Equal(mode == MenuModeButton.Tutorial, s.List.UI_Hand!.ActiveSelf);
+        var tint = mode switch
+        {
+            MenuModeButton.Challenge => GameScreenTheme.ChallengeColor,
+            MenuModeButton.Quiz => GameScreenTheme.QuizColor,
+            MenuModeButton.Tutorial => GameScreenTheme.TutorialColor,
+            _ => DifficultyIndex.Of(s.C.ActiveDifficulty!.difficultyName) switch
+            {
+                DifficultyIndex.Easy => GameScreenTheme.EasyColor,
+                DifficultyIndex.Hard => GameScreenTheme.HardColor,
+                _ => GameScreenTheme.NormalColor,
+            },
+        };
+        Assert.Equal(tint, s.List.UI_BG!.GetComponent<Image>()!.Color);
+        if (mode != MenuModeButton.Tutorial)
+            Assert.Equal(s.C.ActiveCategory!.categoryName_ENG, s.Text(Panel(s, panel), "Category"));
     }
 
     [Theory]
@@ -104,6 +120,14 @@ public sealed class HeaderByModeTests
         Assert.False(s.List.UI_Hand!.ActiveSelf);
         Assert.Equal(to != ModeIndex.Tutorial, PauseButton(s).ActiveSelf);
     }
+
+    private static SceneObject Panel(GameScreenScript s, string name) => name switch
+    {
+        "UI_Classic" => s.List.UI_Classic!,
+        "UI_Challenge" => s.List.UI_Challenge!,
+        "UI_Quiz" => s.List.UI_Quiz!,
+        _ => s.List.UI_Tutorial!,
+    };
 
     private static SceneObject PauseButton(GameScreenScript s) => s.Screens.returnOBJ(ScreenIndex.Game)!.FindChild("Btn_Pause")!;
 

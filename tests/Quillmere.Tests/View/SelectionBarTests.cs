@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmere.Engine;
+using Quillmere.Engine.Animation;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.Screens;
@@ -34,11 +35,18 @@ public sealed class SelectionBarTests
         Assert.False(bar.Owner.ActiveSelf);
 
         g.Host.PointerDown(g.Center(2, 2));
+        // The press alone already draws the one-cell bar over the pressed letter.
+        Assert.True(bar.Owner.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(g.Center(2, 2), HeadlessHost.CenterOf(bar.Owner)) < 4);
+        Assert.Equal(g.Grid.letterSelectColor, g.Cell(2, 2).characterText.Color);
         foreach (var p in Path)
         {
+            g.Cell(p.EndRow, p.EndCol).GetComponent<AnimationPlayer>()!.Stop();
             g.Host.PointerMove(g.Center(p.Row, p.Col));
 
             Assert.True(bar.Owner.ActiveInHierarchy, p.Why);
+            // The letter the bar now ends on gives its little pop.
+            Assert.Equal(AnimationStates.WordPop, g.Cell(p.EndRow, p.EndCol).GetComponent<AnimationPlayer>()!.CurrentState);
             Assert.True(g.Grid.lastEndCharacter == g.Cell(p.EndRow, p.EndCol), p.Why);
             // On screen the bar is centred between the pressed cell and the end (dropped by a hair).
             var middle = (g.Center(2, 2) + g.Center(p.EndRow, p.EndCol)) / 2;
