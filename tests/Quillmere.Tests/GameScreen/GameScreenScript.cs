@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Game;
+using Quillmere.SceneSetup;
 using Quillmere.Screens;
 using Quillmere.Tests.Game;
 using Quillmere.View;
@@ -9,11 +10,11 @@ namespace Quillmere.Tests.GameScreen;
 /// <summary>The real game scene on the headless host, with the steps a player takes on the game screen.</summary>
 public sealed class GameScreenScript : IDisposable
 {
-    public GameScreenScript(Action<GameFixture>? prepare = null, string? folder = null)
+    public GameScreenScript(Action<GameFixture>? prepare = null, string? folder = null, ServiceOptions? services = null)
     {
         Game = new GameFixture(folder);
         prepare?.Invoke(Game);
-        Game.Create();
+        Game.Create(services: services);
         Game.Host.Step();
         Toasts = new List<string>();
         List.showToast = Toasts.Add;
