@@ -38,7 +38,10 @@ public sealed class HeaderByModeTests
             },
         };
         Assert.Equal(tint, s.List.UI_BG!.GetComponent<Image>()!.Color);
-        if (mode != MenuModeButton.Tutorial)
+        // A quiz question may come from any topic, so its header names the mode, not a category.
+        if (mode == MenuModeButton.Quiz)
+            Assert.Equal("QUIZ", s.Text(Panel(s, panel), "Category"));
+        else if (mode != MenuModeButton.Tutorial)
             Assert.Equal(s.C.ActiveCategory!.categoryName_ENG, s.Text(Panel(s, panel), "Category"));
     }
 
@@ -65,7 +68,7 @@ public sealed class HeaderByModeTests
         {
             case "finish it and take the Classic button":
                 s.FindAll();
-                s.Seconds(0.5f);
+                s.Seconds(s.Screen.resultDelaySeconds + 0.5f);
                 s.Click(s.Popup(PopupIndex.TutorialDone).FindDeep("Btn_Classic")!);
                 break;
             case "skip it":

@@ -36,7 +36,8 @@ public sealed class PuzzleEndTests
             s.RunOutOfTime();
         else
             s.FindAll();
-        s.Step();
+        // A cleared board plays its ending before its result, and the ad comes with the result.
+        s.Seconds(s.Screen.resultDelaySeconds + 0.2f);
 
         Assert.True(overlay.ActiveInHierarchy);
         Assert.Contains("interstitial_shown", ads.Analytics.Events);

@@ -6,15 +6,28 @@ namespace Quillmere.Tests.Services;
 /// <summary>A real HTTP server on a free loopback port, answering every request with the test's handler.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly CancellationTokenSource stop = new();
     private readonly Task loop;
 
     public LoopbackServer(Func<HttpListenerResponse, Task> handle)
     {
-        Url = $"http://127.0.0.1:{FreePort()}/settings.json";
-        listener.Prefixes.Add(Url[..(Url.LastIndexOf('/') + 1)]);
-        listener.Start();
+        // A free port can be taken by another test between the probe and the start: try another.
+        for (int attempt = 1; ; attempt++)
+        {
+            Url = $"http://127.0.0.1:{FreePort()}/settings.json";
+            listener = new HttpListener();
+            listener.Prefixes.Add(Url[..(Url.LastIndexOf('/') + 1)]);
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
         loop = Task.Run(async () =>
         {
             while (!stop.IsCancellationRequested)
@@ -47,7 +60,7 @@ public sealed class LoopbackServer : IDisposable
 
     private int requests;
 
-    public string Url { get; }
+    public string Url { get; private set; } = "";
 
     /// <summary>Requests that reached the server.</summary>
     public int Requests => Volatile.Read(ref requests);
