@@ -24,14 +24,15 @@ public static class ContentCodepoints
     ];
 
     /// <summary>
-    /// What the game is sure to draw: printable ASCII, the accented letters of Latin-1, the assigned hiragana and katakana, the fill pools
-    /// and the shipped texts. The blocks above also hold unassigned and rare marks that no font has; these
-    /// are asked for but not required.
+    /// What the game is sure to draw: printable ASCII, Latin-1 Supplement and Latin Extended-A whole, the
+    /// assigned hiragana and katakana, the fill pools and the shipped texts. The other blocks above also hold
+    /// unassigned and rare marks that no font has; these are asked for but not required.
     /// </summary>
     public static readonly (int First, int Last)[] RequiredBlocks =
     [
         (0x20, 0x7E),
-        (0xC0, 0xFF),
+        (0xA0, 0xFF),
+        (0x100, 0x17F),
         (0x3041, 0x3096),
         (0x30A1, 0x30FC),
     ];

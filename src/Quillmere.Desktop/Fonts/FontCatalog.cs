@@ -18,17 +18,28 @@ public static class FontCatalog
     /// <summary>Draws the Hangul syllables the Nanum Square Round files map to empty outlines (such as 칲).</summary>
     public const string HangulFallback = "NanumGothicCoding.ttf";
 
+    /// <summary>
+    /// Draws the Latin-1 and Latin Extended-A letters no other file has (µ, ğ, ė, ų, İ, Ÿ, ſ …), so whatever a
+    /// player types in the feedback field, or a quiz entry holds, shows.
+    /// </summary>
+    public const string LatinFallback = "DejaVuSans.ttf";
+
+    public const string LatinFallbackBold = "DejaVuSans-Bold.ttf";
+
     /// <summary>Folder of the font files below the assets folder.</summary>
     public const string Folder = "fonts";
 
-    // The Hangul fallback comes last, so it draws only what no other file can.
-    private static readonly string[] Default = [NanumRegular, IpaGothic, HangulFallback];
-    private static readonly string[] DefaultBold = [NanumBold, NanumRegular, IpaGothic, HangulFallback];
-    private static readonly string[] Japanese = [IpaGothic, NanumRegular, HangulFallback];
-    private static readonly string[] JapaneseBold = [IpaGothic, NanumBold, NanumRegular, HangulFallback];
+    // The Hangul fallback comes last, so it draws only what no other file can. In the default font the Latin
+    // fallback draws the accented letters the Nanum files lack before the kanji file does: its letters share
+    // their size and baseline, where the kanji file's sit larger and lower. In the Japanese font, whose own
+    // file has most of them, it comes last.
+    private static readonly string[] Default = [NanumRegular, LatinFallback, IpaGothic, HangulFallback];
+    private static readonly string[] DefaultBold = [NanumBold, NanumRegular, LatinFallbackBold, IpaGothic, HangulFallback];
+    private static readonly string[] Japanese = [IpaGothic, NanumRegular, HangulFallback, LatinFallback];
+    private static readonly string[] JapaneseBold = [IpaGothic, NanumBold, NanumRegular, HangulFallback, LatinFallbackBold];
 
     /// <summary>Every file any chain uses.</summary>
-    public static IReadOnlyList<string> Files { get; } = [NanumRegular, NanumBold, IpaGothic, HangulFallback];
+    public static IReadOnlyList<string> Files { get; } = [NanumRegular, NanumBold, IpaGothic, HangulFallback, LatinFallback, LatinFallbackBold];
 
     /// <summary>
     /// Largest pixel size each file is rasterised at (smaller sizes follow, each half the last): the Latin and

@@ -1,3 +1,4 @@
+using System.Text;
 using Quillmere.Engine;
 using Quillmere.Engine.Rendering;
 
@@ -29,4 +30,18 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
     }
 
     public float LineHeight(Font? font, int size) => size * LineHeightFactor;
+
+    public int CountMissing(Font? font, FontStyle style, ReadOnlySpan<char> text)
+    {
+        var chain = fonts.GetChain(font, style);
+        int missing = 0;
+        foreach (int c in buffer.Decode(text))
+        {
+            // A lone surrogate has no glyph either; spaces and line breaks need none.
+            bool shows = !Rune.IsValid(c) || !(Rune.IsWhiteSpace(new Rune(c)) || Rune.IsControl(new Rune(c)));
+            if (shows && !FontLibrary.Resolve(chain, c, out _, out _))
+                missing++;
+        }
+        return missing;
+    }
 }

@@ -6,4 +6,7 @@ public interface ITextMeasurer
     float Measure(Font? font, int size, FontStyle style, ReadOnlySpan<char> text);
 
     float LineHeight(Font? font, int size);
+
+    /// <summary>How many visible characters of <paramref name="text"/> the font has no glyph for, so they draw nothing (0 when it cannot tell).</summary>
+    int CountMissing(Font? font, FontStyle style, ReadOnlySpan<char> text) => 0;
 }

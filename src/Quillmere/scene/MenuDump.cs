@@ -10,7 +10,7 @@ namespace Quillmere.SceneSetup;
 /// <summary>
 /// Keeps a JSON file with what the menus show: the current screen, the open popups, whether the slot picker
 /// spins, the focused button, and every reachable button and visible label with its window rectangle
-/// (pixels, Y down); a label also tells its preferred size, its widest broken line and the clipping rectangle it sits in. Rewritten a few times a second when it changed, so window tests can click by name.
+/// (pixels, Y down); a label also tells its preferred size, its widest broken line, how many of its characters the font cannot draw and the clipping rectangle it sits in. Rewritten a few times a second when it changed, so window tests can click by name.
 /// </summary>
 public sealed class MenuDump
 {
@@ -87,6 +87,7 @@ public sealed class MenuDump
                     json.WriteNumber("boxHeight", MathF.Round(t.Rect.Size.Y, 1));
                     json.WriteBoolean("wraps", t.WrapLines);
                     json.WriteNumber("lineWidth", MathF.Round(WidestLine(t), 1));
+                    json.WriteNumber("missingGlyphs", scene.TextMeasurer.CountMissing(t.Font, t.FontStyle, t.Value));
                     if (ClipOf(t.Owner) is { } clip)
                     {
                         var (min, size) = window.WindowBounds(clip.Rect);

@@ -56,22 +56,61 @@ public sealed class GlyphCoverageTests
         Assert.True(blank.Count == 0, $"{blank.Count} characters draw no ink in {name} {style}: {Describe(blank)}");
     }
 
-    /// <summary>A letter typed in the feedback field is in no shipped text, yet every font has it ready.</summary>
+    /// <summary>
+    /// A letter typed in the feedback field, or held by a quiz entry, is in no shipped text, yet every font
+    /// has each letter of Latin-1 Supplement and Latin Extended-A ready, with ink.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Fonts))]
-    public void Accented_letters_a_player_may_type_are_loaded_and_draw_ink(string name, FontStyle style)
+    public void Every_Latin_1_and_Extended_A_letter_is_loaded_and_draws_ink(string name, FontStyle style)
     {
         using var library = new FontLibrary(Assets);
         library.AddCodepoints(ContentCodepoints.Collect([]));
         var chain = FontCatalog.Chain(name, style);
         var plans = chain.Select(file => library.Plan(file).ToHashSet()).ToList();
+        var letters = Enumerable.Range(0xA0, 0x180 - 0xA0).Where(c => Rune.IsLetter(new Rune(c))).ToList();
+        Assert.Contains('ğ', letters);
 
-        foreach (int c in "éèçñüößàâêîôûëïÿæœłąęőűčšžış".Select(ch => (int)ch))
+        var unloaded = letters.Where(c => !plans.Any(p => p.Contains(c))).ToList();
+        var inkless = new List<int>();
+        for (int i = 0; i < chain.Count; i++)
         {
-            int file = plans.FindIndex(p => p.Contains(c));
-            Assert.True(file >= 0, $"U+{c:X4} ({(char)c}) is loaded by no face of {name} {style}.");
-            Assert.Empty(GlyphInk.FindInkless(library.ReadVerified(chain[file])!, 16, [c]));
+            var drawn = letters.Where(c => plans[i].Contains(c) && !plans.Take(i).Any(p => p.Contains(c))).ToArray();
+            inkless.AddRange(GlyphInk.FindInkless(library.ReadVerified(chain[i])!, 16, drawn));
         }
+
+        Assert.True(unloaded.Count == 0, $"{unloaded.Count} letters are loaded by no face of {name} {style}: {Describe(unloaded)}");
+        Assert.True(inkless.Count == 0, $"{inkless.Count} letters draw no ink in {name} {style}: {Describe(inkless.Order())}");
+    }
+
+    /// <summary>
+    /// The Latin fallback draws only what the files before it lack, so the game's own letters stay; in the
+    /// default font it draws an accented letter its Nanum file lacks, so "café" keeps one size and baseline,
+    /// and in the Japanese font its own file draws it.
+    /// </summary>
+    [Theory]
+    [InlineData(FontCatalog.DefaultName, FontStyle.Normal, FontCatalog.LatinFallback, FontCatalog.LatinFallback)]
+    [InlineData(FontCatalog.DefaultName, FontStyle.Bold, FontCatalog.LatinFallbackBold, FontCatalog.LatinFallbackBold)]
+    [InlineData(FontCatalog.JapaneseName, FontStyle.Normal, FontCatalog.LatinFallback, FontCatalog.IpaGothic)]
+    [InlineData(FontCatalog.JapaneseName, FontStyle.Bold, FontCatalog.LatinFallbackBold, FontCatalog.IpaGothic)]
+    public void The_Latin_fallback_draws_only_what_the_files_before_it_lack(string name, FontStyle style, string fallback, string drawsAcute)
+    {
+        using var library = new FontLibrary(Assets);
+        library.AddCodepoints(ContentCodepoints.Collect(GameTexts.Shown(Assets)));
+        var chain = FontCatalog.Chain(name, style);
+        var plans = chain.Select(file => library.Plan(file).ToHashSet()).ToList();
+        int DrawnBy(int c) => plans.FindIndex(p => p.Contains(c));
+
+        int at = chain.ToList().IndexOf(fallback);
+        Assert.True(at > 0, $"{fallback} is not a fallback of {name} {style}");
+        var drawn = plans[at].Where(c => DrawnBy(c) == at).ToList();
+        Assert.All(drawn, c => Assert.DoesNotContain(chain.Take(at), file => library.Coverage(file).Contains(c)));
+        Assert.Equal(at, DrawnBy('ğ'));
+        Assert.Equal(at, DrawnBy('µ'));
+        Assert.Equal(drawsAcute, chain[DrawnBy('é')]);
+        Assert.Equal(chain[0], chain[DrawnBy('a')]);
+        // It draws the Latin letters only: no kana, kanji or Hangul reach it.
+        Assert.All(plans[at], c => Assert.InRange(c, 0xA0, 0x17F));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Quillmere.Desktop.Tests.Window;
 
 /// <summary>
 /// The end-of-game feedback form on a board started from --category, typed into with real X key events: a fast
-/// burst, two Backspaces in one go, a paste by Ctrl+V and by Shift+Insert, and Space, which must type.
+/// burst, two Backspaces in one go, a paste by Ctrl+V and by Shift+Insert, Space, which must type, and accented letters.
 /// </summary>
 public sealed class FeedbackTypingInWindowTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
@@ -15,24 +15,7 @@ public sealed class FeedbackTypingInWindowTests(PrivateDisplay display) : IClass
     public void Every_typed_and_pasted_character_reaches_the_field_and_Space_presses_no_button()
     {
         using var game = new GameProcess(display);
-        // The fifth finished game asks for a rating; two stars lead on to the feedback form.
-        File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1,\"gameSesss\":4,\"rate\":0}}");
-        string board = game.PathIn("board.json"), menu = game.PathIn("menu.json");
-        var process = game.Start("--category", "animal", "--difficulty", "easy", "--language", "en", "--dump-board", board, "--dump-menu", menu);
-        string window = display.X.WindowOf(process.Id);
-        var start = BoardFile.WaitForSettled(board, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
-        for (int i = 0; i < start.Words.Count; i++)
-        {
-            var word = start.Words[i];
-            display.X.Drag(window, start.Center(word.StartRow, word.StartCol), start.Center(word.EndRow, word.EndCol));
-            BoardFile.WaitFor(board, b => b.Words.Count(w => w.Found) > i || b.State != "BoardActive", Wait);
-        }
-        Press(window, menu, "Star2", m => m.Buttons.Any(b => b.Name == "Btn_Submit"));
-        Press(window, menu, "Btn_Submit", m => FieldText(m) is not null);
-        var field = MenuFile.WaitFor(menu, m => m.Settled && FieldText(m) is not null, Wait, "the feedback field").Labels.First(IsField);
-        display.X.Click(window, field.Center, zeroLength: false);
-        Until(menu, "", "the field taking the keyboard");
-        display.X.Run("xdotool", "windowfocus", "--sync", window);
+        var (board, menu, start) = OpenField(game, "en");
 
         string burst = string.Concat(Enumerable.Range(0, 300).Select(i => (char)('a' + i % 26)));
         display.X.Run("xdotool", "type", "--delay", "1", burst);
@@ -58,6 +41,56 @@ public sealed class FeedbackTypingInWindowTests(PrivateDisplay display) : IClass
         Assert.NotNull(FieldText(MenuFile.TryRead(menu) ?? after));
         game.Stop();
         Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    /// <summary>Accented letters of Latin-1 and Latin Extended-A, which no shipped text holds, show in the field in either typeface.</summary>
+    [DisplayTheory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void Accented_letters_typed_into_the_field_show_with_no_missing_glyph(string language)
+    {
+        using var game = new GameProcess(display);
+        var (_, menu, _) = OpenField(game, language);
+
+        const string typed = "é ç ğ ł ő Ÿ";
+        // One at a time: xdotool types a letter missing from the keyboard map through a key it remaps for that letter.
+        MenuFile shown = null!;
+        for (int i = 1; i <= typed.Length; i++)
+        {
+            display.X.Run("xdotool", "type", "--delay", "100", typed[(i - 1)..i]);
+            shown = Until(menu, typed[..i], $"\"{typed[i - 1]}\" typed");
+        }
+
+        var field = shown.Labels.First(IsField);
+        Assert.True(field.MissingGlyphs == 0, $"The field \"{field.Text}\" has {field.MissingGlyphs} characters its font cannot draw.");
+        // Each letter takes room: none was measured as an empty glyph.
+        Assert.True(field.PreferredWidth > typed.Length * 8, $"The field's text is only {field.PreferredWidth} px wide.");
+        game.Stop();
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    /// <summary>Clears a board from --category and gives two stars, which leads on to the feedback form; its field then has the keyboard.</summary>
+    private (string Board, string Menu, BoardFile Start) OpenField(GameProcess game, string language)
+    {
+        // The fifth finished game asks for a rating; two stars lead on to the feedback form.
+        File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1,\"gameSesss\":4,\"rate\":0}}");
+        string board = game.PathIn("board.json"), menu = game.PathIn("menu.json");
+        var process = game.Start("--category", "animal", "--difficulty", "easy", "--language", language, "--dump-board", board, "--dump-menu", menu);
+        string window = display.X.WindowOf(process.Id);
+        var start = BoardFile.WaitForSettled(board, b => b.State == "BoardActive" && b.Words.All(w => !w.Found), Wait);
+        for (int i = 0; i < start.Words.Count; i++)
+        {
+            var word = start.Words[i];
+            display.X.Drag(window, start.Center(word.StartRow, word.StartCol), start.Center(word.EndRow, word.EndCol));
+            BoardFile.WaitFor(board, b => b.Words.Count(w => w.Found) > i || b.State != "BoardActive", Wait);
+        }
+        Press(window, menu, "Star2", m => m.Buttons.Any(b => b.Name == "Btn_Submit"));
+        Press(window, menu, "Btn_Submit", m => FieldText(m) is not null);
+        var field = MenuFile.WaitFor(menu, m => m.Settled && FieldText(m) is not null, Wait, "the feedback field").Labels.First(IsField);
+        display.X.Click(window, field.Center, zeroLength: false);
+        Until(menu, "", "the field taking the keyboard");
+        display.X.Run("xdotool", "windowfocus", "--sync", window);
+        return (board, menu, start);
     }
 
     private static bool IsField(MenuFile.Item label) => label.Parent == "Field";

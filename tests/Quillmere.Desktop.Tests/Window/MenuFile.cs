@@ -7,7 +7,7 @@ public sealed record MenuFile(string Screen, bool Moving, bool Spinning, string 
     int Language, int OptionDifficulty, MenuFile.Item? ReelWindow, IReadOnlyList<int> Popups, string Focused, IReadOnlyList<MenuFile.Item> Buttons, IReadOnlyList<MenuFile.Item> Labels)
 {
     public sealed record Item(string Name, string Parent, string Text, double X, double Y, double W, double H,
-        double PreferredWidth, double PreferredHeight, double BoxWidth, double BoxHeight)
+        double PreferredWidth, double PreferredHeight, double BoxWidth, double BoxHeight, int MissingGlyphs)
     {
         public (int X, int Y) Center => ((int)(X + W / 2), (int)(Y + H / 2));
     }
@@ -39,7 +39,7 @@ public sealed record MenuFile(string Screen, bool Moving, bool Spinning, string 
     private static List<Item> Items(JsonElement array, bool single = false) => (single ? new[] { array } : array.EnumerateArray().ToArray()).Select(e => new Item(
         e.GetProperty("name").GetString()!, e.GetProperty("parent").GetString()!, e.GetProperty("text").GetString()!,
         e.GetProperty("x").GetDouble(), e.GetProperty("y").GetDouble(), e.GetProperty("width").GetDouble(), e.GetProperty("height").GetDouble(),
-        Number(e, "preferredWidth"), Number(e, "preferredHeight"), Number(e, "boxWidth"), Number(e, "boxHeight"))).ToList();
+        Number(e, "preferredWidth"), Number(e, "preferredHeight"), Number(e, "boxWidth"), Number(e, "boxHeight"), (int)Number(e, "missingGlyphs"))).ToList();
 
     private static double Number(JsonElement e, string name) => e.TryGetProperty(name, out var v) ? v.GetDouble() : 0;
 
