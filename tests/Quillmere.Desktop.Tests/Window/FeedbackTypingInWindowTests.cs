@@ -18,7 +18,9 @@ public sealed class FeedbackTypingInWindowTests(PrivateDisplay display) : IClass
         var (board, menu, start) = OpenField(game, "en");
 
         string burst = string.Concat(Enumerable.Range(0, 300).Select(i => (char)('a' + i % 26)));
-        display.X.Run("xdotool", "type", "--delay", "1", burst);
+        // 100 characters a second, several times a fast typist; a frame would have to stall for a sixth of a
+        // second before the window library's key queue overflowed, which parallel window tests can cause at 1 ms.
+        display.X.Run("xdotool", "type", "--delay", "10", burst);
         Until(menu, burst, "the 300 characters typed in a burst");
 
         display.X.Run("xdotool", "key", "BackSpace", "BackSpace");
