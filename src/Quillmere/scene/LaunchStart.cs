@@ -87,6 +87,8 @@ public sealed class LaunchStart : Component
     /// </summary>
     private IEnumerator OpenGenericMenu(WordSearchController controller, UIScreenController screens)
     {
+        // A frame first, so every component has started (the kept puzzle is offered at its keeper's start).
+        yield return null;
         while (controller.ActiveBoardState == BoardState.Generating || (boardAsked && controller.ActiveBoardState == BoardState.None))
             yield return null;
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId);
