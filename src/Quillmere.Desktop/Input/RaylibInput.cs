@@ -23,8 +23,10 @@ public sealed class RaylibInput : IPlatformInput
     // in the bars (a screen slid away) is not shown, so it must not be pressed either.
     private bool downOutside;
     private bool back;
-    private bool confirm;
-    private NavigationKey navigation;
+    // The arrows, Tab and Enter in the order they were pressed, one handed to the game each frame: under load
+    // several land between two frames, and a cursor that took only the first would stop short.
+    private readonly Queue<(NavigationKey Navigation, bool Confirm)> keys = new();
+    private const int MaxQueuedKeys = 64;
     private float scroll;
 
     /// <param name="peek">The window system's event queue, when it can be read; without it presses are read from Raylib's state after each poll.</param>
@@ -103,7 +105,7 @@ public sealed class RaylibInput : IPlatformInput
                     back = true;
                     break;
                 case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space:
-                    confirm = true;
+                    Queue(NavigationKey.None, confirm: true);
                     break;
                 case KeyboardKey.Backspace:
                     PressBackspace();
@@ -113,8 +115,8 @@ public sealed class RaylibInput : IPlatformInput
                     Paste();
                     break;
                 default:
-                    if (navigation == NavigationKey.None)
-                        navigation = NavigationOf((KeyboardKey)key);
+                    if (NavigationOf((KeyboardKey)key) is var step and not NavigationKey.None)
+                        Queue(step, confirm: false);
                     break;
             }
         }
@@ -159,18 +161,23 @@ public sealed class RaylibInput : IPlatformInput
         PointerPressed = down && !downOutside;
         ScrollDelta = scroll;
         BackPressed = back;
-        ConfirmPressed = confirm;
-        Navigation = navigation;
-        navigation = NavigationKey.None;
+        var (step, confirmed) = keys.Count > 0 ? keys.Dequeue() : (NavigationKey.None, false);
+        ConfirmPressed = confirmed;
+        Navigation = step;
         BackspacePressed = backspace;
         // Only builds a string on the frames something was typed.
         TypedText = typed.Length == 0 ? "" : typed.ToString();
         HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
         scroll = 0;
         back = false;
-        confirm = false;
         backspace = false;
         typed.Clear();
+    }
+
+    private void Queue(NavigationKey step, bool confirm)
+    {
+        if (keys.Count < MaxQueuedKeys)
+            keys.Enqueue((step, confirm));
     }
 
     private void Add(PeekedPress press)

@@ -13,7 +13,6 @@ public sealed class PuzzleKeeper : Component
 {
     private PuzzleFile? file;
     private WordSearchController? controller;
-    private BoardState lastState = BoardState.None;
     private bool wordFound;
     private bool wasPaused;
 
@@ -34,10 +33,10 @@ public sealed class PuzzleKeeper : Component
         // A board already up (one asked for on the command line) replaces whatever was kept.
         if (controller.ActiveBoardState == BoardState.None)
             Resume(controller);
-        lastState = controller.ActiveBoardState;
+        var state = controller.ActiveBoardState;
         controller.OnBoardStateChanged += OnStateChanged;
         controller.OnWordFound += OnWordFound;
-        if (lastState is BoardState.Generating or BoardState.BoardActive)
+        if (state is BoardState.Generating or BoardState.BoardActive)
             OnStateChanged();
     }
 
@@ -82,24 +81,12 @@ public sealed class PuzzleKeeper : Component
 
     private void OnStateChanged()
     {
-        var state = controller!.ActiveBoardState;
-        var previous = lastState;
-        lastState = state;
-        bool ladder = controller.ActiveMode?.modeName is ModeNames.Challenge or ModeNames.Quiz;
-        switch (state)
-        {
-            case BoardState.BoardActive:
-                KeepNow();
-                break;
-            // A cleared ladder level goes on to the next one: until that board is up, the file keeps the run
-            // as it was before its last word, so closing the game meanwhile loses nothing (the record is stored).
-            case BoardState.Completed when ladder:
-            case BoardState.Generating when ladder && previous == BoardState.Completed:
-                break;
-            default:
-                file?.Delete();
-                break;
-        }
+        // A cleared board is never kept, a ladder's neither: kept, it would come back with its last word still
+        // to find. The level's record is stored at the clear, and the next level is kept once its board is up.
+        if (controller!.ActiveBoardState == BoardState.BoardActive)
+            KeepNow();
+        else
+            file?.Delete();
     }
 
     private void Resume(WordSearchController game)

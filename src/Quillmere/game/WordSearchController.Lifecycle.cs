@@ -37,6 +37,7 @@ public partial class WordSearchController
         FoundWords.Clear();
         FoundLines.Clear();
         ActiveBoardResumed = false;
+        ActiveBoardLanguage = Language;
         ResetPlayTime();
         characterGrid?.Clear();
         wordList?.Clear();

@@ -12,6 +12,13 @@ public partial class WordSearchController
     /// <summary>The found words of the active board with their cells and bar colours, in the order found.</summary>
     public List<FoundLine> FoundLines { get; } = new();
 
+    /// <summary>
+    /// The language the active board's words and letters are in: the game's language when it was started, or the
+    /// kept puzzle's. The board and its words keep their letters and faces when the game's language changes;
+    /// the header and the menus follow the game's language.
+    /// </summary>
+    public int ActiveBoardLanguage { get; private set; }
+
     /// <summary>True while the active board is one kept from an earlier run, until the next start.</summary>
     public bool ActiveBoardResumed { get; private set; }
 
@@ -25,7 +32,7 @@ public partial class WordSearchController
             mode = mode.modeName,
             difficulty = difficulty.difficultyName,
             category = ActiveCategory?.categoryName_ENG ?? "",
-            language = Language,
+            language = ActiveBoardLanguage,
             level = LevelOf(mode.modeName),
             bestAtRunStart = LadderBestAtRunStart,
             secondsLeft = mode.isTimed ? TimeLeft : 0,
@@ -97,6 +104,7 @@ public partial class WordSearchController
         ActiveBoard = board;
         ActiveSeqIndex = 0;
         ActiveBoardResumed = true;
+        ActiveBoardLanguage = p.language;
         characterGrid?.Setup(board);
         wordList?.Setup(board);
         foreach (var find in p.found)

@@ -10,7 +10,7 @@ namespace Quillmere.SceneSetup;
 
 /// <summary>
 /// Keeps a JSON file with the active board: its state, every cell's letter and window rectangle (pixels,
-/// Y down), where each word lies and whether it was found, and the "New Game" button while the cleared
+/// Y down), the keyboard cursor's cell, where each word lies and whether it was found, and the "New Game" button while the cleared
 /// banner shows. Rewritten whenever one of these changes, so a test can point real mouse events at a
 /// word or the button and read back what happened.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class BoardDump
     private bool dirty;
     private bool bannerShown;
     private (Vector2 Min, Vector2 Size) lastGridBounds;
+    private (int Row, int Col)? lastCursor;
 
     /// <param name="quickPlay">Whose "New Game" button is written while its banner shows; null for none.</param>
     public BoardDump(string path, WordSearchController controller, CharacterGrid grid, IWindowMapping window, QuickPlay? quickPlay = null)
@@ -51,14 +52,21 @@ public sealed class BoardDump
             lastGridBounds = bounds;
             dirty = true;
         }
+        // Keyboard play waits on the cursor's cell before it presses Enter there.
+        if (grid.CursorCell != lastCursor)
+        {
+            lastCursor = grid.CursorCell;
+            dirty = true;
+        }
         if (!dirty)
             return;
-        dirty = false;
         var bytes = new MemoryStream();
         Write(bytes);
         var written = RegularFile.WriteAtomically(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length), durable: false);
-        if (!written.Ok && !written.Said)
+        // What could not be written is tried again next frame, so the file never lags behind the board.
+        if (!written.Ok && !written.Said && !dirty)
             Log.Error($"[BoardDump] Cannot write {path}: {written.Problem}");
+        dirty = !written.Ok;
     }
 
     private void Write(Stream stream)
@@ -67,6 +75,8 @@ public sealed class BoardDump
         json.WriteStartObject();
         json.WriteString("state", controller.ActiveBoardState.ToString());
         json.WriteNumber("language", controller.Language);
+        json.WriteNumber("cursorRow", lastCursor?.Row ?? -1);
+        json.WriteNumber("cursorCol", lastCursor?.Col ?? -1);
         var board = controller.ActiveBoard;
         json.WriteStartArray("cells");
         foreach (var row in grid.characterItems)

@@ -12,6 +12,7 @@ public sealed class DumpFile
     private readonly string path;
     private readonly string owner;
     private string last = "";
+    private bool failing;
 
     /// <param name="owner">The class name its log line carries.</param>
     public DumpFile(string path, string owner)
@@ -24,9 +25,12 @@ public sealed class DumpFile
     {
         if (text == last)
             return;
-        last = text;
         var written = RegularFile.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(text), durable: false);
-        if (!written.Ok && !written.Said)
+        // A text that could not be written is tried again next time, so the file never keeps standing still.
+        if (written.Ok)
+            last = text;
+        else if (!written.Said && !failing)
             Log.Error($"[{owner}] Cannot write {path}: {written.Problem}");
+        failing = !written.Ok;
     }
 }

@@ -14,11 +14,17 @@ public sealed class LaunchStart : Component
 {
     private const string LanguageKey = "Language";
     private LaunchOptions options = new();
+    private bool boardAsked;
 
-    public static LaunchStart Add(Scene scene, LaunchOptions options)
+    /// <summary>The start asked for is carried out: the menu asked for is the one shown (or on its way in).</summary>
+    public bool IsDone { get; private set; }
+
+    /// <param name="boardAsked">A board was asked for too (<see cref="QuickPlay"/> makes it): the generic menu waits for it.</param>
+    public static LaunchStart Add(Scene scene, LaunchOptions options, bool boardAsked = false)
     {
         var start = new SceneObject("LaunchStart", scene).AddComponent<LaunchStart>();
         start.options = options;
+        start.boardAsked = boardAsked;
         return start;
     }
 
@@ -27,18 +33,28 @@ public sealed class LaunchStart : Component
         var controller = WordSearchController.Instance;
         var screens = UIScreenController.Instance;
         if (controller is null || screens is null)
+        {
+            IsDone = true;
             return;
+        }
         if (options.Language is int language)
         {
             UseLanguageForThisRun(controller, language);
             screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(language);
         }
         if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
+        {
+            IsDone = true;
             return;
+        }
         if (options.Screen == LaunchScreen.Menu)
+        {
             StartCoroutine(OpenGenericMenu(controller, screens));
-        else if (options.Screen is LaunchScreen.Main or LaunchScreen.Option)
+            return;
+        }
+        if (options.Screen is LaunchScreen.Main or LaunchScreen.Option)
             OpenMenu(screens, options.Screen.Value);
+        IsDone = true;
     }
 
     // A language asked for on the command line is for this run only: the player's stored choice stays.
@@ -65,16 +81,23 @@ public sealed class LaunchStart : Component
         }
     }
 
-    /// <summary>Once the board asked for is up, the generic menu over it, with its continue card.</summary>
-    private static IEnumerator OpenGenericMenu(WordSearchController controller, UIScreenController screens)
+    /// <summary>
+    /// Once the board asked for (or the one kept) is up, the generic menu over it, with its continue card;
+    /// with no board coming, the menu at once, without the card.
+    /// </summary>
+    private IEnumerator OpenGenericMenu(WordSearchController controller, UIScreenController screens)
     {
-        while (controller.ActiveBoardState is BoardState.None or BoardState.Generating)
+        // A frame first, so every component has started (the kept puzzle is offered at its keeper's start).
+        yield return null;
+        while (controller.ActiveBoardState == BoardState.Generating || (boardAsked && controller.ActiveBoardState == BoardState.None))
             yield return null;
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId);
-        if (menu is null)
-            yield break;
-        screens.MoveScreen(ScreenIndex.Game, screens.uiScreens.IndexOf(menu));
-        screens.CompleteMoves();
-        menu.OnShowing("");
+        if (menu is not null)
+        {
+            screens.MoveScreen(ScreenIndex.Game, screens.uiScreens.IndexOf(menu));
+            screens.CompleteMoves();
+            menu.OnShowing("");
+        }
+        IsDone = true;
     }
 }

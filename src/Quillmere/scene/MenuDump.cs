@@ -9,8 +9,10 @@ namespace Quillmere.SceneSetup;
 
 /// <summary>
 /// Keeps a JSON file with what the menus show: the current screen, the open popups, whether the slot picker
-/// spins, the focused button, and every reachable button and visible label with its window rectangle
-/// (pixels, Y down); a label also tells its preferred size, its widest broken line, how many of its characters the font cannot draw and the clipping rectangle it sits in. Rewritten a few times a second when it changed, so window tests can click by name.
+/// spins, the focused button, and every button a player can press (see <see cref="ButtonReach"/>) and visible label with its
+/// window rectangle (pixels, Y down); a label also tells its preferred size, its widest broken line, how many of its characters
+/// the font cannot draw and the clipping rectangle it sits in. Rewritten a few times a second when it changed, so window tests
+/// can click by name.
 /// </summary>
 public sealed class MenuDump
 {
@@ -70,7 +72,7 @@ public sealed class MenuDump
             json.WriteStartArray("buttons");
             foreach (var c in scene.AllComponents)
             {
-                if (c is Button b && b.IsActiveAndEnabled && Reachable(b.Owner))
+                if (c is Button b && ButtonReach.CanBePressed(scene, b))
                     Box(json, b.Owner, b.Owner.Name, Caption(b.Owner));
             }
             json.WriteEndArray();
@@ -102,17 +104,6 @@ public sealed class MenuDump
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
-    }
-
-    private bool Reachable(SceneObject obj)
-    {
-        var hit = scene.Input.Raycast(obj.Rect.TransformPoint(obj.Rect.LocalRect.Center));
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (o == obj)
-                return true;
-        }
-        return false;
     }
 
     /// <summary>The widest of the lines the label is broken into at its width.</summary>

@@ -19,6 +19,7 @@ public sealed class QuillmereGame : IHostedGame
     private ScreenDump? screenDump;
     private Game.WordSearchController? controller;
     private bool straightToBoard;
+    private LaunchStart? launchStart;
 
     /// <param name="launch">The language, board or menu the command line asks to start on.</param>
     /// <param name="boardPath">Where to keep the active board as JSON for window tests; null for none.</param>
@@ -54,7 +55,7 @@ public sealed class QuillmereGame : IHostedGame
         QuickPlay? quick = null;
         if (straightToBoard)
             quick = QuickPlay.Add(parts, new QuickPlayOptions(launch.Category, launch.Difficulty, launch.Language, launch.Mode, launch.HintLoop));
-        LaunchStart.Add(scene, straightToBoard ? launch with { Language = null, Category = null, Difficulty = null, Screen = launch.Screen == LaunchScreen.Menu ? LaunchScreen.Menu : null } : launch);
+        launchStart = LaunchStart.Add(scene, straightToBoard ? launch with { Language = null, Category = null, Difficulty = null, Screen = launch.Screen == LaunchScreen.Menu ? LaunchScreen.Menu : null } : launch, boardAsked: straightToBoard);
         if (boardPath is not null)
         {
             boardDump = new BoardDump(boardPath, parts.Controller, parts.Grid, window, quick);
@@ -70,10 +71,13 @@ public sealed class QuillmereGame : IHostedGame
             ScriptedInput = new RandomPlayInput(parts.Controller, parts.Grid, quick, seed);
     }
 
-    /// <summary>The board is up when one was asked for, else the first menu has settled.</summary>
-    public bool IsReady => straightToBoard
-        ? controller?.ActiveBoardState == Game.BoardState.BoardActive
-        : UIScreenController.Exists && UIScreenController.Instance is { IsMoving: false };
+    /// <summary>
+    /// The board asked for is up, the screen asked for is the one shown, and it has settled: no change under way,
+    /// and what it fades in on arrival (the continue card) is in.
+    /// </summary>
+    public bool IsReady => (!straightToBoard || controller?.ActiveBoardState == Game.BoardState.BoardActive)
+        && launchStart?.IsDone != false
+        && UIScreenController.Exists && UIScreenController.Instance is { IsSettled: true };
 
     public IEnumerable<string> ShownTexts() => GameTexts.Shown(Game.TextResource.Root);
 

@@ -37,7 +37,7 @@ public class UIHome : UIScreen
         Home?.SetActive(true);
     }
 
-    // The play button switches the panel off; coming back to this screen must show it again.
+    // Whatever hid the panel, coming back to this screen must show it again.
     protected override void OnEnable() => Home?.SetActive(true);
 
     // Arriving while still switched on (a change that catches this screen fading out) must show it too.
@@ -46,9 +46,9 @@ public class UIHome : UIScreen
     public void playBtn()
     {
         var screens = UIScreenController.Instance;
+        // The panel leaves with the screen's zoom and fade; the fade's end switches the screen off.
         if (screens is null || screens.IsMoving)
             return;
-        Home?.SetActive(false);
         // With a puzzle in progress, the generic menu offers to continue it.
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId, logMissing: false);
         if (menu is not null && WordSearchController.Instance is { HasPuzzleToContinue: true })

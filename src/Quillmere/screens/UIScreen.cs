@@ -30,6 +30,9 @@ public class UIScreen : Component
     {
     }
 
+    /// <summary>False while what the screen shows on arrival is still on its way in (items that fade in after a delay).</summary>
+    public virtual bool IsSettled => true;
+
     /// <summary>Called before a slide brings the screen in.</summary>
     public virtual void OnShowing(string data)
     {

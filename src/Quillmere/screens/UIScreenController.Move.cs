@@ -20,6 +20,9 @@ public partial class UIScreenController
     /// </summary>
     public bool IsMoving => moving;
 
+    /// <summary>No screen change or slide is under way, and the screen shown has brought in all it shows on arrival.</summary>
+    public bool IsSettled => !moving && !isAnimating && (currentUIScreen?.IsSettled ?? true);
+
     /// <summary>Zooms and fades screen <paramref name="hide"/> out and screen <paramref name="show"/> in.</summary>
     public void MoveScreen(int hide, int show)
     {

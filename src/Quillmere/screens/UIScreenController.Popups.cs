@@ -84,7 +84,11 @@ public partial class UIScreenController
         else if (PausesGame(index))
         {
             controller.IsPause = false;
-            EffectSound_ing.Instance?.SoundUnPause();
+            // A ladder board continued from the card had no intro this time to start its sound.
+            if (controller is { IsTimedMode: true, ActiveBoardState: BoardState.BoardActive } && CurrentScreenId == GameScreenId)
+                EffectSound_ing.Instance?.ResumeTimedPlay();
+            else
+                EffectSound_ing.Instance?.SoundUnPause();
         }
     }
 

@@ -99,6 +99,29 @@ public partial class UIScreenMain : UIScreen
         ShowContinueCard();
     }
 
+    /// <summary>The card and every item have faded in (each waits its turn first, with nothing yet to see).</summary>
+    public override bool IsSettled
+    {
+        get
+        {
+            if (continueContent is { ActiveInHierarchy: true } && !Shown(continueItemCanvasGroup))
+                return false;
+            foreach (var item in categoryListItems)
+            {
+                if (!Shown(item.itemCanvasGroup))
+                    return false;
+            }
+            foreach (var button in modeButtons.Concat(difficultyButtons))
+            {
+                if (!Shown(button.canvasGroup))
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    private static bool Shown(CanvasGroup? group) => group is null || group.Alpha >= 0.999f;
+
     public IEnumerator WaitThenAnimateContinueItem(float delay)
     {
         yield return new WaitForSeconds(delay);

@@ -18,10 +18,23 @@ public class EffectSound_ing : SingletonComponent<EffectSound_ing>
             audioSound.Volume = EffectSound.StoredPower(Scene, "IsSound");
     }
 
+    /// <summary>The timed-play sound was started for the board in play and not stopped since.</summary>
+    public bool IsTimedPlayOn { get; private set; }
+
     public void GameSound(int num)
     {
+        if (num == TimedPlaySounds.PlayBegins)
+            IsTimedPlayOn = true;
         if (audioSound is not null && num >= 0 && num < ClipGameSound.Count)
             audioSound.PlayOneShot(ClipGameSound[num]);
+    }
+
+    /// <summary>Plays on what was paused; a board whose sound was stopped (left for the menus, or kept from an earlier run) starts it again.</summary>
+    public void ResumeTimedPlay()
+    {
+        SoundUnPause();
+        if (!IsTimedPlayOn)
+            GameSound(TimedPlaySounds.PlayBegins);
     }
 
     public void SoundOnOff(int power)
@@ -34,7 +47,11 @@ public class EffectSound_ing : SingletonComponent<EffectSound_ing>
     }
 
     // Stops the one-shots too: the timed-play sound is one.
-    public void SoundStop() => audioSound?.StopAll();
+    public void SoundStop()
+    {
+        IsTimedPlayOn = false;
+        audioSound?.StopAll();
+    }
 
     public void SoundPause() => audioSound?.Pause();
 

@@ -125,5 +125,5 @@ public sealed partial class CharacterGrid : Component
             player.AddClip(clip);
     }
 
-    private static bool IsJapanese => Game.WordSearchController.Instance is { } controller && Localized.IsJapanese(controller.Language);
+    private static bool IsJapanese => Game.WordSearchController.Instance is { } controller && Localized.IsJapanese(controller.ActiveBoardLanguage);
 }

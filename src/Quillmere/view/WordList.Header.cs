@@ -65,7 +65,7 @@ public sealed partial class WordList
         if (UI_Hand is null)
             return;
         UI_Hand.SetActive(true);
-        bool japanese = Localized.IsJapanese(Controller?.Language ?? 0);
+        bool japanese = Localized.IsJapanese(Controller?.ActiveBoardLanguage ?? 0);
         string? state = index switch
         {
             3 => AnimationStates.HandKe1,

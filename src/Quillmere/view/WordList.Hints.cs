@@ -38,7 +38,7 @@ public sealed partial class WordList
             var bubbleText = UI_Pop_Hint?.FindDeep("Inbox")?.FindChild("Text")?.GetComponent<Text>();
             if (bubbleText is not null)
             {
-                bubbleText.Font = Localized.IsJapanese(controller.Language) ? font_jpn : font_other;
+                bubbleText.Font = Localized.IsJapanese(controller.ActiveBoardLanguage) ? font_jpn : font_other;
                 bubbleText.Value = answer;
             }
             PlayHintBubble();

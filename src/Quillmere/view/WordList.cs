@@ -133,7 +133,7 @@ public sealed partial class WordList : Component
             return null;
         }
         var controller = Controller;
-        bool japanese = controller is not null && Localized.IsJapanese(controller.Language);
+        bool japanese = controller is not null && Localized.IsJapanese(controller.ActiveBoardLanguage);
         item.wordText.Font = japanese ? font_jpn : font_other;
         item.wordText.FontStyle = japanese ? FontStyle.Normal : FontStyle.Bold;
         string? modeName = controller?.ActiveMode?.modeName;

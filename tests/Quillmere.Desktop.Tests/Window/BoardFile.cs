@@ -2,9 +2,9 @@ using System.Text.Json;
 
 namespace Quillmere.Desktop.Tests.Window;
 
-/// <summary>The board file the game keeps with --dump-board: cells with window rectangles, words with their ends, the centre of the cleared banner's "New Game" button.</summary>
+/// <summary>The board file the game keeps with --dump-board: cells with window rectangles, words with their ends, the centre of the cleared banner's "New Game" button, the keyboard cursor's cell.</summary>
 public sealed record BoardFile(string State, IReadOnlyDictionary<(int Row, int Col), (int X, int Y, int W, int H, string Letter)> Cells, IReadOnlyList<BoardFile.Word> Words,
-    (int X, int Y)? NewGame = null)
+    (int X, int Y)? NewGame = null, (int Row, int Col)? Cursor = null)
 {
     public sealed record Word(string Text, bool Found, int StartRow, int StartCol, int EndRow, int EndCol);
 
@@ -39,7 +39,10 @@ public sealed record BoardFile(string State, IReadOnlyDictionary<(int Row, int C
                 newGame = ((int)(button.GetProperty("x").GetDouble() + button.GetProperty("width").GetDouble() / 2),
                     (int)(button.GetProperty("y").GetDouble() + button.GetProperty("height").GetDouble() / 2));
             }
-            return new BoardFile(root.GetProperty("state").GetString()!, cells, words, newGame);
+            (int, int)? cursor = root.TryGetProperty("cursorRow", out var row) && row.GetInt32() >= 0
+                ? (row.GetInt32(), root.GetProperty("cursorCol").GetInt32())
+                : null;
+            return new BoardFile(root.GetProperty("state").GetString()!, cells, words, newGame, cursor);
         }
         catch (Exception e) when (e is IOException or JsonException or FileNotFoundException)
         {

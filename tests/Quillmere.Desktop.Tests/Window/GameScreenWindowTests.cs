@@ -128,26 +128,38 @@ public sealed class GameScreenWindowTests(PrivateDisplay display) : IClassFixtur
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
+    /// <summary>
+    /// Every word by the arrows, Space and Enter. Each key waits for the cursor (or the found word) to show in the
+    /// board file, so a slow machine cannot leave a key behind; the game must take every key in order all the same,
+    /// and the last word's completion must lead to the result once the ending has played.
+    /// </summary>
     [DisplayFact]
     public void A_Classic_board_is_solved_by_keyboard_alone()
     {
         using var game = new GameProcess(display);
         var run = Launch(game, "classic", false, "--category", "animal", "--difficulty", "easy");
         var board = Ready(run);
-        // The first arrow shows the cursor on the top-left cell.
-        run.Game.X.Key(run.Window, "Right");
         (int Row, int Col) at = (0, 0);
+        void Key(string key, (int Row, int Col) cursor)
+        {
+            run.Game.X.Key(run.Window, key);
+            BoardFile.WaitFor(run.BoardPath, b => b.Cursor == cursor, Wait);
+        }
+        // The first arrow shows the cursor on the top-left cell.
+        Key("Right", (0, 0));
         void MoveTo(int row, int col)
         {
             while (at.Col != col)
             {
-                run.Game.X.Key(run.Window, at.Col < col ? "Right" : "Left");
+                string key = at.Col < col ? "Right" : "Left";
                 at.Col += at.Col < col ? 1 : -1;
+                Key(key, at);
             }
             while (at.Row != row)
             {
-                run.Game.X.Key(run.Window, at.Row < row ? "Down" : "Up");
+                string key = at.Row < row ? "Down" : "Up";
                 at.Row += at.Row < row ? 1 : -1;
+                Key(key, at);
             }
         }
         foreach (var word in board.Words)
@@ -158,7 +170,27 @@ public sealed class GameScreenWindowTests(PrivateDisplay display) : IClassFixtur
             run.Game.X.Key(run.Window, "Return");
             BoardFile.WaitFor(run.BoardPath, b => b.Words.Any(w => w.Found && w.Text == word.Text), Wait);
         }
+        Assert.Equal("Completed", BoardFile.WaitFor(run.BoardPath, b => b.State != "BoardActive", Wait).State);
+        // The result comes once the 1.2 s ending has played.
         Assert.Equal("PUZZLE CLEARED!", Screen(run, s => s.Popups.Contains(5), "the Classic result").Text("popup5/PopFinishiClassic_Title"));
+        game.Stop();
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    /// <summary>Keys pressed faster than frames are drawn (a slow machine) all count, in the order pressed.</summary>
+    [DisplayFact]
+    public void A_burst_of_arrow_keys_moves_the_cursor_by_every_key()
+    {
+        using var game = new GameProcess(display);
+        var run = Launch(game, "classic", false, "--category", "animal", "--difficulty", "easy");
+        Ready(run);
+        run.Game.X.Key(run.Window, "Right");
+        BoardFile.WaitFor(run.BoardPath, b => b.Cursor == (0, 0), Wait);
+
+        // One burst: the keys come a millisecond apart, many to a frame.
+        run.Game.X.Run("xdotool", "key", "--delay", "1", "Right", "Right", "Right", "Down", "Down", "Left");
+        var board = BoardFile.WaitFor(run.BoardPath, b => b.Cursor == (2, 2), TimeSpan.FromSeconds(5));
+        Assert.Equal((2, 2), board.Cursor);
         game.Stop();
         Assert.DoesNotContain("ERROR", game.Output);
     }

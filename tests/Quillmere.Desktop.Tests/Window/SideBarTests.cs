@@ -82,8 +82,9 @@ public sealed class SideBarTests(PrivateDisplay shared) : IClassFixture<PrivateD
         var ghost = (X: food.X - (int)canvas.Width, food.Y);
         Assert.True(ghost.X > 0 && ghost.X < canvas.X, "The slid-away FOOD button would not lie in the left bar.");
 
-        // The slide has ended once the menu's buttons lie where the bar is.
-        s.Click("ContinueCard", m => m.Screen == "game" && m.Buttons.Any(b => b.Text == "FOOD" && Math.Abs(b.Center.X - ghost.X) <= 2), "the continue menu slid away");
+        // The slid-away menu's buttons lie in the bar, where no player can press them: the menu file lists none of them.
+        var slid = s.Click("ContinueCard", m => m.Screen == "game" && m.Settled && m.Buttons.Any(b => b.Name == "Btn_Pause"), "the continue menu slid away");
+        Assert.DoesNotContain(slid.Buttons, b => b.Name is "ContinueCard" or "CategoryListItem" or "OptionButton");
         s.Game.X.Click(s.Window, ghost, zeroLength: false);
         // Keys are read in order with clicks: once the pause popup is up, the click was taken too.
         s.Key("Escape");

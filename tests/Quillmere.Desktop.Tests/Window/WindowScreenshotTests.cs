@@ -37,6 +37,36 @@ public sealed class WindowScreenshotTests(PrivateDisplay display) : IClassFixtur
         Assert.Contains("[DesktopHost] First frame shown", File.ReadAllText(game.PathIn("quillmere.log")));
     }
 
+    /// <summary>The shot of the continue menu waits for what the menu fades in on arrival: the card and the category list.</summary>
+    [DisplayFact]
+    public void The_continue_menu_is_shot_once_its_card_and_list_are_shown()
+    {
+        using var game = new GameProcess(display);
+        File.WriteAllText(game.PathIn("preferences.json"), MenuSession.NotFirstStart);
+        string shot = game.PathIn("shot.png");
+        string layout = game.PathIn("layout.json");
+
+        int exit = game.Run("--screen", "menu", "--category", "ANIMAL", "--language", "en", "--size", "540x960", "--screenshot", shot, "--dump-layout", layout);
+
+        Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
+        var image = PngImage.Read(shot);
+        using var json = JsonDocument.Parse(File.ReadAllText(layout));
+        var labels = json.RootElement.GetProperty("labels").EnumerateArray().ToList();
+        foreach (var (what, shown) in new (string, Func<string, bool>)[]
+        {
+            ("the card's progress", t => t.StartsWith("Words Found: 0/", StringComparison.Ordinal)),
+            ("the card's category", t => t == "ANIMAL"),
+            ("the list's first category", t => t == "FOOD"),
+        })
+        {
+            var label = labels.FirstOrDefault(l => shown(l.GetProperty("text").GetString()!));
+            Assert.True(label.ValueKind == JsonValueKind.Object, $"No label shows {what}.");
+            int x = label.GetProperty("x").GetInt32(), y = label.GetProperty("y").GetInt32();
+            int w = label.GetProperty("width").GetInt32(), h = label.GetProperty("height").GetInt32();
+            Assert.True(image.LumaDeviation(x, y, w, h) > 25, $"{what} at ({x},{y} {w}x{h}) is not drawn in the shot.");
+        }
+    }
+
     [DisplayTheory]
     [InlineData("1600x300")]  // very wide: bars at the sides
     [InlineData("12x12")]     // tiny

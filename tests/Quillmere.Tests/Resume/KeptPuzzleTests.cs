@@ -297,6 +297,47 @@ public sealed class KeptPuzzleTests : IDisposable
         Assert.False(File.Exists(PuzzlePath));
     }
 
+    /// <summary>
+    /// Closed during the level-up, a ladder must not come back as the cleared board with its last word still to
+    /// find: the cleared board is dropped at the clear (its record is stored), and the next level is kept once up.
+    /// </summary>
+    [Theory]
+    [InlineData(MenuModeButton.Challenge, "ChallengeModeLevel")]
+    [InlineData(MenuModeButton.Quiz, "QuizModeLevel")]
+    public void A_ladder_closed_during_its_level_up_offers_no_cleared_board(int menuButton, string key)
+    {
+        using (var s = new GameScreenScript(folder: folder))
+        {
+            s.Start(menuButton);
+            s.PastIntro();
+            s.FindNext();
+            s.Step(2);
+            Assert.True(File.Exists(PuzzlePath));
+            s.FindAll();
+            s.Seconds(0.5f);
+            Assert.Equal(BoardState.Completed, s.C.ActiveBoardState);
+            Assert.False(File.Exists(PuzzlePath));
+            s.Game.Device.Quit();
+            Assert.False(File.Exists(PuzzlePath));
+        }
+        using (var s = new GameScreenScript(folder: folder))
+        {
+            Assert.False(s.C.HasPuzzleToContinue);
+            Assert.Equal(BoardState.None, s.C.ActiveBoardState);
+            Assert.Equal(1, s.Game.Prefs.GetInt(key, 0));
+
+            // Played on, the next level is kept as soon as its board is up.
+            s.Start(menuButton);
+            s.PastIntro();
+            s.FindAll();
+            Assert.True(s.Until(() => s.C.ActiveBoardState == BoardState.BoardActive, 600));
+            s.Step(2);
+            Assert.True(PuzzleFormat.TryParse(File.ReadAllBytes(PuzzlePath), out var kept, out _));
+            Assert.Equal(1, kept.level);
+            Assert.Empty(kept.found);
+        }
+    }
+
     [Fact]
     public void Quitting_keeps_the_clock_as_it_stands_and_losing_the_focus_keeps_it_too()
     {

@@ -73,4 +73,27 @@ public sealed class LaunchStartTests : IDisposable
         host.StepSeconds(1f);
         Assert.Equal(new[] { ScreenIndex.Game }, ShownScreens(parts));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_generic_menu_asked_for_opens_with_the_kept_puzzle_or_at_once_without_one(bool kept)
+    {
+        if (kept)
+        {
+            using var first = new GameScreen.GameScreenScript(folder: folder);
+            first.Start(MenuModeButton.Classic);
+            first.FindNext();
+            first.Step(2);
+        }
+        var parts = Build(new LaunchOptions(Screen: LaunchScreen.Menu));
+        var start = host.Scene.FindFirst<LaunchStart>()!;
+        host.StepSeconds(1.5f);
+
+        var menu = (UIScreenMain)parts.Screens.GetScreenInfo(UIScreenMain.ScreenId)!;
+        Assert.True(start.IsDone);
+        Assert.Equal(UIScreenMain.ScreenId, parts.Screens.CurrentScreenId);
+        Assert.Equal(kept, menu.continueContent!.ActiveSelf);
+        Assert.True(parts.Screens.IsSettled);
+    }
 }
