@@ -164,10 +164,10 @@ public sealed partial class PathWalk : IDisposable
     }
 
     /// <summary>A label with text by "Name" or "Parent/Name".</summary>
-    public static MenuFile.Item? Label(MenuFile m, string spec)
+    public static MenuFile.Item? Label(MenuFile m, string which)
     {
-        var parts = spec.Split('/');
-        return m.Labels.FirstOrDefault(l => l.Text.Trim().Length > 0 && (parts.Length == 1 ? l.Name == spec : l.Parent == parts[0] && l.Name == parts[1]));
+        var parts = which.Split('/');
+        return m.Labels.FirstOrDefault(l => l.Text.Trim().Length > 0 && (parts.Length == 1 ? l.Name == which : l.Parent == parts[0] && l.Name == parts[1]));
     }
 
     private void InsideTheWindow(Sight sight, MenuFile m)
