@@ -6,19 +6,7 @@ namespace Quillmere.Tests.Navigation;
 /// <summary>What a player sees of an object: its alpha through every canvas group above, whether a press reaches it, its label.</summary>
 public static class Look
 {
-    public static float Alpha(SceneObject obj)
-    {
-        float alpha = 1;
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<CanvasGroup>() is not { IsActiveAndEnabled: true } group)
-                continue;
-            alpha *= group.Alpha;
-            if (group.IgnoreParentGroups)
-                break;
-        }
-        return alpha;
-    }
+    public static float Alpha(SceneObject obj) => Quillmere.SceneSetup.ButtonReach.Alpha(obj);
 
     /// <summary>On, interactable, all but opaque, wholly inside the canvas, and the top-most thing under its centre.</summary>
     public static bool CanBePressed(Scene scene, Button button)
