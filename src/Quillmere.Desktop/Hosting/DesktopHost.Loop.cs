@@ -173,7 +173,8 @@ public sealed partial class DesktopHost
             next += period;
             if (next < Stopwatch.GetTimestamp() - period)
                 next = Stopwatch.GetTimestamp();
-            // A hidden window that is shown again starts its next frame at once, on the shown window's beat.
+            // A hidden window that is shown again starts its next frame at once, on the shown window's beat; so
+            // does a press or key, so its effect is on screen a frame sooner than the beat would have it.
             if (WaitUntil(next, input, hidden))
                 next = Stopwatch.GetTimestamp();
             soak?.Step();
@@ -209,10 +210,13 @@ public sealed partial class DesktopHost
     {
         // A hidden window gets no clicks; it only has to notice being shown or closed.
         int nap = hidden ? 10 : 1;
+        int eventsBefore = input.EventsRead;
         while (true)
         {
             input.Pump();
             if (hidden && (peek is { Exposed: true } || !WindowHidden))
+                return true;
+            if (!hidden && input.EventsRead != eventsBefore)
                 return true;
             long left = deadline - Stopwatch.GetTimestamp();
             if (left <= 0)
