@@ -35,3 +35,18 @@ python3 bench/input_latency.py inject "$X" "$Y" "$cx" "$cy" "$count" "$work/even
 sleep 0.3
 kill -TERM "$pid"; wait "$pid" || true; pid=
 python3 bench/input_latency.py report "$work/events.txt" "$work/trace.txt"
+
+# A click on the first category of the category menu, to its board.
+rm -f "$work/board.json" "$work/menu.json" "$work/trace.txt"
+dotnet "$game" --screen option --language en --size 540x960 --dump-menu "$work/menu.json" --dump-board "$work/board.json" --trace-presents "$work/trace.txt" "$@" >/dev/null 2>&1 &
+pid=$!
+for _ in $(seq 300); do grep -q '"Btn_Cate"' "$work/menu.json" 2>/dev/null && grep -q '"moving": *false' "$work/menu.json" && break; sleep 0.1; done
+window=$(xdotool search --sync --onlyvisible --pid "$pid" | head -1)
+xdotool windowfocus --sync "$window" 2>/dev/null || true
+sleep 1
+eval "$(xdotool getwindowgeometry --shell "$window")"
+read -r bx by < <(python3 -c "import json; b = next(b for b in json.load(open('$work/menu.json'))['buttons'] if b['name'] == 'Btn_Cate'); print(int(b['x'] + b['width'] / 2), int(b['y'] + b['height'] / 2))")
+python3 bench/input_latency.py click "$X" "$Y" "$bx" "$by" "$work/board.json" "$work/click.txt"
+sleep 3
+kill -TERM "$pid"; wait "$pid" || true; pid=
+python3 bench/input_latency.py board "$work/click.txt" "$work/trace.txt" "$work/board.json"
