@@ -17,8 +17,12 @@ public sealed partial class DesktopHost
     /// <summary>Frames per second while the window is minimised or covered: the game keeps time, nothing is drawn.</summary>
     public const int HiddenFrameRate = 10;
 
-    /// <summary>A still frame is drawn again after this long anyway, in case the window system lost it.</summary>
-    private static readonly TimeSpan RedrawStillFrameAfter = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// A still frame is drawn again after this long anyway, in case the window system lost it without telling
+    /// (an expose is told, and redrawn at once). A software renderer spends several milliseconds of every core on
+    /// a whole frame: once a second was 3.5 % of a core on a still board.
+    /// </summary>
+    private static readonly TimeSpan RedrawStillFrameAfter = TimeSpan.FromSeconds(5);
 
     /// <summary>A capture waiting for a still first screen is taken anyway after this long.</summary>
     private static readonly TimeSpan SettleTimeout = TimeSpan.FromSeconds(15);
