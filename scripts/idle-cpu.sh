@@ -16,6 +16,8 @@ if [[ "${1:-}" == "--native" ]]; then
     shift
     native=src/Quillmere.Desktop/bin/Release/native
     dotnet publish -c Release src/Quillmere.Desktop -o "$native" -nologo -v q >/dev/null
+    # As the run script marks a whole compile, so it does not compile again.
+    touch "$native/.built"
     launch=("$native/Quillmere.Desktop")
 else
     game=src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll
