@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
-# Times the game's frame and the same frame replayed with plain Raylib calls, side by side, and prints the
-# ratio of the medians. Run under a display, e.g.:
+# Times the game's frames and the same frames replayed with plain Raylib calls, side by side, and prints the
+# ratio of the medians. The game writes down the calls of every frame it measures (--dump-draw-run), so a
+# moving scene (a drag, a screen change, the slot spin, a timer bar) is compared with the floor drawing that
+# same sequence of frames, not only its last. Rounds alternate game and floor. Run under a display, e.g.:
 #   xvfb-run -a -s "-screen 0 1280x1024x24" bash bench/frame-floor.sh [FRAMES] [ROUNDS] -- GAME SWITCHES
 # e.g. `-- --nodes 1000` (the sample scene) or `-- --difficulty hard` (a 12x12 board).
 set -euo pipefail
@@ -18,8 +20,8 @@ ratios=()
 games=()
 floors=()
 for round in $(seq "$rounds"); do
-  g=$(dotnet "$game" --bench-frames "$frames" --dump-draws "$work/frame.txt" "$@" 2>/dev/null | grep '"frames"')
-  f=$(dotnet "$floor" "$work/frame.txt" --bench-frames "$frames")
+  g=$(dotnet "$game" --bench-frames "$frames" --dump-draw-run "$work/run.txt" "$@" 2>/dev/null | grep '"frames"')
+  f=$(dotnet "$floor" "$work/run.txt" --bench-frames "$frames")
   echo "game  $g"
   echo "floor $f"
   gm=$(echo "$g" | median); fm=$(echo "$f" | median)
@@ -27,7 +29,8 @@ for round in $(seq "$rounds"); do
   ratios+=("$ratio")
   games+=("$gm")
   floors+=("$fm")
-  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}"
+  ga=$(echo "$g" | sed -n 's/.*"allocatedBytesPerFrameMedian":\([0-9.]*\).*/\1/p')
+  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}, game bytes allocated per frame (median) ${ga}"
 done
 # On a busy machine the least disturbed run of each shows its own cost best: the ratio of the fastest medians.
 gbest=$(printf '%s\n' "${games[@]}" | sort -n | head -1)

@@ -16,6 +16,12 @@ public sealed class DrawListFile
 
     public List<FloorCall> Calls { get; } = new();
 
+    /// <summary>
+    /// The frames of a run (--dump-draw-run): each a stretch of <see cref="Calls"/> drawn that many frames in a
+    /// row. A single frame's list (--dump-draws) is one frame drawn once.
+    /// </summary>
+    public List<(int Start, int Count, int Repeats)> Frames { get; } = new();
+
     public static DrawListFile Read(string path)
     {
         var file = new DrawListFile();
@@ -33,6 +39,10 @@ public sealed class DrawListFile
                     break;
                 case "texture":
                     file.TextureFiles[int.Parse(f[1], CultureInfo.InvariantCulture)] = Path.Combine(folder, f[2]);
+                    break;
+                case "frame":
+                    file.EndFrame();
+                    file.Frames.Add((file.Calls.Count, 0, I(f, 1)));
                     break;
                 case "clear":
                     file.Calls.Add(new FloorCall(FloorKind.Clear, default, default, default, 0, ColorAt(f, 1), 0));
@@ -62,7 +72,16 @@ public sealed class DrawListFile
                     throw new InvalidDataException($"Unknown draw call \"{f[0]}\" in {path}");
             }
         }
+        file.EndFrame();
+        if (file.Frames.Count == 0)
+            file.Frames.Add((0, file.Calls.Count, 1));
         return file;
+    }
+
+    private void EndFrame()
+    {
+        if (Frames.Count > 0)
+            Frames[^1] = Frames[^1] with { Count = Calls.Count - Frames[^1].Start };
     }
 
     private static float F(string[] f, int i) => float.Parse(f[i], CultureInfo.InvariantCulture);

@@ -15,7 +15,7 @@ public static class Program
     private const int WarmupFrames = 60;
 
     // dotnet bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll DRAWLIST [--bench-frames N]
-    //   or ... --first-frame WIDTHxHEIGHT (see StartFloor)
+    //   or ... --first-frame WIDTHxHEIGHT [--frames N] (see StartFloor)
     public static int Main(string[] args)
     {
         if (args.Length == 0)
@@ -31,11 +31,18 @@ public static class Program
                 Console.Error.WriteLine("usage: Quillmere.FrameFloor --first-frame WIDTHxHEIGHT");
                 return 2;
             }
-            return StartFloor.Run(w, h);
+            int at = Array.IndexOf(args, "--frames");
+            int count = 1;
+            if (at >= 0 && (at + 1 >= args.Length || !int.TryParse(args[at + 1], out count) || count <= 0))
+            {
+                Console.Error.WriteLine("--frames needs a positive count");
+                return 2;
+            }
+            return StartFloor.Run(w, h, count);
         }
         int frames = 1000;
-        int at = Array.IndexOf(args, "--bench-frames");
-        if (at >= 0 && (at + 1 >= args.Length || !int.TryParse(args[at + 1], out frames) || frames <= 0))
+        int benchAt = Array.IndexOf(args, "--bench-frames");
+        if (benchAt >= 0 && (benchAt + 1 >= args.Length || !int.TryParse(args[benchAt + 1], out frames) || frames <= 0))
         {
             Console.Error.WriteLine("--bench-frames needs a positive count");
             return 2;
@@ -67,6 +74,13 @@ public static class Program
         }
         var defaultTexel = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
+        // The frames in the order the game drew them; a run longer than the recording starts it again.
+        var order = new List<(int Start, int Count)>();
+        foreach (var (start, count, repeats) in list.Frames)
+        {
+            for (int r = 0; r < repeats; r++)
+                order.Add((start, count));
+        }
         var frameMs = new double[frames];
         var presentMs = new double[frames];
         long allocated = 0;
@@ -75,7 +89,9 @@ public static class Program
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Replay(calls, byCall, defaultTexel);
+            // Measured frame n is the game's measured frame n; the warm-up runs through the same frames before.
+            var (from, length) = order[(frame < WarmupFrames ? frame : frame - WarmupFrames) % order.Count];
+            Replay(calls.AsSpan(from, length), byCall.AsSpan(from, length), defaultTexel);
             long ran = Stopwatch.GetTimestamp();
             // As the game shows its frame: flush, swap, then read input.
             Rlgl.DrawRenderBatchActive();
@@ -94,11 +110,11 @@ public static class Program
         Raylib.CloseWindow();
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"frames\":{frames},\"calls\":{calls.Length},\"frameMedianMs\":{Percentile(frameMs, 0.5):0.####},\"frameP95Ms\":{Percentile(frameMs, 0.95):0.####},\"presentMedianMs\":{Percentile(presentMs, 0.5):0.####},\"allocatedBytesPerFrameMean\":{(double)allocated / frames:0.##}}}"));
+            $"{{\"frames\":{frames},\"recordedFrames\":{order.Count},\"calls\":{calls.Length},\"frameMedianMs\":{Percentile(frameMs, 0.5):0.####},\"frameP95Ms\":{Percentile(frameMs, 0.95):0.####},\"presentMedianMs\":{Percentile(presentMs, 0.5):0.####},\"allocatedBytesPerFrameMean\":{(double)allocated / frames:0.##}}}"));
         return 0;
     }
 
-    private static void Replay(FloorCall[] calls, Texture2D[] textures, Texture2D defaultTexel)
+    private static void Replay(ReadOnlySpan<FloorCall> calls, ReadOnlySpan<Texture2D> textures, Texture2D defaultTexel)
     {
         for (int i = 0; i < calls.Length; i++)
         {

@@ -17,8 +17,12 @@ public sealed partial class DesktopHost
     /// <summary>Frames per second while the window is minimised or covered: the game keeps time, nothing is drawn.</summary>
     public const int HiddenFrameRate = 10;
 
-    /// <summary>A still frame is drawn again after this long anyway, in case the window system lost it.</summary>
-    private static readonly TimeSpan RedrawStillFrameAfter = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// A still frame is drawn again after this long anyway, in case the window system lost it without telling
+    /// (an expose is told, and redrawn at once). A software renderer spends several milliseconds of every core on
+    /// a whole frame: once a second was 3.5 % of a core on a still board.
+    /// </summary>
+    private static readonly TimeSpan RedrawStillFrameAfter = TimeSpan.FromSeconds(5);
 
     /// <summary>A capture waiting for a still first screen is taken anyway after this long.</summary>
     private static readonly TimeSpan SettleTimeout = TimeSpan.FromSeconds(15);
@@ -32,6 +36,8 @@ public sealed partial class DesktopHost
         int benchTotal = options.BenchFrames > 0 ? BenchWarmupFrames + options.BenchFrames : 0;
         int lastFrame = Math.Max(options.Frames, benchTotal);
         var stats = options.BenchFrames > 0 ? new FrameStats(options.BenchFrames) : null;
+        // Reserved up front, so keeping the calls allocates nothing while frames are measured.
+        var run = stats is not null && options.DrawRunPath is not null ? new DrawRun(1 << 18) : null;
         double firstFrameMs = 0;
         int exitCode = 0;
         long previous = Stopwatch.GetTimestamp();
@@ -43,11 +49,15 @@ public sealed partial class DesktopHost
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             if (last && options.DrawListPath is not null)
                 renderer.Calls.StartRecording();
+            bool measured = stats is not null && frame >= BenchWarmupFrames;
+            if (run is not null && measured)
+                renderer.Calls.BeginRunFrame(run);
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             long ran = Stopwatch.GetTimestamp();
+            renderer.Calls.EndRunFrame();
             var drawList = renderer.Calls.StopRecording();
             game.AfterFrame();
             if (last && !Capture(host, drawList))
@@ -62,6 +72,7 @@ public sealed partial class DesktopHost
                 // The font atlases were just built: their scratch buffers are the largest free blocks of the run.
                 NativeHeap.Trim();
             }
+            ReportReadyFrame(frame);
             // Writing the calls down allocates; that frame is left out of the figures.
             if (stats is not null && frame >= BenchWarmupFrames && drawList is null)
             {
@@ -73,8 +84,11 @@ public sealed partial class DesktopHost
                 break;
             NativeHeap.TrimIfDue();
         }
+        ReportLoopEnd();
         if (stats is not null)
             Console.WriteLine(stats.ToJson(options.Nodes, firstFrameMs));
+        if (run is not null && !SaveDrawRun(options.DrawRunPath!, run))
+            exitCode = 1;
         return exitCode;
     }
 
@@ -93,6 +107,8 @@ public sealed partial class DesktopHost
         long previous = Stopwatch.GetTimestamp(), next = previous;
         // A soak is the player's loop with the window resized along the way, so it measures what a player's session keeps.
         var soak = options.SoakSeconds > 0 ? new SoakSession(options.SoakSeconds, seed: 15) : null;
+        var trace = options.PresentTracePath is not null ? new PresentTrace() : null;
+        int frameNumber = 0;
         while (!Raylib.WindowShouldClose() && !device.IsQuitRequested && !endRequested && soak?.IsDone != true)
         {
             long start = Stopwatch.GetTimestamp();
@@ -108,6 +124,7 @@ public sealed partial class DesktopHost
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             game.AfterFrame();
+            frameNumber++;
 
             bool hidden = WindowHidden;
             if (hidden != wasHidden)
@@ -129,14 +146,19 @@ public sealed partial class DesktopHost
                 {
                     if (timedOut)
                         Log.Warning($"[DesktopHost] The first screen did not settle within {SettleTimeout.TotalSeconds:F0} s; capturing it as it is.");
+                    ReportSettledFrame();
                     return CaptureSettled(host, recorder, renderer, input);
                 }
             }
             if (!hidden && (recorder.Changed || redraws > 0 || sinceDraw.Elapsed > RedrawStillFrameAfter))
             {
+                bool changed = recorder.Changed;
                 Raylib.BeginDrawing();
                 recorder.Replay(renderer);
                 Present(input);
+                trace?.Add(Stopwatch.GetTimestamp(), input.EventsTaken, changed);
+                if (changed)
+                    lastChangeShownMs = SinceStart();
                 sinceDraw.Restart();
                 redraws = Math.Max(0, redraws - 1);
                 if (!drawn)
@@ -146,6 +168,7 @@ public sealed partial class DesktopHost
                     NativeHeap.Trim();
                 }
                 drawn = true;
+                ReportReadyFrame(frameNumber - 1);
             }
             NativeHeap.TrimIfDue();
             int rate = hidden ? HiddenFrameRate : Raylib.IsWindowFocused() ? FrameRate : UnfocusedFrameRate;
@@ -154,13 +177,17 @@ public sealed partial class DesktopHost
             next += period;
             if (next < Stopwatch.GetTimestamp() - period)
                 next = Stopwatch.GetTimestamp();
-            // A hidden window that is shown again starts its next frame at once, on the shown window's beat.
+            // A hidden window that is shown again starts its next frame at once, on the shown window's beat; so
+            // does a press or key, so its effect is on screen a frame sooner than the beat would have it.
             if (WaitUntil(next, input, hidden))
                 next = Stopwatch.GetTimestamp();
             soak?.Step();
         }
+        ReportLoopEnd();
         if (soak is not null)
             Console.WriteLine(soak.Finish());
+        if (trace is not null)
+            trace.Save(options.PresentTracePath!);
         return 0;
     }
 
@@ -187,10 +214,13 @@ public sealed partial class DesktopHost
     {
         // A hidden window gets no clicks; it only has to notice being shown or closed.
         int nap = hidden ? 10 : 1;
+        int eventsBefore = input.EventsRead;
         while (true)
         {
             input.Pump();
             if (hidden && (peek is { Exposed: true } || !WindowHidden))
+                return true;
+            if (!hidden && input.EventsRead != eventsBefore)
                 return true;
             long left = deadline - Stopwatch.GetTimestamp();
             if (left <= 0)
@@ -208,6 +238,38 @@ public sealed partial class DesktopHost
         input.Pump();
         Rlgl.DrawRenderBatchActive();
         Raylib.SwapScreenBuffer();
+    }
+
+    private bool readyReported;
+    private double lastChangeShownMs;
+
+    /// <summary>Logs the first frame shown with what the run opened onto (the board asked for, else a still first menu).</summary>
+    private void ReportReadyFrame(int frame)
+    {
+        if (readyReported || !game.IsReady)
+            return;
+        readyReported = true;
+        double ms = SinceStart();
+        using var self = Process.GetCurrentProcess();
+        Log.Info($"[DesktopHost] Frame {frame + 1}, the first to show the screen asked for, shown {ms:F0} ms after launch; peak memory {self.PeakWorkingSet64 / 1024} KB.");
+    }
+
+    /// <summary>Logs when the last frame that changed was shown, once the first screen is still.</summary>
+    private void ReportSettledFrame() =>
+        Log.Info($"[DesktopHost] Settled frame shown {lastChangeShownMs:F0} ms after launch.");
+
+    private static void ReportLoopEnd() =>
+        Log.Info($"[DesktopHost] Last frame done {SinceStart():F0} ms after launch.");
+
+    private bool SaveDrawRun(string path, DrawRun run)
+    {
+        if (run.Save(path, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        {
+            Log.Info($"[DesktopHost] {run.FrameCount} distinct frames of draw calls saved to {path}");
+            return true;
+        }
+        Log.Error($"[DesktopHost] Cannot write the frames' draw calls to {path}");
+        return false;
     }
 
     private static double ReportFirstFrame()

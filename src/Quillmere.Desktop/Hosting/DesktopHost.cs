@@ -70,6 +70,7 @@ public sealed partial class DesktopHost : IDisposable
         }
 
         NativeLog.Route();
+        NativeHeap.KeepLargeBlocks();
         // The characters the fonts are planned with follow from the game's content alone: gathered while the window opens.
         var shownCodepoints = Task.Run(() => ContentCodepoints.Collect(game.ShownTexts()));
         fonts = new FontLibrary(assetsFolder, FontAtlasCache.DefaultFolder(Environment.GetEnvironmentVariable));

@@ -39,6 +39,12 @@ public sealed class DesktopOptions
     /// <summary>Frames to time and report as one JSON line; 0 for none.</summary>
     public int BenchFrames { get; private set; }
 
+    /// <summary>With <see cref="BenchFrames"/>: where the Raylib calls of every measured frame are written, for the floor to replay the same run.</summary>
+    public string? DrawRunPath { get; private set; }
+
+    /// <summary>Where the time of every shown frame, and the input read before it, is written at the end (input-to-screen figures).</summary>
+    public string? PresentTracePath { get; private set; }
+
     /// <summary>Extra tiles and labels in the sample scene.</summary>
     public int Nodes { get; private set; }
 
@@ -104,6 +110,8 @@ public sealed class DesktopOptions
                 "--screenshot" => options.SetPath(arg, value, p => options.ScreenshotPath = p),
                 "--dump-layout" => options.SetPath(arg, value, p => options.LayoutPath = p),
                 "--dump-draws" => options.SetPath(arg, value, p => options.DrawListPath = p),
+                "--dump-draw-run" => options.SetPath(arg, value, p => options.DrawRunPath = p),
+                "--trace-presents" => options.SetPath(arg, value, p => options.PresentTracePath = p),
                 "--size" => options.SetSize(value),
                 "--sample" => options.SetFlag(() => options.Sample = true),
                 "--bench-drag" => options.SetFlag(() => options.BenchDrag = true),

@@ -60,6 +60,39 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>Blocks at least this large are mapped on their own by the C heap; smaller ones come from its arenas.</summary>
+    public const int MapThresholdBytes = 64 << 20;
+
+    private const int TrimThresholdOption = -1;
+    private const int MapThresholdOption = -3;
+
+    /// <summary>
+    /// Keeps the C heap from mapping and unmapping the driver's large per-frame buffers on every frame. glibc maps
+    /// blocks above 128 KB on their own until a large mapped block is freed, and only then raises that bar: a run
+    /// that rasterised its fonts had raised it, a run that read them from the cache had not, and each of its frames
+    /// paid page faults for fresh zeroed pages (measured: 5,000 tiles drawn in 4.3 ms instead of 2.3). Pages the heap
+    /// keeps are returned by <see cref="Trim"/> instead. Call once, before the window opens.
+    /// </summary>
+    public static void KeepLargeBlocks()
+    {
+        if (unavailable)
+            return;
+        try
+        {
+            // Set explicitly, the heap would also stop trimming its own top above 128 KB: it is left to Trim.
+            Mallopt(MapThresholdOption, MapThresholdBytes);
+            Mallopt(TrimThresholdOption, MapThresholdBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            Log.Info($"[NativeHeap] The C library cannot be tuned ({e.GetType().Name}); memory is left to it.");
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int option, int value);
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }

@@ -61,6 +61,12 @@ public sealed class RaylibInput : IPlatformInput
 
     public NavigationKey Navigation { get; private set; }
 
+    /// <summary>Presses, releases and keys read so far, counted as they are read between frames.</summary>
+    public int EventsRead { get; private set; }
+
+    /// <summary><see cref="EventsRead"/> as of the last <see cref="Poll"/>: those the last frame ran with.</summary>
+    public int EventsTaken { get; private set; }
+
     /// <summary>Reads what arrived since the last pump; cheap enough to call every millisecond.</summary>
     public void Pump()
     {
@@ -99,6 +105,7 @@ public sealed class RaylibInput : IPlatformInput
     {
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
+            EventsRead++;
             switch ((KeyboardKey)key)
             {
                 case KeyboardKey.Escape:
@@ -145,6 +152,7 @@ public sealed class RaylibInput : IPlatformInput
     public void Poll()
     {
         Pump();
+        EventsTaken = EventsRead;
         transitions.Clear();
         foreach (var press in pending)
         {
@@ -186,6 +194,7 @@ public sealed class RaylibInput : IPlatformInput
             return;
         down = press.Pressed;
         pending.Add(press);
+        EventsRead++;
     }
 
     private static NavigationKey NavigationOf(KeyboardKey key) => key switch

@@ -33,6 +33,9 @@ public sealed class CallTape
         calls[Count++] = call;
     }
 
+    /// <summary>Drops the calls from <paramref name="count"/> on.</summary>
+    public void Truncate(int count) => Count = Math.Min(Count, count);
+
     /// <summary>Makes room for <paramref name="count"/> calls, so a frame taped later does not grow the tape while it is measured.</summary>
     public void Reserve(int count)
     {

@@ -33,6 +33,23 @@ public sealed class RaylibCalls
     }
 
     private Texture2D? shapesTexture;
+    private TapedCall shapesCall = new(TapedKind.Shapes, default, new Rectangle(0, 0, 1, 1), default, default, 0, default);
+
+    /// <summary>Where every call of a run of frames is kept as well (<see cref="DrawRun"/>), or null.</summary>
+    public DrawRun? Run { get; private set; }
+
+    /// <summary>Starts keeping the calls of one frame of <paramref name="run"/>.</summary>
+    public void BeginRunFrame(DrawRun run)
+    {
+        Run = run;
+        run.BeginFrame(shapesCall);
+    }
+
+    public void EndRunFrame()
+    {
+        Run?.EndFrame();
+        Run = null;
+    }
 
     private long made;
 
@@ -83,13 +100,14 @@ public sealed class RaylibCalls
         PartTape = taping;
     }
 
-    private bool Taping => Tape is not null || PartTape is not null;
+    private bool Taping => Tape is not null || PartTape is not null || Run is not null;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void Keep(in TapedCall call)
     {
         Tape?.Add(call);
         PartTape?.Add(call);
+        Run?.Tape.Add(call);
     }
 
     // The calls of every frame stay as cheap as direct ones: writing down lives in separate methods.
@@ -160,6 +178,8 @@ public sealed class RaylibCalls
     {
         shapes = $"shapes {(isDefault ? 0 : texture.Id)} {DrawList.Of(source)}";
         shapesTexture = isDefault ? null : texture;
+        shapesCall = new TapedCall(TapedKind.Shapes, isDefault ? default : texture, source, default, default, 0, default);
+        Run?.Tape.Add(shapesCall);
         if (Recording is { } list)
         {
             if (shapesTexture is { } used)

@@ -19,6 +19,12 @@ public sealed partial class RaylibRenderer
     private KeptPart? drawingPart;
     private bool tapingPart;
     private long partMade;
+    // The parts being drawn around the innermost one; only the innermost is ever taped.
+    private (KeptPart? Part, bool Taping, long Made)[] outerParts = new (KeptPart?, bool, long)[8];
+    private int outerDepth;
+
+    /// <summary>Frames a part may go undrawn (its enclosing part repeated, or off screen) before its calls are dropped.</summary>
+    private const int PartFramesKept = 600;
     private long frameCount;
     private FrameKey around;
 
@@ -62,6 +68,9 @@ public sealed partial class RaylibRenderer
             calls.Replay(kept.Tape);
             return true;
         }
+        if (outerDepth == outerParts.Length)
+            Array.Resize(ref outerParts, outerParts.Length * 2);
+        outerParts[outerDepth++] = (drawingPart, tapingPart, partMade);
         // As with whole frames: a part is taped only once it was drawn the same the frame before.
         tapingPart = kept.LastKey == key && kept.LastAround == around;
         kept.LastKey = key;
@@ -73,22 +82,32 @@ public sealed partial class RaylibRenderer
         return false;
     }
 
+    /// <summary>A part being taped keeps its inner calls on its own tape, so its children are drawn plainly.</summary>
+    public bool KeepsPartsWithin(SceneObject part) => !tapingPart;
+
     public void EndPart(SceneObject part)
     {
         if (drawingPart is not { } kept)
             return;
-        calls.PartTape = null;
         kept.Tape.Finish(tapingPart ? around : null);
         kept.Tape.Reserve((int)(calls.Made - partMade));
-        drawingPart = null;
+        (drawingPart, tapingPart, partMade) = outerDepth > 0 ? outerParts[--outerDepth] : (null, false, 0);
+        // An enclosing part drawn anew is never taped while parts inside it are asked for.
+        calls.PartTape = drawingPart is not null && tapingPart ? drawingPart.Tape : null;
     }
 
-    /// <summary>Drops what was kept for parts no longer drawn (destroyed, or moved out from under a root).</summary>
+    /// <summary>
+    /// Drops what was kept for parts destroyed or long undrawn. A part inside one that repeated is not visited,
+    /// yet its calls still hold for when the enclosing part changes; forgetting them at once would tape it anew.
+    /// </summary>
     private void ForgetPartsGone()
     {
+        outerDepth = 0;
+        drawingPart = null;
+        tapingPart = false;
         foreach (var (obj, kept) in parts)
         {
-            if (kept.Seen != frameCount)
+            if (obj.IsDestroyed || frameCount - kept.Seen > PartFramesKept)
                 parts.Remove(obj);
         }
     }

@@ -13,6 +13,9 @@ public enum TapedKind : byte
     Scissor,
     EndScissor,
     Flush,
+
+    /// <summary>The texture plain shapes are drawn from (id 0: Raylib's own texel); kept only by a <see cref="DrawRun"/>.</summary>
+    Shapes,
 }
 
 /// <summary>

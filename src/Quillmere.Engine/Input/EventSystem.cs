@@ -115,10 +115,26 @@ public sealed class EventSystem
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return null;
-        var group = obj.GetComponent<CanvasGroup>();
+        // One pass over the few components drawing reads (graphics, groups, masks), each the first of its
+        // kind as GetComponent would find it: the pointer is cast into the tree on most frames.
+        CanvasGroup? group = null;
+        RectMask? mask = null;
+        Graphic? graphic = null;
+        var components = obj.DrawComponents;
+        for (int i = 0; i < components.Length; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed)
+                continue;
+            if (c is Image or Text)
+                graphic ??= (Graphic)c;
+            else if (c is CanvasGroup g)
+                group ??= g;
+            else if (c is RectMask m)
+                mask ??= m;
+        }
         if (group is not null && group.IsActiveAndEnabled && !group.BlocksRaycasts)
             return null;
-        var mask = obj.GetComponent<RectMask>();
         if (mask is not null && mask.IsActiveAndEnabled && !obj.Rect.ContainsScreenPoint(screen))
             return null;
         for (int i = obj.ChildCount - 1; i >= 0; i--)
@@ -127,7 +143,6 @@ public sealed class EventSystem
             if (hit is not null)
                 return hit;
         }
-        var graphic = obj.GetComponent<Graphic>();
         if (graphic is not null && graphic.RaycastTarget && graphic.IsActiveAndEnabled && obj.Rect.ContainsScreenPoint(screen))
             return obj;
         return null;

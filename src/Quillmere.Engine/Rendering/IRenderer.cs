@@ -40,7 +40,7 @@ public interface IRenderer
     bool RepeatFrame(long sceneVersion) => false;
 
     /// <summary>
-    /// Asked before drawing a part of the frame (a child of a root object, with all below it). A renderer that
+    /// Asked before drawing a part of the frame (a child of a root object, with all below it, or a part of such a part). A renderer that
     /// kept the calls it made for <paramref name="part"/> under an equal <paramref name="key"/> may make them
     /// again and return true; the part is then not walked. On false the part is drawn, then <see cref="EndPart"/>.
     /// </summary>
@@ -48,4 +48,10 @@ public interface IRenderer
 
     /// <summary>The part that <see cref="RepeatPart"/> declined is drawn.</summary>
     void EndPart(SceneObject part) { }
+
+    /// <summary>
+    /// Asked when <see cref="RepeatPart"/> declined <paramref name="part"/>: true lets the children of the part be
+    /// asked for as parts in turn, each between the part's <see cref="RepeatPart"/> and <see cref="EndPart"/>.
+    /// </summary>
+    bool KeepsPartsWithin(SceneObject part) => true;
 }

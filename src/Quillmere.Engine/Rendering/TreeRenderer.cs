@@ -8,8 +8,8 @@ namespace Quillmere.Engine.Rendering;
 /// Draws the scene tree in sibling order (parents before children), multiplying canvas-group alpha down
 /// the tree and clipping masked subtrees. A graphic that lies wholly outside the visible area or its masks
 /// is skipped, and so is everything below a mask that shows nothing. A renderer that kept the last frame
-/// draws it again while the scene's version stands still, and a part of it (a root's child) while nothing
-/// the part depends on changed. Allocates nothing per frame.
+/// draws it again while the scene's version stands still, and a part of it (a root's child, or a part of
+/// a part that changed, a few levels down) while nothing the part depends on changed. Allocates nothing per frame.
 /// </summary>
 public static class TreeRenderer
 {
@@ -28,8 +28,13 @@ public static class TreeRenderer
         renderer.EndFrame();
     }
 
-    /// <param name="partsOf">Set for a root: its children are drawn as parts the renderer may have kept.</param>
-    private static void DrawTree(SceneObject obj, float alpha, RectF visible, IRenderer renderer, Scene? partsOf = null)
+    /// <summary>How deep below a root parts are looked for: each level costs a lookup per object drawn anew.</summary>
+    private const int PartDepth = 4;
+
+    /// <param name="partsOf">Set for a root, and for a part drawn anew: its children are drawn as parts the renderer may have kept.</param>
+    /// <param name="above">The latest own change of the objects above <paramref name="obj"/>, whose placing and look its children inherit.</param>
+    /// <param name="depth">How far below its root <paramref name="obj"/> lies.</param>
+    private static void DrawTree(SceneObject obj, float alpha, RectF visible, IRenderer renderer, Scene? partsOf = null, long above = 0, int depth = 0)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
@@ -69,18 +74,23 @@ public static class TreeRenderer
         if (graphic is not null)
             DrawGraphic(graphic, rect, alpha, visible, renderer);
         var children = obj.ChildList;
+        // Stamps of one counter: the largest changes whenever any of them does.
+        long inherited = Math.Max(above, obj.OwnVersion);
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (partsOf is null)
+            // Below the first level a lone graphic is cheaper drawn than looked up.
+            if (partsOf is null || (depth > 0 && child.ChildList.Count == 0))
             {
                 DrawTree(child, alpha, visible, renderer);
                 continue;
             }
-            var key = new PartKey(child.SubtreeVersion, obj.OwnVersion, partsOf.WideVersion, alpha, visible);
+            var key = new PartKey(child.SubtreeVersion, inherited, partsOf.WideVersion, alpha, visible);
             if (renderer.RepeatPart(child, key))
                 continue;
-            DrawTree(child, alpha, visible, renderer);
+            // A part drawn anew because something in it changed: what in it did not change may have been kept.
+            bool within = depth + 1 < PartDepth && renderer.KeepsPartsWithin(child);
+            DrawTree(child, alpha, visible, renderer, within ? partsOf : null, inherited, depth + 1);
             renderer.EndPart(child);
         }
         if (masked)

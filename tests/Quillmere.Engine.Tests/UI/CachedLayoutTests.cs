@@ -225,10 +225,11 @@ public class CachedLayoutTests
         b.Host.Step(3);
         int repeats = b.Recorder.PartRepeats;
 
-        // A row deep in the column changes: the column is drawn anew, the other part is not.
+        // A row deep in the column changes: the column and that row are drawn anew; the other part, and the
+        // rows of the column with something inside them (rows 0 and 1) that did not change, are not.
         b.Rows[2].GetComponent<Image>()!.Color = new Color(0.9f, 0.2f, 0.1f, 1);
         b.Host.Step();
-        Assert.Equal(repeats + 1, b.Recorder.PartRepeats);
+        Assert.Equal(repeats + 3, b.Recorder.PartRepeats);
         Assert.Contains(b.Recorder.Calls, c => c.Color == new Color(0.9f, 0.2f, 0.1f, 1));
 
         // The canvas itself changes: every part hangs from it.

@@ -1,0 +1,48 @@
+#!/usr/bin/env bash
+# The whole process, launch to exit, of a short scripted run on a board, side by side with a bare Raylib program
+# doing the same: the game natively compiled (as the run script starts it) running
+# `--category animal --frames N --size 540x960`, and the floor natively compiled drawing a 12 x 12 letter grid
+# for N frames. Rounds alternate the two. Prints every run (wall time, peak resident memory, and where the
+# game's time goes: to its first frame, to its first frame with the board, to its last frame, and its exit after
+# that), then the medians and their ratios. Run under a display, e.g.:
+#   xvfb-run -a -s "-screen 0 1280x1024x24" bash bench/run-floor.sh [ROUNDS] [FRAMES]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+rounds=${1:-9}
+frames=${2:-60}
+size=540x960
+source bench/floor-setup.sh
+export XDG_CACHE_HOME="$work/cache"
+mkdir -p "$QUILLMERE_DATA_DIR"
+echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"
+game_native=src/Quillmere.Desktop/bin/Release/native
+floor_native=bench/Quillmere.FrameFloor/bin/Release/native
+dotnet publish -c Release src/Quillmere.Desktop -o "$game_native" -nologo -v q >/dev/null
+# As the run script marks a whole compile, so it does not compile again (and race a test doing the same).
+touch "$game_native/.built"
+dotnet publish -c Release bench/Quillmere.FrameFloor -o "$floor_native" -nologo -v q >/dev/null
+game_cmd=("$game_native/Quillmere.Desktop" --category animal --language en --frames "$frames" --size "$size")
+floor_cmd=("$floor_native/Quillmere.FrameFloor" --first-frame "$size" --frames "$frames")
+# A first start fills the font cache, as a returning player has it.
+"${game_cmd[@]}" >/dev/null 2>&1
+now_ms() { date +%s%3N; }
+median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+logged() { sed -n "s/.*$1 \\([0-9]*\\) ms after launch.*/\\1/p" "$QUILLMERE_DATA_DIR/quillmere.log" | head -1; }
+for f in game.ms game.kb floor.ms floor.kb first board last exit; do : >"$work/$f"; done
+for round in $(seq "$rounds"); do
+  : >"$QUILLMERE_DATA_DIR/quillmere.log"
+  t0=$(now_ms); /usr/bin/time -f '%M' -o "$work/rss" "${game_cmd[@]}" >/dev/null 2>&1; t1=$(now_ms)
+  gms=$((t1 - t0)); gkb=$(tail -1 "$work/rss")
+  first=$(logged "First frame shown"); board=$(logged "the first to show the screen asked for, shown"); last=$(logged "Last frame done")
+  board=${board:-none}
+  t0=$(now_ms); /usr/bin/time -f '%M' -o "$work/rss" "${floor_cmd[@]}" >"$work/floor.out" 2>&1; t1=$(now_ms)
+  fms=$((t1 - t0)); fkb=$(tail -1 "$work/rss")
+  echo "$gms" >>"$work/game.ms"; echo "$gkb" >>"$work/game.kb"; echo "$fms" >>"$work/floor.ms"; echo "$fkb" >>"$work/floor.kb"
+  echo "$first" >>"$work/first"; echo "$last" >>"$work/last"; echo $((gms - last)) >>"$work/exit"
+  [[ "$board" != none ]] && echo "$board" >>"$work/board"
+  echo "round $round: game ${gms} ms ${gkb} KB (first frame ${first} ms, board shown ${board} ms, last frame ${last} ms, exit $((gms - last)) ms), floor ${fms} ms ${fkb} KB $(cat "$work/floor.out")"
+done
+g=$(median <"$work/game.ms"); f=$(median <"$work/floor.ms"); gk=$(median <"$work/game.kb"); fk=$(median <"$work/floor.kb")
+echo "median game  launch to exit ${g} ms, peak RSS ${gk} KB (first frame $(median <"$work/first") ms, board shown $( [[ -s "$work/board" ]] && median <"$work/board" || echo never) ms, last frame $(median <"$work/last") ms, exit $(median <"$work/exit") ms)"
+echo "median floor launch to exit ${f} ms, peak RSS ${fk} KB"
+awk -v g="$g" -v f="$f" -v gk="$gk" -v fk="$fk" 'BEGIN { printf "ratio game / floor: wall time x%.2f, peak memory x%.2f\n", g / f, gk / fk }'
