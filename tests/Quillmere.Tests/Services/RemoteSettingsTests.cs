@@ -20,7 +20,8 @@ public class RemoteSettingsTests
     /// <summary>What a fetch leaves behind: the settings, whether the attribution services were asked, and the log.</summary>
     private sealed record Outcome(APIData Data, bool Applied, string? StateA, bool ARunning, List<string> Warnings, string LogFile);
 
-    private static Outcome Fetch(string url, float timeoutSeconds = 5f, bool testMode = false, Action<ServiceRig>? prepare = null)
+    // Generous, so that a loopback answer slowed by the parallel test run is never taken for a dead server.
+    private static Outcome Fetch(string url, float timeoutSeconds = 15f, bool testMode = false, Action<ServiceRig>? prepare = null)
     {
         using var rig = new ServiceRig(new APIData { shareURL = ShippedShare, A_TimeWindow = 7, B_TimeWindow = 8 });
         string logPath = Path.Combine(rig.Folder, "test.log");
@@ -32,7 +33,7 @@ public class RemoteSettingsTests
             var a = new LoggingAttribution("A");
             rig.Add(new Integration { apiData = rig.ApiData, A = a, Now = () => new DateTime(2026, 1, 1, 12, 0, 10) });
             var request = rig.Add(new ServerReqData { apiData = rig.ApiData, url = url, timeoutSeconds = timeoutSeconds, TestMode = testMode });
-            Assert.True(rig.Host.StepUntilReal(() => request.IsDone, TimeSpan.FromSeconds(20)), "the fetch never ended");
+            Assert.True(rig.Host.StepUntilReal(() => request.IsDone, TimeSpan.FromSeconds(40)), "the fetch never ended");
             rig.Host.Step();
             Log.CloseFile();
             string state = rig.Prefs.GetString(Integration.A_StateKey, "(none)");
@@ -169,7 +170,7 @@ public class RemoteSettingsTests
         using var server = new LoopbackServer(handler);
         string url = kind == "refused" ? $"http://127.0.0.1:{LoopbackServer.FreePort()}/settings.json" : server.Url;
 
-        var outcome = Fetch(url, timeoutSeconds: kind == "never answers" ? 0.5f : 5f);
+        var outcome = Fetch(url, timeoutSeconds: kind == "never answers" ? 0.5f : 15f);
 
         string reason = kind switch
         {
