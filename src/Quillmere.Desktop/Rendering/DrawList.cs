@@ -27,6 +27,19 @@ public sealed class DrawList
         if (!RegularFile.EnsureFolder(folder).Ok)
             return false;
         var writer = new StringBuilder();
+        if (!WriteHeader(writer, path, folder, windowWidth, windowHeight, textures))
+            return false;
+        foreach (var line in lines)
+            writer.Append(line).Append('\n');
+        return RegularFile.WriteAtomically(path, Encoding.UTF8.GetBytes(writer.ToString()), durable: false).Ok;
+    }
+
+    /// <summary>
+    /// The file's first lines: the window size, then each texture the calls read, saved as a PNG beside
+    /// <paramref name="path"/>; false when a picture cannot be saved.
+    /// </summary>
+    internal static bool WriteHeader(StringBuilder writer, string path, string folder, int windowWidth, int windowHeight, IReadOnlyDictionary<uint, Texture2D> textures)
+    {
         writer.Append(CultureInfo.InvariantCulture, $"window {windowWidth} {windowHeight}\n");
         foreach (var (id, texture) in textures)
         {
@@ -38,9 +51,7 @@ public sealed class DrawList
                 return false;
             writer.Append(CultureInfo.InvariantCulture, $"texture {id} {file}\n");
         }
-        foreach (var line in lines)
-            writer.Append(line).Append('\n');
-        return RegularFile.WriteAtomically(path, Encoding.UTF8.GetBytes(writer.ToString()), durable: false).Ok;
+        return true;
     }
 
     internal static string Of(float value) => value.ToString("R", CultureInfo.InvariantCulture);

@@ -61,17 +61,8 @@ public sealed class DrawRun
                 textures.TryAdd(c.Texture.Id, c.Texture);
         }
         var writer = new StringBuilder();
-        writer.Append(CultureInfo.InvariantCulture, $"window {windowWidth} {windowHeight}\n");
-        foreach (var (id, texture) in textures)
-        {
-            string file = $"{Path.GetFileNameWithoutExtension(path)}.texture{id}.png";
-            var image = Raylib.LoadImageFromTexture(texture);
-            bool saved = PngExport.Save(image, Path.Combine(folder, file), out _);
-            Raylib.UnloadImage(image);
-            if (!saved)
-                return false;
-            writer.Append(CultureInfo.InvariantCulture, $"texture {id} {file}\n");
-        }
+        if (!DrawList.WriteHeader(writer, path, folder, windowWidth, windowHeight, textures))
+            return false;
         var calls = tape.Calls;
         foreach (var (start, count, repeats) in frames)
         {
