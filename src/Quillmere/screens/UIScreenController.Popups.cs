@@ -92,7 +92,7 @@ public partial class UIScreenController
         }
     }
 
-    /// <summary>Fills the round and record texts of a Challenge or Quiz result popup, then opens it.</summary>
+    /// <summary>Fills the round (Challenge) or level (Quiz) and record texts of a ladder's result popup, then opens it.</summary>
     public void PopupOpenChallenge(int index, int level, bool new_record)
     {
         if (!IsPopup(index))
@@ -101,7 +101,9 @@ public partial class UIScreenController
         if (content is not null)
         {
             int language = WordSearchController.Instance?.Language ?? 0;
-            SetText(content.FindDeep("Title_Level"), string.Format(System.Globalization.CultureInfo.InvariantCulture, Localized.Pick(language, GameScreenTexts.ResultRound), level));
+            // The Quiz counts levels and Challenge rounds, as their headers and continue cards do.
+            var title = index == PopupIndex.ResultQuiz ? ResultTexts.Level : GameScreenTexts.ResultRound;
+            SetText(content.FindDeep("Title_Level"), string.Format(System.Globalization.CultureInfo.InvariantCulture, Localized.Pick(language, title), level));
             string record = new_record ? Localized.Pick(language, GameScreenTexts.NewRecord) : "";
             SetText(content.FindDeep("Highscore"), record);
             foreach (var panel in RecordPanels)

@@ -140,7 +140,7 @@ public sealed class ResultsByModeTests
 
     [Theory]
     [InlineData(MenuModeButton.Challenge, "ChallengeModeLevel", 3, 5, "game5", "Round 4", "", 5)]
-    [InlineData(MenuModeButton.Quiz, "QuizModeLevel", 2, -1, "game4", "Round 3", "NEW RECORD!", 2)]
+    [InlineData(MenuModeButton.Quiz, "QuizModeLevel", 2, -1, "game4", "Level 3", "NEW RECORD!", 2)]
     public void Time_up_on_a_ladder_shows_the_round_and_keeps_the_best_level(int mode, string key, int level, int stored, string second, string round, string record, int kept)
     {
         using var s = new GameScreenScript(g =>
