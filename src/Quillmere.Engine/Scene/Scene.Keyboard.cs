@@ -26,6 +26,9 @@ public sealed partial class Scene
     /// </summary>
     public Component? KeyboardClaim { get; set; }
 
+    /// <summary>A button holds the keyboard focus: Enter and Space are its own, even beside a claimed board.</summary>
+    public bool ButtonFocused { get; internal set; }
+
     internal void SetKeys(string typed, bool backspace)
     {
         // A backend that reports Backspace only as a flag still has it counted once, after what was typed.

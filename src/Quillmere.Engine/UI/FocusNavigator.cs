@@ -29,13 +29,19 @@ public sealed class FocusNavigator : Component
     {
         if (Focused is not null && !IsReachable(Focused))
             SetFocus(null);
-        // The board being played takes the arrows and Enter for its own cursor.
+        var key = Scene.NavigationKeyPressed;
+        // The board being played takes the arrows and Enter for its own cursor, but Tab still reaches the
+        // buttons beside it (pause, hint, skip); an arrow hands the keys back to the board.
         if (Scene.KeyboardClaim is { IsActiveAndEnabled: true })
         {
-            SetFocus(null);
+            if (key is NavigationKey.Next or NavigationKey.Previous)
+                Move(key);
+            else if (key != NavigationKey.None)
+                SetFocus(null);
+            else if (Scene.ConfirmKeyPressed && Focused is not null)
+                Focused.Click();
             return;
         }
-        var key = Scene.NavigationKeyPressed;
         if (key != NavigationKey.None)
             Move(key);
         else if (Scene.ConfirmKeyPressed && Focused is not null)
@@ -78,6 +84,7 @@ public sealed class FocusNavigator : Component
         if (Focused is not null)
             Focused.IsFocused = false;
         Focused = button;
+        Scene.ButtonFocused = button is not null;
         if (button is null)
         {
             ring?.SetActive(false);

@@ -41,6 +41,9 @@ public sealed partial class CharacterGrid
             Scene.KeyboardClaim = this;
         else if (Scene.KeyboardClaim == this)
             Scene.KeyboardClaim = null;
+        // A button that Tab focused beside the board takes Enter; an arrow gives the keys back (the focus lets go).
+        if (Scene.ButtonFocused)
+            confirm = false;
         if (blocked || (across == 0 && down == 0 && !confirm))
             return;
         bool wasShown = keyboardCursor is { ActiveSelf: true };

@@ -91,4 +91,35 @@ public sealed class KeyboardPlayTests
         Press(s, 1, 0);
         Assert.Equal(cell, s.C.characterGrid.CursorCell);
     }
+
+    [Fact]
+    public void Tab_reaches_the_buttons_beside_a_played_board_Enter_presses_one_and_an_arrow_hands_the_keys_back()
+    {
+        using var s = new GameScreenScript();
+        s.Start(MenuModeButton.Quiz);
+        s.PastIntro();
+        var grid = s.C.characterGrid!;
+        var navigator = s.Game.Host.Scene.FindFirst<Quillmere.Engine.FocusNavigator>()!;
+        Press(s, 1, 0);
+        Assert.NotNull(grid.CursorCell);
+
+        string? hint = null;
+        for (int i = 0; i < 6 && hint != "Btn_Hint"; i++)
+        {
+            s.Game.Host.Pointer.PressNavigation(NavigationKey.Next);
+            s.Step();
+            hint = navigator.Focused?.Owner.Name;
+        }
+        Assert.Equal("Btn_Hint", hint);
+        int hints = s.C.Quiz_Hint_Count;
+        var cell = grid.CursorCell;
+        Confirm(s);
+        Assert.Equal(hints - 1, s.C.Quiz_Hint_Count);
+        // Enter went to the button, not to the board: no selection was started at the cursor.
+        Assert.False(grid.selectingHighlight!.Owner.ActiveInHierarchy);
+        Press(s, 1, 0);
+        Confirm(s);
+        Assert.Null(navigator.Focused);
+        Assert.NotEqual(cell, grid.CursorCell);
+    }
 }
