@@ -23,6 +23,8 @@ internal sealed class PreferenceData
 
     public bool Remove(string key) => Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key);
 
+    public string[] Keys() => [.. Ints.Keys, .. Floats.Keys, .. Strings.Keys];
+
     public bool Clear()
     {
         bool any = Ints.Count + Floats.Count + Strings.Count > 0;

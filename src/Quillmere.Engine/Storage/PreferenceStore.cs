@@ -46,6 +46,12 @@ public sealed partial class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// Told with the key after a set or a removal changed what the key holds, outside the store's lock, on the
+    /// thread that made the change. Settings follow it (see <see cref="IntSetting.BindValueChanged"/>).
+    /// </summary>
+    public event Action<string>? Changed;
+
     /// <summary>A store that keeps nothing between runs.</summary>
     public static PreferenceStore InMemory() => new(null, new PreferenceData());
 
@@ -81,21 +87,29 @@ public sealed partial class PreferenceStore
     {
         if (key is null)
             return;
+        bool removed;
         lock (stateGate)
         {
-            if (data.Remove(key))
+            removed = data.Remove(key);
+            if (removed)
                 changeStamp++;
         }
+        if (removed)
+            Changed?.Invoke(key);
     }
 
     /// <summary>Removes every key.</summary>
     public void DeleteAll()
     {
+        string[] removed;
         lock (stateGate)
         {
+            removed = data.Keys();
             if (data.Clear())
                 changeStamp++;
         }
+        foreach (string key in removed)
+            Changed?.Invoke(key);
     }
 
     private T Get<T>(Dictionary<string, T> section, string key, T defaultValue)
@@ -113,10 +127,14 @@ public sealed partial class PreferenceStore
             Log.Warning($"[PreferenceStore] {operation} called without a key; ignored.");
             return;
         }
+        bool changed;
         lock (stateGate)
         {
-            if (data.Set(section, key, value, comparer))
+            changed = data.Set(section, key, value, comparer);
+            if (changed)
                 changeStamp++;
         }
+        if (changed)
+            Changed?.Invoke(key);
     }
 }

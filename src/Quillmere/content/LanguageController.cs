@@ -13,8 +13,6 @@ namespace Quillmere.Content;
 /// </summary>
 public class LanguageController : SingletonComponent<LanguageController>
 {
-    private const int LanguageNeverSet = 100;
-
     public int DeviceLanguage;
     public Font? font_other;
     public Font? font_jpn;
@@ -30,14 +28,14 @@ public class LanguageController : SingletonComponent<LanguageController>
     protected override void Awake()
     {
         base.Awake();
-        DeviceLanguage = StartLanguage(Scene.Preferences.GetInt("Language", LanguageNeverSet), Scene.Device.SystemLanguage);
+        DeviceLanguage = StartLanguage(StoredSettings.Language.Get(Scene.Preferences), Scene.Device.SystemLanguage);
         Change_Language_UI(DeviceLanguage);
     }
 
     /// <summary>The stored choice, else the device's language; a stored value that is no language means English.</summary>
     public static int StartLanguage(int stored, SystemLanguage system)
     {
-        if (stored == LanguageNeverSet)
+        if (stored == StoredSettings.LanguageNeverSet)
         {
             return system switch
             {

@@ -12,17 +12,11 @@ namespace Quillmere.Game;
 
 public partial class WordSearchController
 {
-    private const int LanguageNeverSet = 100;
-
     /// <summary>The preference that places words direction first (1) or start cell first (0, the default).</summary>
-    public const string AllDirectionsKey = "IsAllDirections";
+    public static string AllDirectionsKey => StoredSettings.IsAllDirections.Key;
 
     /// <summary>Switches direction-first placement for the boards made from now on, and stores the choice.</summary>
-    public void SetAllDirections(bool on)
-    {
-        IsAllDirections = on ? 1 : 0;
-        Scene.Preferences.SetInt(AllDirectionsKey, IsAllDirections);
-    }
+    public void SetAllDirections(bool on) => StoredSettings.IsAllDirections.Set(Scene.Preferences, on ? 1 : 0);
 
     protected override void OnDestroy()
     {
@@ -38,17 +32,13 @@ public partial class WordSearchController
         var prefs = Scene.Preferences;
         StoredSettings.Repair(prefs);
         StoredSettings.SplitMusicFromReminders(prefs);
-        IsPushAlert = prefs.GetInt("IsPushAlert", 1);
-        IsMusic = prefs.GetInt("IsMusic", 1);
-        IsSound = prefs.GetInt("IsSound", 1);
-        IsAllDirections = prefs.GetInt(AllDirectionsKey, 0);
         IsPause = false;
         Challenge_Level = 0;
         DifficultyInfos_Challenge = DifficultyLadders.BuildChallenge();
         DifficultyInfos_Quiz = DifficultyLadders.BuildQuiz();
 
-        int stored = prefs.GetInt("Language", LanguageNeverSet);
-        if (stored == LanguageNeverSet)
+        int stored = StoredSettings.Language.Get(prefs);
+        if (stored == StoredSettings.LanguageNeverSet)
         {
             Language = (int)(Scene.Device.SystemLanguage switch
             {
@@ -56,7 +46,7 @@ public partial class WordSearchController
                 SystemLanguage.Japanese => GameLanguage.Japanese,
                 _ => GameLanguage.English,
             });
-            prefs.SetInt("Language", Language);
+            StoredSettings.Language.Set(prefs, Language);
         }
         else
         {
@@ -98,7 +88,7 @@ public partial class WordSearchController
         EffectSound.Instance?.SoundOnOff(IsSound);
         EffectSound.Instance?.MusicOnOff(IsMusic);
         EffectSound_ing.Instance?.SoundOnOff(IsSound);
-        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
+        if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) == 0)
             StartCoroutine(StartTutorialAfterDelay());
     }
 
@@ -107,7 +97,7 @@ public partial class WordSearchController
         yield return new WaitForSeconds(0.5f);
         // The player may have started it (or anything else) from the menus meanwhile.
         // A puzzle kept from an earlier run is never dropped for the practice board.
-        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0 && !ActiveBoardResumed)
+        if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) == 0 && !ActiveBoardResumed)
             StartTutorial();
     }
 
@@ -117,7 +107,7 @@ public partial class WordSearchController
         UIOptionObj?.Btn_Languege_Changer(index);
         PopSlotObj?.Change_Language(index);
         LanguageController.Instance?.Change_Language_UI(index);
-        Scene.Preferences.SetInt("Language", index);
+        StoredSettings.Language.Set(Scene.Preferences, index);
         Language = Localized.Index(index);
         randomCharacters = CharacterPools.ForLanguage(Language);
         allCategoryWords.Clear();

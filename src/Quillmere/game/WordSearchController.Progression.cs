@@ -69,13 +69,13 @@ public partial class WordSearchController
     {
         SetSelectedMode(MenuModeButton.Tutorial);
         UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
-        Scene.Preferences.SetInt("First_Start_Tutorial", 1);
+        StoredSettings.First_Start_Tutorial.Set(Scene.Preferences, 1);
     }
 
     public void Challenge_New_Game()
     {
         GamePlayCounter();
-        BeginLadderRun(ChallengeBestKey);
+        BeginLadderRun(StoredSettings.ChallengeModeLevel);
         Challenge_Level = 0;
         StartLadderLevel(ModeIndex.Challenge, DifficultyInfos_Challenge, Challenge_Level);
     }
@@ -89,7 +89,7 @@ public partial class WordSearchController
     public void Quiz_New_Game()
     {
         GamePlayCounter();
-        BeginLadderRun(QuizBestKey);
+        BeginLadderRun(StoredSettings.QuizModeLevel);
         Quiz_Level = 0;
         Quiz_Hint_Count = QuizHintsPerRun;
         Quiz_Hint_AD_Flag = false;
@@ -116,17 +116,17 @@ public partial class WordSearchController
         StartCategory(SelectedCategory);
     }
 
-    /// <summary>Counts a game started, in the preference "GamePlayTotal"; <see cref="num"/> keeps the new total.</summary>
+    /// <summary>Counts a game started, in <see cref="StoredSettings.GamePlayTotal"/>; <see cref="num"/> keeps the new total.</summary>
     public void GamePlayCounter()
     {
-        num = StoredSettings.Increment(Scene.Preferences, "GamePlayTotal");
+        num = StoredSettings.Increment(Scene.Preferences, StoredSettings.GamePlayTotal);
     }
 
     /// <summary>Opens the review prompt while exactly 10000 games have been started, unless it was answered.</summary>
     public void GamePlayOpenReview()
     {
         var prefs = Scene.Preferences;
-        if (prefs.GetInt("Open_Review_Flag", 0) > 0 || prefs.GetInt("GamePlayTotal", 0) != ReviewPromptPlays)
+        if (StoredSettings.Open_Review_Flag.Get(prefs) > 0 || StoredSettings.GamePlayTotal.Get(prefs) != ReviewPromptPlays)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
         UIScreenController.Instance?.PopupOpen(PopupIndex.Review);

@@ -1,10 +1,9 @@
+using Quillmere.Engine.Storage;
+
 namespace Quillmere.Game;
 
 public partial class WordSearchController
 {
-    public const string ChallengeBestKey = "ChallengeModeLevel";
-    public const string QuizBestKey = "QuizModeLevel";
-
     /// <summary>The ladder's stored best when the run in play began: a run beats the record only when it passes this.</summary>
     public int LadderBestAtRunStart { get; private set; }
 
@@ -16,16 +15,16 @@ public partial class WordSearchController
         ? Math.Max(0, QuizHintsPerRun - Quiz_Hint_Count) + (Quiz_Hint_AD_Flag ? QuizHintsPerRun : 0)
         : 0;
 
-    /// <summary>The preference key of a ladder's best, or null for a mode without one.</summary>
-    public static string? BestKeyOf(string? modeName) => modeName switch
+    /// <summary>The stored best of a ladder, or null for a mode without one.</summary>
+    public static IntSetting? BestKeyOf(string? modeName) => modeName switch
     {
-        ModeNames.Challenge => ChallengeBestKey,
-        ModeNames.Quiz => QuizBestKey,
+        ModeNames.Challenge => StoredSettings.ChallengeModeLevel,
+        ModeNames.Quiz => StoredSettings.QuizModeLevel,
         _ => null,
     };
 
     /// <summary>The stored best of the active ladder: the number of levels its best run cleared.</summary>
-    public int StoredLadderBest => BestKeyOf(ActiveMode?.modeName) is { } key ? Scene.Preferences.GetInt(key, 0) : 0;
+    public int StoredLadderBest => BestKeyOf(ActiveMode?.modeName) is { } best ? best.Get(Scene.Preferences) : 0;
 
     /// <summary>
     /// A ladder level was cleared: the best is stored at once, so a run that ends any other way than by the
@@ -34,11 +33,11 @@ public partial class WordSearchController
     /// </summary>
     private void RecordLadderClear()
     {
-        if (BestKeyOf(ActiveMode?.modeName) is not { } key)
+        if (BestKeyOf(ActiveMode?.modeName) is not { } best)
             return;
         int cleared = LevelOf(ActiveMode!.modeName) + 1;
-        if (Scene.Preferences.GetInt(key, 0) < cleared)
-            Scene.Preferences.SetInt(key, cleared);
+        if (best.Get(Scene.Preferences) < cleared)
+            best.Set(Scene.Preferences, cleared);
     }
 
     /// <summary>What the last cleared Classic board did to its best time; null until one is cleared.</summary>
@@ -53,7 +52,7 @@ public partial class WordSearchController
         LastClassicTime = ClassicBestTimes.Record(Scene.Preferences, ActiveCategory.categoryName_ENG, ActiveDifficulty.difficultyName, PlaySeconds);
     }
 
-    private void BeginLadderRun(string key) => LadderBestAtRunStart = Scene.Preferences.GetInt(key, 0);
+    private void BeginLadderRun(IntSetting best) => LadderBestAtRunStart = best.Get(Scene.Preferences);
 
     private void CountPlayTime(float seconds) => PlaySeconds += seconds;
 

@@ -36,8 +36,8 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public Dictionary<string, List<string>> TutorialCategoryWords = new();
     public int Language;
 
-    /// <summary>1 when words are placed direction first, so every direction gets its share (preference "IsAllDirections").</summary>
-    public int IsAllDirections;
+    /// <summary>1 when words are placed direction first, so every direction gets its share (<see cref="StoredSettings.IsAllDirections"/>).</summary>
+    public int IsAllDirections => StoredSettings.IsAllDirections.Get(Scene.Preferences);
     public int Challenge_Level;
     public int Quiz_Level;
     public int Quiz_Hint_Count;
@@ -54,11 +54,11 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public bool IsPopLanguage;
     public bool IsSetting;
     /// <summary>Reminders on (1) or off (0).</summary>
-    public int IsPushAlert;
+    public int IsPushAlert => StoredSettings.IsPushAlert.Get(Scene.Preferences);
 
     /// <summary>Background music on (1) or off (0).</summary>
-    public int IsMusic;
-    public int IsSound;
+    public int IsMusic => StoredSettings.IsMusic.Get(Scene.Preferences);
+    public int IsSound => StoredSettings.IsSound.Get(Scene.Preferences);
     public int num;
 
     // Views follow the puzzle through these and the read-only state below: subscribe in OnEnable (or when

@@ -12,7 +12,6 @@ namespace Quillmere.SceneSetup;
 /// </summary>
 public sealed class LaunchStart : Component
 {
-    private const string LanguageKey = "Language";
     private LaunchOptions options = new();
     private bool boardAsked;
 
@@ -42,7 +41,7 @@ public sealed class LaunchStart : Component
             UseLanguageForThisRun(controller, language);
             screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(language);
         }
-        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) == 0)
+        if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) == 0)
         {
             IsDone = true;
             return;
@@ -58,17 +57,8 @@ public sealed class LaunchStart : Component
     }
 
     // A language asked for on the command line is for this run only: the player's stored choice stays.
-    private void UseLanguageForThisRun(WordSearchController controller, int language)
-    {
-        var preferences = Scene.Preferences;
-        bool stored = preferences.HasKey(LanguageKey);
-        int before = preferences.GetInt(LanguageKey);
-        controller.SettingGameLanguage(language);
-        if (stored)
-            preferences.SetInt(LanguageKey, before);
-        else
-            preferences.DeleteKey(LanguageKey);
-    }
+    private void UseLanguageForThisRun(WordSearchController controller, int language) =>
+        StoredSettings.Language.KeepStoredAround(Scene.Preferences, () => controller.SettingGameLanguage(language));
 
     private static void OpenMenu(UIScreenController screens, LaunchScreen screen)
     {

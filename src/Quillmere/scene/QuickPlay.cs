@@ -15,7 +15,6 @@ namespace Quillmere.SceneSetup;
 /// </summary>
 public sealed class QuickPlay : Component
 {
-    private const string LanguageKey = "Language";
     private readonly Random random = new();
     private QuickPlayOptions options = new();
     private SceneObject banner = null!;
@@ -79,7 +78,7 @@ public sealed class QuickPlay : Component
         if (controller.LastWordListNotice.Length > 0)
             checkStranded = true;
         // The controller starts the tutorial by itself on the first run; the Classic board follows it.
-        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
+        if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) != 0)
             NewGame();
     }
 
@@ -175,17 +174,8 @@ public sealed class QuickPlay : Component
     /// The command line's language holds for this run only: a player trying a language from the command
     /// line does not expect the game to keep it, so the stored choice is put back as it was.
     /// </summary>
-    private void UseLanguageForThisRun(int language)
-    {
-        var preferences = Scene.Preferences;
-        bool stored = preferences.HasKey(LanguageKey);
-        int before = preferences.GetInt(LanguageKey);
-        controller!.SettingGameLanguage(language);
-        if (stored)
-            preferences.SetInt(LanguageKey, before);
-        else
-            preferences.DeleteKey(LanguageKey);
-    }
+    private void UseLanguageForThisRun(int language) =>
+        StoredSettings.Language.KeepStoredAround(Scene.Preferences, () => controller!.SettingGameLanguage(language));
 
     private int? FindCategory(string? name)
     {

@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
+using Quillmere.Game;
 using Quillmere.Screens;
 
 namespace Quillmere.SceneSetup;
@@ -46,7 +47,7 @@ public sealed class QuillmereGame : IHostedGame
     {
         // A long scripted session plays Classic boards; the first-start tutorial is no part of it.
         if (randomPlaySeed is not null)
-            scene.Preferences.SetInt("First_Start_Tutorial", 1);
+            StoredSettings.First_Start_Tutorial.Set(scene.Preferences, 1);
         var parts = GameSceneBuilder.Build(scene, services: services);
         controller = parts.Controller;
         // A board asked for on the command line (or a scripted player) goes straight to play, with the

@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
 
 namespace Quillmere.Screens;
 
@@ -24,8 +25,8 @@ public sealed class GameOverContentSwitch : Component
         foreach (var panel in contentArr)
             panel.SetActive(false);
         var prefs = Scene.Preferences;
-        int n = prefs.GetInt("gameSesss", 0) + 1;
-        prefs.SetInt("gameSesss", n);
+        int n = StoredSettings.gameSesss.Get(prefs) + 1;
+        StoredSettings.gameSesss.Set(prefs, n);
         Log.Info("[GameOverContentSwitch] sessions" + n);
         Log.Info("[GameOverContentSwitch] GAME OVER");
         if (!Scene.Device.IsNetworkReachable)
@@ -38,10 +39,10 @@ public sealed class GameOverContentSwitch : Component
         {
             share?.SetActive(true);
         }
-        else if (n % 5 == 0 && prefs.GetInt("rate", 0) == 0)
+        else if (n % 5 == 0 && StoredSettings.rate.Get(prefs) == 0)
         {
             rate?.SetActive(true);
-            prefs.SetInt("rate", 1);
+            StoredSettings.rate.Set(prefs, 1);
         }
         else
         {

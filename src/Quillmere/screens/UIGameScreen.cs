@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 using Quillmere.Engine.Tweening;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
@@ -169,7 +170,7 @@ public sealed partial class UIGameScreen : UIScreen
                 else
                 {
                     reportLevelPlayed("", mode, controller.num);
-                    LadderResult(PopupIndex.ResultChallenge, "ChallengeModeLevel", controller.Challenge_Level);
+                    LadderResult(PopupIndex.ResultChallenge, StoredSettings.ChallengeModeLevel, controller.Challenge_Level);
                 }
                 break;
             case ModeNames.Quiz:
@@ -178,7 +179,7 @@ public sealed partial class UIGameScreen : UIScreen
                 if (completed)
                     StartCoroutine(nameof(LevelUp_Quiz_Action));
                 else
-                    LadderResult(PopupIndex.ResultQuiz, "QuizModeLevel", controller.Quiz_Level);
+                    LadderResult(PopupIndex.ResultQuiz, StoredSettings.QuizModeLevel, controller.Quiz_Level);
                 break;
             case ModeNames.Tutorial:
                 EffectSound.Instance?.GameSound(GameSounds.NoRecord);
@@ -234,15 +235,15 @@ public sealed partial class UIGameScreen : UIScreen
     /// Each cleared level stored the best already; the run beat the record when it cleared more levels than the
     /// best stored before it began (a tie is no record).
     /// </remarks>
-    private void LadderResult(int popup, string key, int level)
+    private void LadderResult(int popup, IntSetting best, int level)
     {
         var controller = Controller!;
         bool record = controller.LadderBestAtRunStart < level;
         var sounds = EffectSound.Instance;
         sounds?.GameSound(GameSounds.TimesUp);
         sounds?.GameSound(record ? GameSounds.Record : GameSounds.NoRecord);
-        if (Scene.Preferences.GetInt(key, 0) < level)
-            Scene.Preferences.SetInt(key, level);
+        if (best.Get(Scene.Preferences) < level)
+            best.Set(Scene.Preferences, level);
         ResultSummary.Fill(Screens?.returnPopOBJ(popup), controller);
         Screens?.PopupOpenChallenge(popup, level + 1, record);
     }

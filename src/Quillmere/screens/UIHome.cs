@@ -22,7 +22,7 @@ public class UIHome : UIScreen
     {
         instance = this;
         Log.Info("[UIHome] chargrid working");
-        if (Scene.Preferences.GetInt("First_Start_Tutorial", 0) != 0)
+        if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) != 0)
         {
             Log.Info("[UIHome] chargrid3 working");
             if (charGrid is not null)

@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.Services;
 
@@ -7,16 +8,26 @@ namespace Quillmere.Screens;
 /// <summary>The buttons of the settings, pause, review, help, quit and more-hints popups.</summary>
 public sealed class UIPop : Component
 {
+    private readonly List<IDisposable> shownSettings = new();
+
+    // From the first opening on, the toggles show the stored settings, whoever changes them; bound once, so
+    // opening the popup again costs nothing.
     protected override void OnEnable()
     {
-        var controller = WordSearchController.Instance;
-        if (controller is null)
+        if (shownSettings.Count > 0)
             return;
         var box = Owner.FindDeep("InBox");
-        ShowToggle(box?.FindChild("Btn_Sound"), controller.IsSound != 0);
-        ShowToggle(box?.FindChild("Btn_Music"), controller.IsMusic != 0);
-        ShowToggle(box?.FindChild("Btn_Push"), controller.IsPushAlert != 0);
-        ShowToggle(box?.FindChild("Btn_Directions"), controller.IsAllDirections != 0);
+        Follow(box?.FindChild("Btn_Sound"), StoredSettings.IsSound);
+        Follow(box?.FindChild("Btn_Music"), StoredSettings.IsMusic);
+        Follow(box?.FindChild("Btn_Push"), StoredSettings.IsPushAlert);
+        Follow(box?.FindChild("Btn_Directions"), StoredSettings.IsAllDirections);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var binding in shownSettings)
+            binding.Dispose();
+        shownSettings.Clear();
     }
 
     /// <summary>The sound toggle: both effect players at the new volume, then the click (unheard when turned off).</summary>
@@ -25,10 +36,7 @@ public sealed class UIPop : Component
         var controller = WordSearchController.Instance;
         if (controller is null)
             return;
-        int power = controller.IsSound != 0 ? 0 : 1;
-        ShowToggle(obj, power != 0);
-        EffectSound.Instance?.SoundOnOff(power);
-        EffectSound_ing.Instance?.SoundOnOff(power);
+        StoredSettings.IsSound.Set(Scene.Preferences, controller.IsSound != 0 ? 0 : 1);
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
     }
 
@@ -40,14 +48,10 @@ public sealed class UIPop : Component
         if (controller is null)
             return;
         int power = controller.IsMusic != 0 ? 0 : 1;
-        ShowToggle(obj, power != 0);
         if (EffectSound.Instance is { } sound)
             sound.MusicOnOff(power);
         else
-        {
-            controller.IsMusic = power;
-            Scene.Preferences.SetInt("IsMusic", power);
-        }
+            StoredSettings.IsMusic.Set(Scene.Preferences, power);
     }
 
     /// <summary>The reminder toggle: off cancels the reminders already scheduled, on schedules them again.</summary>
@@ -58,9 +62,7 @@ public sealed class UIPop : Component
         if (controller is null)
             return;
         int power = controller.IsPushAlert != 0 ? 0 : 1;
-        ShowToggle(obj, power != 0);
-        controller.IsPushAlert = power;
-        Scene.Preferences.SetInt("IsPushAlert", power);
+        StoredSettings.IsPushAlert.Set(Scene.Preferences, power);
         if (Global.Exists)
             Global.Instance!.OnPushAlertChanged(power);
     }
@@ -71,9 +73,7 @@ public sealed class UIPop : Component
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
         if (WordSearchController.Instance is not { } controller)
             return;
-        bool on = controller.IsAllDirections == 0;
-        ShowToggle(obj, on);
-        controller.SetAllDirections(on);
+        controller.SetAllDirections(controller.IsAllDirections == 0);
     }
 
     public void Onclick_Credit() => EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
@@ -106,7 +106,7 @@ public sealed class UIPop : Component
         bool opened = GameServices.OpenStorePage(Scene);
         UIScreenController.Instance?.PopupClose(PopupIndex.Review);
         if (opened)
-            Scene.Preferences.SetInt("Open_Review_Flag", 1);
+            StoredSettings.Open_Review_Flag.Set(Scene.Preferences, 1);
     }
 
     public void Onclick_Review_No()
@@ -125,9 +125,19 @@ public sealed class UIPop : Component
 
     public void Onclick_AppQuit() => Scene.Device.Quit();
 
-    private static void ShowToggle(SceneObject? toggle, bool on)
+    private void Follow(SceneObject? toggle, IntSetting setting)
     {
-        toggle?.FindChild("On")?.SetActive(on);
-        toggle?.FindChild("Off")?.SetActive(!on);
+        if (toggle is not null)
+            shownSettings.Add(Bind(toggle, setting));
+    }
+
+    // Apart from Follow: a lambda's captures are allocated on entry to their scope, even when it is not made.
+    private IDisposable Bind(SceneObject toggle, IntSetting setting) =>
+        setting.BindValueChanged(Scene.Preferences, change => ShowToggle(toggle, change.NewValue != 0), runOnceImmediately: true);
+
+    private static void ShowToggle(SceneObject toggle, bool on)
+    {
+        toggle.FindChild("On")?.SetActive(on);
+        toggle.FindChild("Off")?.SetActive(!on);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
 
 namespace Quillmere.Services;
 
@@ -61,8 +62,8 @@ public partial class AdNetworkController
             return;
         Log.Info("[AdNetworkController] Interstitial ad closed.");
         Log.Info("[AdNetworkController] Ad closed");
-        int count = Scene.Preferences.GetInt("AdClose") + 1;
-        Scene.Preferences.SetInt("AdClose", count);
+        int count = StoredSettings.AdClose.Get(Scene.Preferences) + 1;
+        StoredSettings.AdClose.Set(Scene.Preferences, count);
         Log.Info("[AdNetworkController] " + count + " addcount cclose");
         Integration.Instance?.InitSDK();
         RequestAndLoadInterstitialAd();

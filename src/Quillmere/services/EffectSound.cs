@@ -1,6 +1,7 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Audio;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.Support;
 
@@ -14,43 +15,47 @@ public class EffectSound : SingletonComponent<EffectSound>
     public List<AudioClip> ClipGameSound = new();
     public AudioSource? MusicBG;
 
+    private IDisposable? soundSetting;
+    private IDisposable? musicSetting;
+
     /// <summary>
-    /// Full volume for effects and music, as a first start has them; a setting already stored as off stays
-    /// off, so a player started after the controller applied the settings never undoes them.
+    /// Full volume for effects and music, as a first start has them; from then on the volumes follow the
+    /// stored settings, so a player started after the controller applied the settings never undoes them.
     /// </summary>
     protected override void Start()
     {
-        if (audioSound is not null)
-            audioSound.Volume = StoredPower(Scene, "IsSound");
-        if (MusicBG is not null)
-            MusicBG.Volume = StoredPower(Scene, "IsMusic");
+        soundSetting = FollowPower(Scene, StoredSettings.IsSound, () => audioSound);
+        musicSetting = FollowPower(Scene, StoredSettings.IsMusic, () => MusicBG);
     }
 
-    /// <summary>The stored 0 or 1 of a sound setting; on when never set.</summary>
-    internal static int StoredPower(Scene scene, string key) => scene.Preferences.GetInt(key, 1) == 0 ? 0 : 1;
+    protected override void OnDestroy()
+    {
+        soundSetting?.Dispose();
+        musicSetting?.Dispose();
+        base.OnDestroy();
+    }
+
+    /// <summary>Keeps a player's volume at the stored 0 or 1 of a sound setting (on when never set), from now on.</summary>
+    internal static IDisposable FollowPower(Scene scene, IntSetting setting, Func<AudioSource?> player) =>
+        setting.BindValueChanged(scene.Preferences, change =>
+        {
+            if (player() is { } source)
+                source.Volume = change.NewValue == 0 ? 0 : 1;
+        }, runOnceImmediately: true);
 
     public void SystemSound(int num) => PlayOneShot(ClipSystem, num);
 
     public void GameSound(int num) => PlayOneShot(ClipGameSound, num);
 
-    public void SoundOnOff(int power)
-    {
-        if (audioSound is not null)
-            audioSound.Volume = power;
-        Scene.Preferences.SetInt("IsSound", power);
-        if (WordSearchController.Instance is { } controller)
-            controller.IsSound = power;
-    }
+    /// <summary>Stores the effects setting; both effect players follow it.</summary>
+    public void SoundOnOff(int power) => StoredSettings.IsSound.Set(Scene.Preferences, power);
 
+    /// <summary>Stores the music setting; the background music follows it.</summary>
     public void MusicOnOff(int power)
     {
         Log.Info("[EffectSound] MusicOnOff " + power);
-        if (MusicBG is not null)
-            MusicBG.Volume = power;
+        StoredSettings.IsMusic.Set(Scene.Preferences, power);
         Log.Info("[EffectSound] current volume is " + (MusicBG?.Volume ?? power));
-        Scene.Preferences.SetInt("IsMusic", power);
-        if (WordSearchController.Instance is { } controller)
-            controller.IsMusic = power;
     }
 
     public void SoundStop()

@@ -11,11 +11,15 @@ public class EffectSound_ing : SingletonComponent<EffectSound_ing>
     public AudioSource? audioSound;
     public List<AudioClip> ClipGameSound = new();
 
-    /// <summary>Full volume unless sound is stored as off (see <see cref="EffectSound"/>).</summary>
-    protected override void Start()
+    private IDisposable? soundSetting;
+
+    /// <summary>Full volume unless sound is stored as off, then following the setting (see <see cref="EffectSound"/>).</summary>
+    protected override void Start() => soundSetting = EffectSound.FollowPower(Scene, StoredSettings.IsSound, () => audioSound);
+
+    protected override void OnDestroy()
     {
-        if (audioSound is not null)
-            audioSound.Volume = EffectSound.StoredPower(Scene, "IsSound");
+        soundSetting?.Dispose();
+        base.OnDestroy();
     }
 
     /// <summary>The timed-play sound was started for the board in play and not stopped since.</summary>
@@ -37,14 +41,8 @@ public class EffectSound_ing : SingletonComponent<EffectSound_ing>
             GameSound(TimedPlaySounds.PlayBegins);
     }
 
-    public void SoundOnOff(int power)
-    {
-        if (audioSound is not null)
-            audioSound.Volume = power;
-        Scene.Preferences.SetInt("IsSound", power);
-        if (WordSearchController.Instance is { } controller)
-            controller.IsSound = power;
-    }
+    /// <summary>Stores the effects setting; both effect players follow it.</summary>
+    public void SoundOnOff(int power) => StoredSettings.IsSound.Set(Scene.Preferences, power);
 
     // Stops the one-shots too: the timed-play sound is one.
     public void SoundStop()

@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
 
 namespace Quillmere.Services;
 
@@ -47,7 +48,7 @@ public class Integration : ServiceComponent<Integration>
     /// <summary>Starts a registered service when the closed-ad count reaches its ad count, once per installation.</summary>
     public void InitSDK()
     {
-        int closed = Prefs.GetInt("AdClose");
+        int closed = StoredSettings.AdClose.Get(Prefs);
         // The start flag marks the start events as sent: later launches start the service in StartSDK only.
         if (closed == apiData.A_AdCount && State(A_StateKey) == StateRegistered && Prefs.GetInt(A_StartedKey) == 0)
         {

@@ -1,6 +1,7 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
+using Quillmere.Game;
 
 namespace Quillmere.Services;
 
@@ -12,7 +13,7 @@ public class LevelStats : ServiceComponent<LevelStats>
 {
     public const string A_PlayCountKey = "A_PlayCount";
     public const string B_PlayCountSuffix = "_B_PlayCount";
-    public const string SessionsKey = "SessionsPlayed";
+    public static string SessionsKey => StoredSettings.SessionsPlayed.Key;
 
     public APIData apiData = new();
 
@@ -78,8 +79,8 @@ public class LevelStats : ServiceComponent<LevelStats>
 
     private void CountSession()
     {
-        int sessions = Prefs.GetInt(SessionsKey) + 1;
-        Prefs.SetInt(SessionsKey, sessions);
+        int sessions = StoredSettings.SessionsPlayed.Get(Prefs) + 1;
+        StoredSettings.SessionsPlayed.Set(Prefs, sessions);
         int length = MilestoneArrays.CommonLength("session", apiData.A_SessionThresholds.Length,
             apiData.SessionEventNames.Length, apiData.A_SessionEventNames.Length, apiData.B_SessionEventTokens.Length);
         for (int i = 0; i < length; i++)

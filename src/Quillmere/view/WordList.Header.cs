@@ -29,7 +29,7 @@ public sealed partial class WordList
                     SetTimerBackground(UI_Timer_BG_chall);
                     UI_Challenge?.SetActive(true);
                     SetLabel(UI_Challenge, "CurrentLevel", Format(controller, GameScreenTexts.ChallengeRound, controller.Challenge_Level + 1));
-                    SetLabel(UI_Challenge, "BestLevel", Format(controller, GameScreenTexts.ChallengeBest, Scene.Preferences.GetInt("ChallengeModeLevel", 0) + 1));
+                    SetLabel(UI_Challenge, "BestLevel", Format(controller, GameScreenTexts.ChallengeBest, StoredSettings.ChallengeModeLevel.Get(Scene.Preferences) + 1));
                     Tint(null, GameScreenTheme.ChallengeColor);
                     SetLabel(UI_Challenge, "Category", CategoryName(controller));
                     break;
