@@ -33,6 +33,9 @@ public sealed class HeadlessHost : GameHost
             RunFrame(FrameTime);
     }
 
+    /// <summary>Runs one frame that comes <paramref name="milliseconds"/> late, as after a hitch: the clocks jump ahead by that much more.</summary>
+    public void StepLate(double milliseconds) => RunFrame(FrameTime + (float)(milliseconds / 1000.0));
+
     /// <summary>Runs frames until at least <paramref name="seconds"/> of frame time have passed.</summary>
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameTime - 1e-4f)));
 

@@ -6,7 +6,8 @@ namespace Quillmere.Engine.Tweening;
 /// <summary>
 /// One running animation of a value in seconds of frame time. The start value is read when the tween
 /// starts (after its delay), so chained and delayed tweens begin where the property is then.
-/// Settings return the tween so they can be chained.
+/// Settings return the tween so they can be chained. Most run in the scene's <see cref="TweenRunner"/>;
+/// a <see cref="Seekable"/> one is moved along by its owner instead.
 /// </summary>
 public sealed class Tweener
 {
@@ -17,9 +18,12 @@ public sealed class Tweener
     private bool hasFrom;
     private Action? onStart;
     private Action? onComplete;
+    private Func<float, float>? curve;
     private float delay;
-    private float elapsed;
+    // Runner tweens sum their frame times in float, as they always have; a seekable one is put at a time.
+    private double elapsed;
     private bool started;
+    private bool seekable;
 
     internal Tweener(SceneObject target, Func<Vector4> get, Action<Vector4> set, Vector4 to, float duration)
     {
@@ -29,6 +33,13 @@ public sealed class Tweener
         this.to = to;
         Duration = Math.Max(0, duration);
     }
+
+    /// <summary>
+    /// A tween that its owner puts at a point of its run with <see cref="Seek"/>, outside the scene's runner: for
+    /// a component that keeps its own start time and steps only while it is active.
+    /// </summary>
+    public static Tweener Seekable(SceneObject target, Func<Vector4> get, Action<Vector4> set, Vector4 to, float duration) =>
+        new(target, get, set, to, duration) { seekable = true };
 
     public SceneObject Target { get; }
 
@@ -47,6 +58,13 @@ public sealed class Tweener
     public Tweener SetEase(Ease ease)
     {
         Ease = ease;
+        return this;
+    }
+
+    /// <summary>Eases the fraction through <paramref name="fraction"/> instead of <see cref="Ease"/>.</summary>
+    public Tweener SetEase(Func<float, float> fraction)
+    {
+        curve = fraction;
         return this;
     }
 
@@ -93,7 +111,7 @@ public sealed class Tweener
         hasFrom = false;
         IsComplete = false;
         IsActive = true;
-        if (!InRunner)
+        if (!InRunner && !seekable)
             Target.Scene.Tweens.Add(this);
         return this;
     }
@@ -116,13 +134,8 @@ public sealed class Tweener
     /// <summary>Advances by <paramref name="deltaTime"/> seconds; false once finished.</summary>
     internal bool Advance(float deltaTime)
     {
-        if (!IsActive)
+        if (!StillRuns())
             return false;
-        if (Target.IsDestroyed)
-        {
-            IsActive = false;
-            return false;
-        }
         if (delay > 0)
         {
             delay -= deltaTime;
@@ -131,6 +144,26 @@ public sealed class Tweener
             deltaTime = -delay;
             delay = 0;
         }
+        return MoveTo((float)elapsed + deltaTime);
+    }
+
+    /// <summary>Puts a <see cref="Seekable"/> tween <paramref name="seconds"/> into its run; false once finished or stopped.</summary>
+    public bool Seek(double seconds) => StillRuns() && MoveTo(seconds);
+
+    private bool StillRuns()
+    {
+        if (!IsActive)
+            return false;
+        if (Target.IsDestroyed)
+        {
+            IsActive = false;
+            return false;
+        }
+        return true;
+    }
+
+    private bool MoveTo(double at)
+    {
         if (!started)
         {
             started = true;
@@ -140,13 +173,14 @@ public sealed class Tweener
             if (!IsActive)
                 return false;
         }
-        elapsed += deltaTime;
+        elapsed = at;
         if (elapsed >= Duration)
         {
             Finish();
             return false;
         }
-        float t = Easing.Evaluate(Ease, elapsed / Duration);
+        float fraction = (float)(elapsed / Duration);
+        float t = curve is null ? Easing.Evaluate(Ease, fraction) : curve(Math.Clamp(fraction, 0f, 1f));
         Apply(from + (to - from) * t);
         return true;
     }

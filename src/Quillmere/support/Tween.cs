@@ -2,13 +2,16 @@ using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Mathematics;
+using Quillmere.Engine.Tweening;
 
 namespace Quillmere.Support;
 
 /// <summary>
 /// Drives one property of the object it sits on from a start to an end value over a duration in
-/// wall-clock milliseconds. An object carries at most one live tween per <see cref="TweenType"/>;
-/// the static creation operations reuse it.
+/// milliseconds. An object carries at most one live tween per <see cref="TweenType"/>; the static creation
+/// operations reuse it. Each run is an engine <see cref="Tweener"/> on the scene's frame clock, put at the
+/// time since the run began whenever the component steps: like any component it starts on its first frame and
+/// stands still while its object is hidden, then catches up.
 /// </summary>
 public sealed partial class Tween : Component
 {
@@ -18,6 +21,7 @@ public sealed partial class Tween : Component
     /// <summary>Length of one run in milliseconds.</summary>
     public float duration;
 
+    /// <summary>Start and end of the current run, in seconds of the scene's frame clock.</summary>
     public double startTime;
     public double endTime;
     public LoopType loopType;
@@ -61,22 +65,35 @@ public sealed partial class Tween : Component
 
     public void SetAnimationCurve(Func<float, float>? animationCurve) => this.animationCurve = animationCurve;
 
+    // The run in progress: the eased fraction from 0 to 1, read back through `fraction`.
+    private Tweener? run;
+    private float fraction;
+
+    private double Now => Scene.Time.Time;
+
+    private float DurationSeconds => duration / 1000f;
+
     /// <summary>Restarts the clock from now.</summary>
     public void SetTimes()
     {
-        startTime = Utilities.SystemTimeInMilliseconds;
-        endTime = startTime + duration;
+        startTime = Now;
+        endTime = startTime + DurationSeconds;
+        if (run is null)
+            run = Tweener.Seekable(Owner, static () => Vector4.Zero, v => fraction = v.X, Vector4.One, DurationSeconds).SetEase(RunFraction);
+        else
+            run.Restart(Vector4.One, DurationSeconds);
     }
 
     /// <summary>Removes this tween at the end of the frame without applying the end value or telling the callback.</summary>
     public void DestroyTween()
     {
         isDestroyed = true;
+        run?.Kill();
         SceneObject.Destroy(this);
     }
 
-    /// <summary>The eased fraction of the current run; not clamped.</summary>
-    public float GetLerpT() => GetLerpT(Utilities.SystemTimeInMilliseconds);
+    /// <summary>The eased fraction of the current run; a curve's result is not clamped.</summary>
+    public float GetLerpT() => Fraction((float)((Now - startTime) / DurationSeconds));
 
     /// <summary>
     /// Moves the pivot of this rotation tween from <paramref name="fromPoint"/> to <paramref name="toPoint"/>
@@ -101,24 +118,24 @@ public sealed partial class Tween : Component
     protected override void Update()
     {
         // Removed earlier this frame: the removal must not apply the end value.
-        if (isDestroyed)
+        if (isDestroyed || run is null)
             return;
-        double now = Utilities.SystemTimeInMilliseconds;
-        if (now < endTime)
+        if (run.Seek(Now - startTime))
         {
-            ApplyFraction(Math.Clamp(GetLerpT(now), 0f, 1f));
+            ApplyFraction(Math.Clamp(fraction, 0f, 1f));
             return;
         }
+        // Stopped without finishing: its object is gone.
+        if (!run.IsComplete)
+            return;
         switch (loopType)
         {
             case LoopType.Reset:
-                startTime = now;
-                endTime = now + duration;
+                SetTimes();
                 Reset();
                 break;
             case LoopType.Reverse:
-                startTime = now;
-                endTime = now + duration;
+                SetTimes();
                 SetToValue();
                 Reverse();
                 break;
@@ -133,16 +150,16 @@ public sealed partial class Tween : Component
         finishCallback?.Invoke(Owner);
     }
 
-    private float GetLerpT(double now)
+    // The run keeps the length it started with; a tween reused meanwhile eases over its new duration.
+    private float RunFraction(float ofRun) =>
+        Fraction(run!.Duration == DurationSeconds ? ofRun : ofRun * run.Duration / DurationSeconds);
+
+    private float Fraction(float t) => animationCurve?.Invoke(t) ?? Easing.Evaluate(EaseOf(tweenStyle), t);
+
+    private static Ease EaseOf(TweenStyle style) => style switch
     {
-        float t = (float)(now - startTime) / duration;
-        if (animationCurve is not null)
-            return animationCurve(t);
-        return tweenStyle switch
-        {
-            TweenStyle.EaseIn => t * t * t,
-            TweenStyle.EaseOut => 1f - (1f - t) * (1f - t) * (1f - t),
-            _ => t,
-        };
-    }
+        TweenStyle.EaseIn => Ease.InCubic,
+        TweenStyle.EaseOut => Ease.OutCubic,
+        _ => Ease.Linear,
+    };
 }

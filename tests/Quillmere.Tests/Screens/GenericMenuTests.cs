@@ -97,8 +97,8 @@ public sealed class GenericMenuTests : IDisposable
         Assert.StartsWith("Words Found: 0/", menu.continueWordsFoundText!.Value);
         Assert.Equal(0f, menu.continueItemCanvasGroup!.Alpha);
         game.Host.StepSeconds(0.3f);
-        game.Host.Clock.Advance(500);
-        game.Host.Step(2);
+        game.Host.StepLate(500);
+        game.Host.Step();
         Assert.Equal(1f, menu.continueItemCanvasGroup.Alpha, 2);
     }
 
@@ -134,8 +134,7 @@ public sealed class GenericMenuTests : IDisposable
         now.StartShowAnimation(0);
         later.StartShowAnimation(0.5f);
         game.Host.Step();
-        game.Host.Clock.Advance(400);
-        game.Host.Step();
+        game.Host.StepLate(400);
         Assert.Equal(1f, now.itemCanvasGroup!.Alpha, 2);
         Assert.Equal(0f, later.itemCanvasGroup!.Alpha);
     }

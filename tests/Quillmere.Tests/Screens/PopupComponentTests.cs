@@ -35,11 +35,10 @@ public sealed class PopupComponentTests
         popup.Show(animate: true);
         Assert.True(group.Interactable);
         host.Step();
-        host.Clock.Advance(popup.animationDuration / 2.0);
-        host.Step();
+        host.StepLate(popup.animationDuration / 2.0);
         Assert.InRange(group.Alpha, 0.1f, 0.99f);
-        host.Clock.Advance(popup.animationDuration);
-        host.Step(2);
+        host.StepLate(popup.animationDuration);
+        host.Step();
         Assert.Equal((1f, 1f, 1f), (container.Rect.LocalScale.X, container.Rect.LocalScale.Y, group.Alpha));
 
         popup.Hide(animate: false);

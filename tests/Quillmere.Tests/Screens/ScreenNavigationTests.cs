@@ -108,8 +108,8 @@ public sealed class ScreenNavigationTests : IDisposable
         Assert.True(Screen(ScreenIndex.Option).Rect.AnchoredPosition.X > 0);
 
         game.Host.Step();
-        game.Host.Clock.Advance(screens.AnimationSpeed + 50);
-        game.Host.Step(2);
+        game.Host.StepLate(screens.AnimationSpeed + 50);
+        game.Host.Step();
         Assert.True(finished);
         Assert.False(screens.isAnimating);
         Assert.Equal(0f, Screen(ScreenIndex.Option).Rect.AnchoredPosition.X, 2);

@@ -37,14 +37,13 @@ public sealed class ScreenSlideTests : IDisposable
 
         screens.Show(UIScreenController.OptionScreenId, back, true, false, null, "");
         game.Host.Step();
-        game.Host.Clock.Advance(screens.AnimationSpeed / 3);
-        game.Host.Step();
+        game.Host.StepLate(screens.AnimationSpeed / 3);
 
         Assert.InRange(side * X(ScreenIndex.Option), 1, width - 1);
         Assert.InRange(-side * X(ScreenIndex.Main), 1, width - 1);
 
-        game.Host.Clock.Advance(screens.AnimationSpeed);
-        game.Host.Step(2);
+        game.Host.StepLate(screens.AnimationSpeed);
+        game.Host.Step();
         Assert.Equal(0f, X(ScreenIndex.Option), 2);
         Assert.Equal(-side * width, X(ScreenIndex.Main), 2);
         Assert.Equal(new[] { ((string?)"main", "option", false) }, raised);
@@ -54,8 +53,8 @@ public sealed class ScreenSlideTests : IDisposable
     public void An_unknown_id_leaves_the_shown_screen_where_it_is()
     {
         screens.Show("nowhere", false, true, false, null, "");
-        game.Host.Clock.Advance(screens.AnimationSpeed + 50);
-        game.Host.Step(2);
+        game.Host.StepLate(screens.AnimationSpeed + 50);
+        game.Host.Step();
 
         Assert.Equal(UIScreenController.MainScreenId, screens.CurrentScreenId);
         Assert.Equal(0f, X(ScreenIndex.Main), 2);
