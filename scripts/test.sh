@@ -9,6 +9,8 @@ bash scripts/ensure-packages.sh "${GAME_PACKAGES[@]}" "${BUILD_PACKAGES[@]}" "${
 results="$(mktemp -d)"
 trap 'rm -rf "$results"' EXIT
 status=0
+# Unformatted code fails the run; the tests still run, so one run shows everything.
+bash scripts/format-check.sh || status=1
 # The whole solution, benchmarks too: the test run below builds only what its tests need.
 dotnet build Quillmere.slnx -c Release -nologo -v quiet || exit 1
 xvfb-run -a -s "-screen 0 1280x1024x24" \
