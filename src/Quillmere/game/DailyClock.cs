@@ -15,9 +15,9 @@ public static class DailyClock
     public static DateOnly Today(Scene? scene) => DayOf((scene?.WallClock ?? SystemWallClock.Instance).Milliseconds);
 
     /// <summary>The local calendar day of a wall-clock reading (milliseconds since 1970, UTC).</summary>
-    public static DateOnly DayOf(double unixMilliseconds)
+    public static DateOnly DayOf(double unixMilliseconds, TimeZoneInfo? zone = null)
     {
         var utc = DateTime.UnixEpoch.AddMilliseconds(Math.Clamp(unixMilliseconds, 0, 253_402_300_799_000d));
-        return DateOnly.FromDateTime(TimeZoneInfo.ConvertTimeFromUtc(utc, Zone));
+        return DateOnly.FromDateTime(TimeZoneInfo.ConvertTimeFromUtc(utc, zone ?? Zone));
     }
 }
