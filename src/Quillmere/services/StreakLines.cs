@@ -15,7 +15,10 @@ public static class StreakLines
         var text = new StringBuilder();
         text.AppendFormat(CultureInfo.InvariantCulture, Localized.Pick(language, DailyTexts.StatsStreak), Streak.Current(prefs, today), Streak.Best(prefs));
         text.AppendLine();
-        text.Append(Localized.Pick(language, DailyTexts.StatsLastDays)).Append(": ").Append(Marks(prefs, today));
+        string marks = Marks(prefs, today);
+        // Two rows of fifteen: the row breaks where the player expects it, not where the panel ends.
+        int half = marks.Length / 2;
+        text.Append(Localized.Pick(language, DailyTexts.StatsLastDays)).AppendLine(":").AppendLine(marks[..half]).Append(marks[half..]);
         return text.ToString();
     }
 

@@ -43,7 +43,7 @@ public sealed class DailyInWindowTests(PrivateDisplay display, ITestOutputHelper
         {
             var body = PathWalk.Label(stats, "Text_StatsBody")!;
             walk.Check("the streak of one day", body.Text.Contains("Daily streak: 1  (best 1)", StringComparison.Ordinal), body.Text);
-            walk.Check("today marked last", body.Text.TrimEnd().EndsWith(new string('○', 29) + "●", StringComparison.Ordinal), body.Text);
+            walk.Check("today marked last", string.Concat(body.Text.Where(c => !char.IsWhiteSpace(c))).EndsWith(new string('○', 29) + "●", StringComparison.Ordinal), body.Text);
             walk.Check("every mark drawn", body.MissingGlyphs == 0, body.MissingGlyphs.ToString(System.Globalization.CultureInfo.InvariantCulture));
         });
         walk.Finish();

@@ -74,7 +74,7 @@ public sealed class DailyMenuTests
 
         string stats = StatisticsPopup.Describe(s.Game.Prefs, 0, today);
         Assert.Contains("Daily streak: 1  (best 1)", stats);
-        Assert.EndsWith(new string('○', 29) + "●", stats);
+        Assert.EndsWith(new string('○', 15) + "\n" + new string('○', 14) + "●", stats.ReplaceLineEndings("\n"));
     }
 
     [Fact]
