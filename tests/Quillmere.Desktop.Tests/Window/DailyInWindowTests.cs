@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillmere.Content;
 using Quillmere.Game;
 using Xunit.Abstractions;
@@ -73,12 +72,12 @@ public sealed class DailyInWindowTests(PrivateDisplay display, ITestOutputHelper
             walk.Take(new Edge(Main, "Btn_Code", CodePopup));
             walk.Step("a pasted code starts its board", () =>
             {
-                using (Clipboard(" " + code + " "))
+                using (ClipboardServer.Serve(display, " " + code + " ", pastes: 1))
                 {
                     display.X.Run("xdotool", "windowfocus", "--sync", walk.Session.Window);
                     display.X.Run("xdotool", "key", "ctrl+v");
+                    walk.Sees(DailyBoard);
                 }
-                walk.Sees(DailyBoard);
                 pastedBoard = Letters(walk.Running());
             });
             walk.Finish();
@@ -96,29 +95,6 @@ public sealed class DailyInWindowTests(PrivateDisplay display, ITestOutputHelper
                 walk.Check("the same letters as the pasted code's board", typed == pastedBoard, typed + " vs " + pastedBoard);
             });
             walk.Finish();
-        }
-    }
-
-    // xclip serves the selection from the background until a paste has read it.
-    private IDisposable Clipboard(string text)
-    {
-        var start = new ProcessStartInfo("xclip", ["-selection", "clipboard", "-loops", "1", "-i"]) { RedirectStandardInput = true };
-        start.Environment["DISPLAY"] = display.Name;
-        var xclip = Process.Start(start)!;
-        xclip.StandardInput.Write(text);
-        xclip.StandardInput.Close();
-        Thread.Sleep(300);
-        return new Stopper(xclip);
-    }
-
-    private sealed class Stopper(Process process) : IDisposable
-    {
-        public void Dispose()
-        {
-            process.WaitForExit(5000);
-            if (!process.HasExited)
-                process.Kill();
-            process.Dispose();
         }
     }
 }
