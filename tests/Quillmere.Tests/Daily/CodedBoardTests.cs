@@ -107,6 +107,28 @@ public sealed class CodedBoardTests
     }
 
     [Fact]
+    public void Every_daily_board_of_a_year_is_complete_in_every_language()
+    {
+        using var s = new GameScreenScript();
+        s.Game.ShowGameScreen();
+        var start = new DateOnly(2027, 1, 1);
+        for (int language = 0; language < 3; language++)
+        {
+            s.C.SettingGameLanguage(language);
+            for (int day = 0; day < 365; day++)
+            {
+                var code = DailyPuzzle.CodeFor(start.AddDays(day), language);
+                Assert.Equal(BoardCodeError.None, s.C.StartCode(code, start.AddDays(day)));
+                s.Game.WaitForBoard();
+                // The search stops before its last attempt only on a board that holds every word.
+                Assert.True(s.C.ActiveBoard!.attemptsMade < WordSearchController.CodeAttempts, $"{code} needed {s.C.ActiveBoard.attemptsMade} attempts");
+                Assert.Equal(CodeCategories.IdOf(code.Category), CodeCategories.EntryOf(CodeCategories.NumberOfEnglishName(s.C.ActiveCategory!.categoryName_ENG))!.Id);
+                Assert.Equal(code, s.C.ActiveCode);
+            }
+        }
+    }
+
+    [Fact]
     public void Ladder_boards_have_no_code()
     {
         using var s = new GameScreenScript();
