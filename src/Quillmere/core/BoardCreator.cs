@@ -37,7 +37,7 @@ public static partial class BoardCreator
     internal static object? RunTask(object? data)
     {
         if (data is BoardRequest request)
-            {
+        {
             var board = Generate(request, request.Seed is { } seed ? new BoardRandom(seed) : BoardRandom.ForGeneration(), out int attempts);
             if (board is not null)
                 board.attemptsMade = attempts;

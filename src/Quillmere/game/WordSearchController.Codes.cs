@@ -114,11 +114,14 @@ public partial class WordSearchController
     // attempts a coded board may take, on the list the code names (not a stand-in).
     private void NoteBoardCode(Board board)
     {
-        ActiveDaily = pendingDaily;
         ActiveCode = null;
+        ActiveDaily = null;
         if (pendingCode is not { } code)
             return;
         bool sameList = CodeCategories.NumberOfEnglishName(ActiveCategory?.categoryName_ENG) == code.Category;
+        // A stand-in list after a failed board is no daily puzzle either.
+        if (sameList)
+            ActiveDaily = pendingDaily;
         bool rebuilt = board.usedWords.Count == pendingWordCount && board.attemptsMade <= CodeAttempts;
         if (sameList && (pendingFixed || rebuilt))
             ActiveCode = code;
