@@ -8,7 +8,7 @@ public static class DailyTexts
 {
     public static readonly string[] Daily = ["Daily", "데일리", "デイリー"];
     public static readonly string[] DailyButton = ["Daily puzzle\n{0}", "오늘의 퍼즐\n{0}", "今日のパズル\n{0}"];
-    public static readonly string[] DailyDone = ["Daily puzzle · done\n{0}", "오늘의 퍼즐 · 완료\n{0}", "今日のパズル · クリア\n{0}"];
+    public static readonly string[] DailyDone = ["Daily puzzle\n{0} · done", "오늘의 퍼즐\n{0} · 완료", "今日のパズル\n{0} · クリア"];
     public static readonly string[] EnterCode = ["Enter a code", "코드 입력", "コードを入力"];
     public static readonly string[] CodePrompt = ["Type or paste a board code", "보드 코드를 입력하거나 붙여 넣으세요", "盤のコードを入力するか貼り付けてください"];
     public static readonly string[] Play = ["Play", "플레이", "プレイ"];

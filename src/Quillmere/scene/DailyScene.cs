@@ -12,7 +12,7 @@ public static class DailyScene
     private static readonly Vector2 RowButton = new(410, 170);
     private const float RowY = -1720;
     private const float RowGap = 20;
-    private const int RowLabelSize = 40;
+    private const int RowLabelSize = 36;
     private static readonly Color DailyColor = Color.FromHex("#B8860B");
     private static readonly Color CodeColor = Color.FromHex("#2B2D42");
 

@@ -106,7 +106,7 @@ public sealed class DailyMenuTests
         Streak.Record(s.Game.Prefs, day);
         s.C.SettingGameLanguage(1);
         s.Step();
-        Assert.Equal($"오늘의 퍼즐 · 완료\n{DailyPuzzle.Format(day)}", Label(MainContent(s).FindChild("Btn_Daily")!));
+        Assert.Equal($"오늘의 퍼즐\n{DailyPuzzle.Format(day)} · 완료", Label(MainContent(s).FindChild("Btn_Daily")!));
         s.Game.Host.Clock.Milliseconds += 86_400_000;
         s.Step();
         Assert.Equal($"오늘의 퍼즐\n{DailyPuzzle.Format(day.AddDays(1))}", Label(MainContent(s).FindChild("Btn_Daily")!));
