@@ -32,10 +32,10 @@ public sealed class CodeEntryPopup : Component
     {
         int language = Language;
         var font = GameFonts.For(language);
-        Set(titleText, Localized.Pick(language, DailyTexts.CodePrompt), font);
-        Set(playText, Localized.Pick(language, DailyTexts.Play), font);
-        Set(closeText, Localized.Pick(language, DailyTexts.Close), font);
-        Set(messageText, "", font);
+        DailyMenu.Set(titleText, Localized.Pick(language, DailyTexts.CodePrompt), font);
+        DailyMenu.Set(playText, Localized.Pick(language, DailyTexts.Play), font);
+        DailyMenu.Set(closeText, Localized.Pick(language, DailyTexts.Close), font);
+        DailyMenu.Set(messageText, "", font);
         lastTried = "";
         Owner.SetActive(true);
         if (field is not null)
@@ -89,7 +89,7 @@ public sealed class CodeEntryPopup : Component
             }
         }
         Engine.Diagnostics.Log.Info($"[CodeEntryPopup] A code was refused: {error}.");
-        Set(messageText, MessageFor(error, code, Language), GameFonts.For(Language));
+        DailyMenu.Set(messageText, MessageFor(error, code, Language), GameFonts.For(Language));
     }
 
     /// <summary>What the player reads for a code that starts no board.</summary>
@@ -112,12 +112,4 @@ public sealed class CodeEntryPopup : Component
     }
 
     private static int Language => WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
-
-    private static void Set(Text? label, string value, Font font)
-    {
-        if (label is null)
-            return;
-        label.Font = font;
-        label.Value = value;
-    }
 }

@@ -84,7 +84,8 @@ public sealed class DailyMenu : Component
         codeEntry?.Open();
     }
 
-    private static void Set(Text? label, string value, Font font)
+    /// <summary>Shows <paramref name="value"/> on a label in the font of the language it is in.</summary>
+    public static void Set(Text? label, string value, Font font)
     {
         if (label is null)
             return;
