@@ -21,6 +21,9 @@ public class Board
     /// <summary>One per placed word, in placement order.</summary>
     public List<WordPlacement> wordPlacements = null!;
 
+    /// <summary>How many attempts the search made before it kept this board (0 when it was not searched for).</summary>
+    public int attemptsMade;
+
     /// <summary>A copy with its own lists and its own grid; the placements themselves are shared.</summary>
     public Board Copy()
     {

@@ -41,6 +41,18 @@ public class BoardConfig
     /// <summary>A tutorial board: every word goes to the first place that fits, so the board is the same on every run.</summary>
     public bool isTutorial;
 
+    /// <summary>
+    /// Seeds the search's random draws, so the same seed gives the same sequence of attempts; null draws a fresh
+    /// seed for every generation.
+    /// </summary>
+    public ulong? seed;
+
+    /// <summary>
+    /// Above 0, the search ends after this many attempts instead of at the time budget, so the board depends on
+    /// the seed alone and never on the machine's speed.
+    /// </summary>
+    public int attemptLimit;
+
     public BoardConfig()
     {
         randomCharacters = DefaultRandomCharacters;

@@ -51,7 +51,7 @@ public static partial class BoardCreator
             }
             // Tutorial attempts all come out the same, so one is as good as the whole budget. Words that no
             // attempt can place do not count: waiting for them would only burn the budget.
-            if (best.Count == words.PlaceableCount || tutorial || Stopwatch.GetTimestamp() - startedAt >= budget)
+            if (best.Count == words.PlaceableCount || tutorial || OutOfTries(request, attempts, startedAt, budget))
                 break;
         }
 
@@ -89,6 +89,10 @@ public static partial class BoardCreator
         if (second is { Cells.Length: <= MaxKeptCells })
             Volatile.Write(ref keptSecond, second);
     }
+
+    // A fixed count of attempts leaves the clock out, so a slow machine makes the same board as a fast one.
+    private static bool OutOfTries(BoardRequest request, int attempts, long startedAt, long budget) =>
+        request.AttemptLimit > 0 ? attempts >= request.AttemptLimit : Stopwatch.GetTimestamp() - startedAt >= budget;
 
     private static long BudgetInTicks(long milliseconds)
     {

@@ -37,7 +37,12 @@ public static partial class BoardCreator
     internal static object? RunTask(object? data)
     {
         if (data is BoardRequest request)
-            return Generate(request, BoardRandom.ForGeneration(), out _);
+        {
+            var board = Generate(request, request.Seed is { } seed ? new BoardRandom(seed) : BoardRandom.ForGeneration(), out int attempts);
+            if (board is not null)
+                board.attemptsMade = attempts;
+            return board;
+        }
         Log.Error($"[BoardCreator] A generation was handed {Describe(data)} instead of a board request.");
         return null;
     }

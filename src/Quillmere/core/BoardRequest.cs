@@ -20,6 +20,8 @@ internal sealed class BoardRequest
         IsQuiz = isQuiz;
         Tutorial = tutorial;
         DirectionFirst = config.directionFirst;
+        Seed = config.seed;
+        AttemptLimit = config.attemptLimit;
         Cancellation = cancellation;
     }
 
@@ -41,6 +43,12 @@ internal sealed class BoardRequest
 
     /// <summary>Each word's direction is drawn before its start cell (the tutorial keeps its fixed placement).</summary>
     public bool DirectionFirst { get; }
+
+    /// <summary>The seed of the random draws, or null for a fresh one.</summary>
+    public ulong? Seed { get; }
+
+    /// <summary>Above 0, a fixed count of attempts replaces the time budget.</summary>
+    public int AttemptLimit { get; }
 
     /// <summary>Set when nobody wants the board any more; the search stops before its next attempt.</summary>
     public CancellationToken Cancellation { get; }

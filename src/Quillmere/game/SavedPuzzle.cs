@@ -37,6 +37,12 @@ public sealed class SavedPuzzle
     public List<Placement> placements = new();
     public List<Find> found = new();
 
+    /// <summary>The code that rebuilds the board, or empty when none does.</summary>
+    public string code = "";
+
+    /// <summary>The day ("yyyy-MM-dd") whose daily puzzle the board is, or empty.</summary>
+    public string daily = "";
+
     public sealed class Placement
     {
         public string word = "";

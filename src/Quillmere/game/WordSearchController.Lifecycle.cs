@@ -27,13 +27,22 @@ public partial class WordSearchController
             return;
         }
         failedLists.Clear();
-        if (!TryPrepareWithStandIn(SelectedMode, SelectedDifficulty, ref categoryInfo, out var config))
+        var code = PlanCode(SelectedMode, SelectedDifficulty, categoryInfo);
+        bool prepared = TryPrepareWithStandIn(SelectedMode, SelectedDifficulty, ref categoryInfo, out var config);
+        EndCodedChoice();
+        if (!prepared)
         {
             // No board will come: the screen must not wait for one (a ladder's pause would never lift).
             InvokeEvent(OnBoardStartRefused);
             return;
         }
+        Begin(categoryInfo, config, code, daily: null);
+    }
 
+    // The start of a puzzle once its words are chosen: everything of the last one is dropped.
+    private void Begin(CategoryInfo? categoryInfo, BoardConfig config, BoardCode? code, DateOnly? daily)
+    {
+        SetPendingCode(config, code, daily);
         FoundWords.Clear();
         FoundLines.Clear();
         ActiveBoardResumed = false;
@@ -44,8 +53,8 @@ public partial class WordSearchController
         ActiveCategory = categoryInfo;
         ActiveBoard = null;
         ActiveSeqIndex = 0;
-        ActiveMode = SelectedMode;
-        ActiveDifficulty = SelectedDifficulty;
+        ActiveMode = SelectedMode!;
+        ActiveDifficulty = SelectedDifficulty!;
         if (ActiveMode.isTimed)
             TimeLeft = ActiveDifficulty.timedModeStartTime;
         CreateBoard(config);
@@ -132,6 +141,7 @@ public partial class WordSearchController
     private void SetActiveBoard(Board board)
     {
         ActiveBoard = board;
+        NoteBoardCode(board);
         characterGrid?.Setup(board);
         wordList?.Setup(board);
         SetActiveBoardState(BoardState.BoardActive);
@@ -164,6 +174,8 @@ public partial class WordSearchController
     private void SetActiveBoardState(BoardState state)
     {
         ActiveBoardState = state;
+        if (state == BoardState.Completed)
+            RecordDailyFinished();
         InvokeEvent(OnBoardStateChanged);
     }
 

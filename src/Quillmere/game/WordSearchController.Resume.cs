@@ -43,6 +43,8 @@ public partial class WordSearchController
             columns = board.columnSize,
             words = new List<string>(board.usedWords),
             questions = new List<string>(board.usedQuestions),
+            code = ActiveCode?.ToString() ?? "",
+            daily = ActiveDaily is { } day ? DailyPuzzle.Format(day) : "",
         };
         foreach (var row in board.boardCharacters)
             puzzle.grid.Add(new string(row.ToArray()));
@@ -105,6 +107,7 @@ public partial class WordSearchController
         ActiveSeqIndex = 0;
         ActiveBoardResumed = true;
         ActiveBoardLanguage = p.language;
+        ResumeCode(p);
         characterGrid?.Setup(board);
         wordList?.Setup(board);
         foreach (var find in p.found)

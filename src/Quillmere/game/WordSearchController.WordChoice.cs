@@ -5,7 +5,7 @@ namespace Quillmere.Game;
 
 public partial class WordSearchController
 {
-    private readonly Random random = new();
+    private Random random = new();
 
     // The words and the request of the next board; false, with a log line, when there is nothing to play.
     // The tutorial takes its words from <paramref name="tutorialStandIn"/> when its own list could not be used.

@@ -49,13 +49,10 @@ public static partial class GamePopups
         // The service scene's own share components, which hold the remote settings' share link.
         var inviting = services?.ShareButton ?? share.AddComponent<Services.ShareButtonScript>();
         TextButton(share, "Btn_Share", GameScreenTexts.Share, GameScreenTheme.HalfButton, new Vector2(0, -90), GameScreenTheme.ButtonColor, inviting.ShareGame);
-        // The ordinary panel offers sharing the game's link and rating it too.
+        // The ordinary panel offers sharing the result and rating the game too.
         var links = services?.Share ?? ordinary.AddComponent<Services.share>();
-        TextButton(ordinary, "Btn_Share", GameScreenTexts.Share, GameScreenTheme.HalfButton, new Vector2(-200, -60), GameScreenTheme.SecondaryButtonColor, () =>
-        {
-            Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
-            links.OnAndroidTextSharingClick();
-        });
+        // It shares the result: the line a player posts, with the board's code.
+        TextButton(ordinary, "Btn_Share", GameScreenTexts.Share, GameScreenTheme.HalfButton, new Vector2(-200, -60), GameScreenTheme.SecondaryButtonColor, () => ResultShare.Share(links));
         TextButton(ordinary, "Btn_Rate", GameScreenTexts.Rate, GameScreenTheme.HalfButton, new Vector2(200, -60), GameScreenTheme.SecondaryButtonColor, () =>
         {
             Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);

@@ -49,6 +49,8 @@ public static class GameTexts
         }
         foreach (var text in NoticeTexts.All)
             yield return text;
+        foreach (var text in DailyTexts.All)
+            yield return text;
         foreach (var category in CategoryCatalog.Categories)
         {
             yield return category.NameEnglish;

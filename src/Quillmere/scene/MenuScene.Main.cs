@@ -49,6 +49,7 @@ public static partial class MenuScene
         Relay(labels[1], main.PointerEnter1, main.PointerExit1);
         Relay(labels[2], main.PointerEnter2, main.PointerExit2);
 
+        DailyScene.Build(content);
         main.Popup_Language = LanguagePopup(content, main, language);
         main.Option = option.Owner.FindChild("Option");
     }

@@ -25,7 +25,7 @@ public static class ServiceTheme
     public const float AdCloseDelaySeconds = 3f;
 
     // Statistics popup
-    public static readonly Vector2 StatsPanelSize = new(960, 1300);
+    public static readonly Vector2 StatsPanelSize = new(960, 1460);
     public const int StatsTitleFontSize = 64;
     public const int StatsBodyFontSize = 44;
     public const float StatsBodyLineSpacing = 1.25f;

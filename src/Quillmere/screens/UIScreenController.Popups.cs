@@ -129,6 +129,12 @@ public partial class UIScreenController
             main.PopupLanguage_CLose();
             return;
         }
+        // So is the main menu's code popup.
+        if (uiScreens.Count > ScreenIndex.Main && uiScreens[ScreenIndex.Main].Owner.FindDeep(CodeEntryPopup.ObjectName)?.GetComponent<CodeEntryPopup>() is { IsOpen: true } entry)
+        {
+            entry.CloseByBackKey();
+            return;
+        }
         if (IsPopupOpen(PopupIndex.Review))
         {
             CloseByKey(PopupIndex.Review);

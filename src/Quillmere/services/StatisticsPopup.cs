@@ -29,7 +29,7 @@ public class StatisticsPopup : Component
         int language = WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
         var font = GameFonts.For(language);
         SetLabel(titleText, font, Localized.Pick(language, ServiceTexts.StatsTitle));
-        SetLabel(bodyText, font, Describe(Scene.Preferences, language));
+        SetLabel(bodyText, font, Describe(Scene.Preferences, language, DailyClock.Today(Scene)));
         SetLabel(closeText, font, Localized.Pick(language, ServiceTexts.StatsClose));
         Owner.SetActive(true);
         Owner.SetAsLastSibling();
@@ -46,7 +46,7 @@ public class StatisticsPopup : Component
     }
 
     /// <summary>The statistics as lines of text in <paramref name="language"/>.</summary>
-    public static string Describe(PreferenceStore prefs, int language)
+    public static string Describe(PreferenceStore prefs, int language, DateOnly? today = null)
     {
         string T(string[] table) => Localized.Pick(language, table);
         string Difficulty(int index) => Localized.Pick(language, DifficultyTables[index]).Replace('\n', ' ');
@@ -69,6 +69,7 @@ public class StatisticsPopup : Component
             Difficulty(i) + " " + Seconds(prefs.GetFloat(PlayStatistics.FastestPrefix + name), language)));
         text.AppendLine();
         text.Append(T(ServiceTexts.StatsWords)).Append(": ").Append(prefs.GetInt(PlayStatistics.WordsKey));
+        text.AppendLine().Append(StreakLines.Describe(prefs, language, today ?? DailyClock.Today(null)));
         return text.ToString();
     }
 

@@ -123,25 +123,5 @@ public sealed class FeedbackTypingInWindowTests(PrivateDisplay display) : IClass
         MenuFile.WaitFor(menu, after, Wait, "after " + button);
     }
 
-    // xclip serves the selection from the background until two pastes have read it.
-    private IDisposable Clipboard(string text)
-    {
-        var start = new ProcessStartInfo("xclip", ["-selection", "clipboard", "-loops", "2", "-i"]) { RedirectStandardInput = true };
-        start.Environment["DISPLAY"] = display.Name;
-        var xclip = Process.Start(start)!;
-        xclip.StandardInput.Write(text);
-        xclip.StandardInput.Close();
-        Thread.Sleep(300);
-        return new Stopper(xclip);
-    }
-
-    private sealed class Stopper(Process process) : IDisposable
-    {
-        public void Dispose()
-        {
-            if (!process.HasExited)
-                process.Kill();
-            process.Dispose();
-        }
-    }
+    private IDisposable Clipboard(string text) => ClipboardServer.Serve(display, text, pastes: 2);
 }

@@ -41,7 +41,7 @@ public static class ScreenGraph
     private static readonly string[] YesNo = { "Btn_Yes", "Btn_No" };
 
     private static readonly Sight HomeScreen = new(Home, None, new[] { "Btn_Play" });
-    private static readonly Sight MainMenu = new(Main, None, new[] { "Btn_Back", "Btn_Setting", "Btn_Language", "Btn_Mode0", "Btn_Mode1", "Btn_Mode2", "Btn_Mode3", "Btn_Mode4" });
+    private static readonly Sight MainMenu = new(Main, None, new[] { "Btn_Back", "Btn_Setting", "Btn_Language", "Btn_Mode0", "Btn_Mode1", "Btn_Mode2", "Btn_Mode3", "Btn_Mode4", "Btn_Daily", "Btn_Code" });
     private static readonly Sight OptionScreen = new(Option, None, new[] { "Btn_Back", "Btn_Setting", "Btn_Level0", "Btn_Level1", "Btn_Level2", "Btn_Cate" });
     private static readonly Sight ContinueMenu = new(Menu, None, new[] { "Btn_Back", "ContinueCard", "OptionButton", "CategoryListItem" });
     private static readonly Sight Board = new(Game, None, new[] { "Btn_Pause" });
@@ -80,6 +80,11 @@ public static class ScreenGraph
         ["main settings, review"] = Showing(MainMenu, new[] { PopupIndex.Settings, PopupIndex.Review }, YesNo),
         ["main settings, help"] = Showing(MainMenu, new[] { PopupIndex.Settings, PopupIndex.Help }, new[] { "Btn_Close" }),
         ["main settings, statistics"] = Showing(MainMenu, new[] { PopupIndex.Settings }, new[] { "Btn_StatsClose" }),
+        ["main, code"] = Showing(MainMenu, None, new[] { "Btn_Play", "Btn_Close" }),
+        ["main, code, Korean"] = Showing(MainMenu, None, new[] { "Btn_Play", "Btn_Close" }) with { Language = 1 },
+        ["daily"] = Board,
+        ["daily cleared"] = Showing(Board, new[] { PopupIndex.ResultClassic }, ResultButtons),
+        ["main, daily cleared"] = MainMenu,
         ["main languages"] = Showing(MainMenu, None, new[] { "Btn_ENG", "Btn_KOR", "Btn_JPN" }),
         ["main, Japanese"] = MainMenu with { Language = 2 },
         ["main, Korean"] = MainMenu with { Language = 1 },
@@ -229,6 +234,16 @@ public static class ScreenGraph
         new("classic, Japanese", "Btn_Pause", "classic paused, Japanese"),
         new("classic paused, Japanese", "Btn_Confirm", "home, Japanese"),
         new("home, Japanese", "Btn_Play", "continue menu"),
+        new("main", "Btn_Code", "main, code"),
+        new("main, code", "Btn_Close", "main"),
+        new("main, code", "Btn_Play", "main, code"),
+        new("main, code", "back", "main"),
+        new("main, Korean", "Btn_Code", "main, code, Korean"),
+        new("main, code, Korean", "back", "main, Korean"),
+        new("main", "Btn_Daily", "daily"),
+        new("daily", "finish", "daily cleared"),
+        new("daily cleared", "Btn_Menu", "main, daily cleared"),
+        new("main, daily cleared", "Btn_Daily", "daily"),
         new("main", "Btn_Mode0", "option"),
         new("main", "Btn_Mode1", "quick"),
         new("main", "Btn_Mode2", "challenge"),
