@@ -32,6 +32,9 @@ public static class StoredSettings
     public static readonly IntSetting QuizModeLevel = Declare(IntSetting.Counter("QuizModeLevel"));
     public static readonly IntSetting AdClose = Declare(IntSetting.Counter("AdClose"));
     public static readonly IntSetting SessionsPlayed = Declare(IntSetting.Counter("SessionsPlayed"));
+    /// <summary>Days in a row with the daily puzzle finished, up to the last one recorded, and the best such run.</summary>
+    public static readonly IntSetting DailyStreak = Declare(IntSetting.Counter("DailyStreak"));
+    public static readonly IntSetting DailyBestStreak = Declare(IntSetting.Counter("DailyBestStreak"));
 
     /// <summary>Every declaration, in the order above.</summary>
     public static IReadOnlyList<IntSetting> All => declared;

@@ -10,8 +10,6 @@ namespace Quillmere.Game;
 public static class Streak
 {
     public const string LastDayKey = "DailyLastDay";
-    public const string RunKey = "DailyStreak";
-    public const string BestKey = "DailyBestStreak";
     public const string DaysKey = "DailyDays";
 
     /// <summary>The row of marks in the statistics popup covers this many days, today last.</summary>
@@ -27,7 +25,7 @@ public static class Streak
         if (!days.Add(day))
             return;
         prefs.SetString(DaysKey, string.Join(",", days.OrderDescending().Take(KeptDays).Order().Select(DailyPuzzle.Format)));
-        int run = prefs.GetInt(RunKey);
+        int run = StoredSettings.DailyStreak.Get(prefs);
         if (LastDay(prefs) is { } last)
         {
             if (day.DayNumber <= last.DayNumber)
@@ -39,9 +37,9 @@ public static class Streak
             run = 1;
         }
         prefs.SetString(LastDayKey, DailyPuzzle.Format(day));
-        prefs.SetInt(RunKey, run);
-        if (run > prefs.GetInt(BestKey))
-            prefs.SetInt(BestKey, run);
+        StoredSettings.DailyStreak.Set(prefs, run);
+        if (run > StoredSettings.DailyBestStreak.Get(prefs))
+            StoredSettings.DailyBestStreak.Set(prefs, run);
     }
 
     /// <summary>
@@ -52,10 +50,10 @@ public static class Streak
     {
         if (LastDay(prefs) is not { } last)
             return 0;
-        return today.DayNumber - last.DayNumber <= 1 ? Math.Max(0, prefs.GetInt(RunKey)) : 0;
+        return today.DayNumber - last.DayNumber <= 1 ? Math.Max(0, StoredSettings.DailyStreak.Get(prefs)) : 0;
     }
 
-    public static int Best(PreferenceStore prefs) => Math.Max(0, prefs.GetInt(BestKey));
+    public static int Best(PreferenceStore prefs) => Math.Max(0, StoredSettings.DailyBestStreak.Get(prefs));
 
     public static bool IsDone(PreferenceStore prefs, DateOnly day) => Days(prefs).Contains(day);
 
