@@ -31,6 +31,8 @@ logged() { sed -n "s/.*$1 \\([0-9]*\\) ms after launch.*/\\1/p" "$QUILLMERE_DATA
 for f in game.ms game.kb floor.ms floor.kb first board last exit; do : >"$work/$f"; done
 for round in $(seq "$rounds"); do
   : >"$QUILLMERE_DATA_DIR/quillmere.log"
+  # The board the last run left is kept for the next start; every run starts as the first did, without one.
+  rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
   t0=$(now_ms); /usr/bin/time -f '%M' -o "$work/rss" "${game_cmd[@]}" >/dev/null 2>&1; t1=$(now_ms)
   gms=$((t1 - t0)); gkb=$(tail -1 "$work/rss")
   first=$(logged "First frame shown"); board=$(logged "the first to show the screen asked for, shown"); last=$(logged "Last frame done")

@@ -53,13 +53,34 @@ public partial class WordSearchController
     private static string? FirstFilterWordIn(string cleaned, List<(string Word, string Lower, string Reversed)> filters)
     {
         string placed = WithoutSpaces(cleaned).ToLowerInvariant();
+        // Every list is checked against every filter word at start, twice with a language asked for: a filter
+        // word that starts with a letter the word lacks (either way round) cannot be in it, and is passed by
+        // without a search.
+        var letters = AsciiLettersOf(placed);
         foreach (var (word, lower, reversed) in filters)
         {
+            if (!MayHold(letters, lower[0]) && !MayHold(letters, reversed[0]))
+                continue;
             if (placed.Contains(lower, StringComparison.Ordinal) || placed.Contains(reversed, StringComparison.Ordinal))
                 return word;
         }
         return null;
     }
+
+    /// <summary>One bit per ASCII character present in <paramref name="text"/>.</summary>
+    private static UInt128 AsciiLettersOf(string text)
+    {
+        UInt128 letters = 0;
+        foreach (char c in text)
+        {
+            if (c < 128)
+                letters |= UInt128.One << c;
+        }
+        return letters;
+    }
+
+    /// <summary>False only when <paramref name="c"/> is ASCII and not among <paramref name="letters"/>.</summary>
+    private static bool MayHold(UInt128 letters, char c) => c >= 128 || (letters & (UInt128.One << c)) != 0;
 
     private List<(string Word, string Lower, string Reversed)> PrepareFilters()
     {
