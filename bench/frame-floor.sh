@@ -20,6 +20,8 @@ ratios=()
 games=()
 floors=()
 for round in $(seq "$rounds"); do
+  # The board the last run left is kept for the next start; every round starts as the first did, without one.
+  rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
   g=$(dotnet "$game" --bench-frames "$frames" --dump-draw-run "$work/run.txt" "$@" 2>/dev/null | grep '"frames"')
   f=$(dotnet "$floor" "$work/run.txt" --bench-frames "$frames")
   echo "game  $g"

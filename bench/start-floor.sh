@@ -51,6 +51,8 @@ for round in $(seq "$rounds"); do
   for name in "${names[@]}"; do
     command_of "$name"
     : >"$QUILLMERE_DATA_DIR/quillmere.log"
+    # The board the last run left is kept for the next start; every run starts as the first did, without one.
+    rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
     /usr/bin/time -f '%M' -o "$work/rss" "${cmd[@]}" >"$work/out" 2>&1
     cat "$QUILLMERE_DATA_DIR/quillmere.log" >>"$work/out"
     ms=$(first_frame <"$work/out"); kb=$(peak_kb <"$work/out"); exitkb=$(tail -1 "$work/rss")

@@ -127,7 +127,7 @@ public sealed class FontAtlasCache
                         w.Write(f);
                 }
             }
-            w.Write(data.Pixels);
+            w.Write(data.Pixels.Span);
         }
         stream.Write(XxHash128.Hash(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
         return stream.ToArray();
@@ -165,12 +165,14 @@ public sealed class FontAtlasCache
                 }
                 levels.Add(new FontAtlasData.Level(size, codepoints, glyphs));
             }
-            var pixels = r.ReadBytes(width * height * FontAtlasData.BytesPerPixel);
-            if (pixels.Length != width * height * FontAtlasData.BytesPerPixel || r.BaseStream.Position != r.BaseStream.Length)
+            // The pixels stay where the file put them: a copy would add megabytes at every start.
+            int length = width * height * FontAtlasData.BytesPerPixel;
+            long at = Magic.Length + r.BaseStream.Position;
+            if (at + length != body)
                 return null;
             if (levelCount == 0)
                 return FontAtlasData.Empty;
-            return new FontAtlasData(width, height, pixels, white, levels);
+            return new FontAtlasData(width, height, bytes.AsMemory((int)at, length), white, levels);
         }
         catch (EndOfStreamException)
         {

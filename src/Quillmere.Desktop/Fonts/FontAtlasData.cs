@@ -12,7 +12,7 @@ public sealed class FontAtlasData
 
     public const int BytesPerPixel = 2;
 
-    public FontAtlasData(int width, int height, byte[] pixels, Vector2 whiteTexel, IReadOnlyList<Level> levels)
+    public FontAtlasData(int width, int height, ReadOnlyMemory<byte> pixels, Vector2 whiteTexel, IReadOnlyList<Level> levels)
     {
         Width = width;
         Height = height;
@@ -21,13 +21,14 @@ public sealed class FontAtlasData
         Levels = levels;
     }
 
-    public static FontAtlasData Empty { get; } = new(0, 0, [], Vector2.Zero, []);
+    public static FontAtlasData Empty { get; } = new(0, 0, ReadOnlyMemory<byte>.Empty, Vector2.Zero, []);
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>Two bytes a texel, row by row; read from the cache, a view into the file's bytes rather than a copy.</summary>
+    public ReadOnlyMemory<byte> Pixels { get; }
 
     /// <summary>An opaque white texel of the atlas (see <see cref="FontFace.WhiteTexel"/>).</summary>
     public Vector2 WhiteTexel { get; }

@@ -164,7 +164,7 @@ public sealed unsafe class FontFace : IDisposable
     public static FontFace Upload(string file, FontAtlasData data)
     {
         Texture2D texture;
-        fixed (byte* pixels = data.Pixels)
+        fixed (byte* pixels = data.Pixels.Span)
         {
             var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             texture = Raylib.LoadTextureFromImage(image);

@@ -50,26 +50,43 @@ public partial class WordSearchController
 
     // The board shows the word without its spaces and a filter word counts read either way, so a word that
     // holds one only across a space or backwards can never be placed either.
-    private static string? FirstFilterWordIn(string cleaned, List<(string Word, string Lower, string Reversed)> filters)
+    private static string? FirstFilterWordIn(string cleaned, List<(string Word, string Lower, string Reversed, UInt128 Letters)> filters)
     {
         string placed = WithoutSpaces(cleaned).ToLowerInvariant();
-        foreach (var (word, lower, reversed) in filters)
+        // Every list is checked against every filter word at start, twice with a language asked for: a filter
+        // word with a character the word lacks cannot be in it either way round, and is passed by without a search.
+        var letters = CharacterBitsOf(placed);
+        foreach (var (word, lower, reversed, needed) in filters)
         {
+            if ((needed & ~letters) != 0)
+                continue;
             if (placed.Contains(lower, StringComparison.Ordinal) || placed.Contains(reversed, StringComparison.Ordinal))
                 return word;
         }
         return null;
     }
 
-    private List<(string Word, string Lower, string Reversed)> PrepareFilters()
+    /// <summary>
+    /// A bit for each character of <paramref name="text"/>, by its low seven bits: characters that share a bit
+    /// only make the test pass more often, never fail for a word that holds the filter word.
+    /// </summary>
+    private static UInt128 CharacterBitsOf(string text)
     {
-        var prepared = new List<(string, string, string)>(filterWords.Count);
+        UInt128 bits = 0;
+        foreach (char c in text)
+            bits |= UInt128.One << (c & 127);
+        return bits;
+    }
+
+    private List<(string Word, string Lower, string Reversed, UInt128 Letters)> PrepareFilters()
+    {
+        var prepared = new List<(string, string, string, UInt128)>(filterWords.Count);
         foreach (var filter in filterWords)
         {
             if (string.IsNullOrEmpty(filter))
                 continue;
             string lower = filter.ToLowerInvariant();
-            prepared.Add((filter, lower, Reverse(lower)));
+            prepared.Add((filter, lower, Reverse(lower), CharacterBitsOf(lower)));
         }
         return prepared;
     }

@@ -79,7 +79,11 @@ public sealed class QuickPlay : Component
             checkStranded = true;
         // The controller starts the tutorial by itself on the first run; the Classic board follows it.
         if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) != 0)
+        {
             NewGame();
+            // A board asked for at launch is the first thing shown: no zoom from a menu nobody saw.
+            UIScreenController.Instance?.CompleteMoves();
+        }
     }
 
     private const float HintLoopSeconds = 2f;

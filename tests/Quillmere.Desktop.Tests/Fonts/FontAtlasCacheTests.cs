@@ -28,7 +28,7 @@ public sealed class FontAtlasCacheTests : IDisposable
         var back = cache.TryLoad("k")!;
 
         Assert.Equal((atlas.Width, atlas.Height, atlas.WhiteTexel), (back.Width, back.Height, back.WhiteTexel));
-        Assert.Equal(atlas.Pixels, back.Pixels);
+        Assert.Equal(atlas.Pixels.ToArray(), back.Pixels.ToArray());
         Assert.Equal(atlas.Levels.Count, back.Levels.Count);
         for (int i = 0; i < atlas.Levels.Count; i++)
         {

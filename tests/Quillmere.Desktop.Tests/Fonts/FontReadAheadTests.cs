@@ -37,7 +37,7 @@ public sealed class FontReadAheadTests : IDisposable
         var atlas = library.LoadAtlas(FontCatalog.NanumRegular, FontScripts.Latin, out string from);
 
         Assert.Equal(" from the cache (read ahead)", from);
-        Assert.Equal(warm.Pixels, atlas!.Pixels);
+        Assert.Equal(warm.Pixels.ToArray(), atlas!.Pixels.ToArray());
         Assert.Equal(warm.Levels[0].Codepoints, atlas.Levels[0].Codepoints);
         // The bold face was read ahead too and found nothing; nothing is logged for it.
         Assert.Empty(cap.Messages(LogLevel.Warning));
@@ -61,7 +61,7 @@ public sealed class FontReadAheadTests : IDisposable
         var atlas = library.LoadAtlas(FontCatalog.NanumRegular, FontScripts.Latin, out string from);
 
         Assert.Equal("", from);
-        Assert.Equal(warm.Pixels, atlas!.Pixels);
+        Assert.Equal(warm.Pixels.ToArray(), atlas!.Pixels.ToArray());
         Assert.Single(cap.Messages(LogLevel.Warning), m => m.Contains("[FontAtlasCache] Damaged cached atlas"));
         string key = library.CacheKey(FontCatalog.NanumRegular, FontScripts.Latin);
         Assert.NotNull(new FontAtlasCache(folder).TryLoad(key));
