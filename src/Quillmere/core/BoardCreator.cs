@@ -30,29 +30,10 @@ public static partial class BoardCreator
         // Taken here, on the caller's thread: the worker then touches none of the caller's lists.
         var request = BoardRequest.From(boardConfig, boardConfig?.isQuiz ?? false, tutorial, cancellation);
         // An unusable request still answers in a later frame, like every other.
-        AsyncTask.Start(request, request is null ? static _ => null : RunTask, DeliverTo(onBoardCompleted));
+        AsyncTask.Queue(request, RunTask, onBoardCompleted);
     }
 
-    /// <summary>The task body: a request in, a board (or null) out; any other input is a logged error.</summary>
-    internal static object? RunTask(object? data)
-    {
-        if (data is BoardRequest request)
-            return Generate(request, BoardRandom.ForGeneration(), out _);
-        Log.Error($"[BoardCreator] A generation was handed {Describe(data)} instead of a board request.");
-        return null;
-    }
-
-    /// <summary>The task callback: a board or null goes to <paramref name="onBoardCompleted"/>; any other result is a logged error and null.</summary>
-    internal static Action<object?> DeliverTo(Action<Board?> onBoardCompleted) => result =>
-    {
-        if (result is null or Board)
-        {
-            onBoardCompleted((Board?)result);
-            return;
-        }
-        Log.Error($"[BoardCreator] A generation returned {Describe(result)} instead of a board.");
-        onBoardCompleted(null);
-    };
-
-    private static string Describe(object? value) => value is null ? "nothing" : "a " + value.GetType().Name;
+    /// <summary>The task body: a request in, a board (or null) out.</summary>
+    internal static Board? RunTask(BoardRequest? request) =>
+        request is null ? null : Generate(request, BoardRandom.ForGeneration(), out _);
 }
