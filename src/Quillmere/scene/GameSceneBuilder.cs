@@ -78,12 +78,12 @@ public static class GameSceneBuilder
         effects.AddComponent(new EffectSound
         {
             audioSound = effects.AddComponent<AudioSource>(),
-            ClipSystem = Clips("system", SystemSounds.Count),
-            ClipGameSound = Clips("game", GameSounds.Count),
+            ClipSystem = Clips("system", (int)SystemSounds.Count),
+            ClipGameSound = Clips("game", (int)GameSounds.Count),
             MusicBG = music,
         });
         var timed = new SceneObject("EffectSound_ing", scene);
-        timed.AddComponent(new EffectSound_ing { audioSound = timed.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", TimedPlaySounds.Count) });
+        timed.AddComponent(new EffectSound_ing { audioSound = timed.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", (int)TimedPlaySounds.Count) });
     }
 
     private static List<AudioClip> Clips(string prefix, int count) =>

@@ -29,9 +29,9 @@ public class EffectSound : SingletonComponent<EffectSound>
     /// <summary>The stored 0 or 1 of a sound setting; on when never set.</summary>
     internal static int StoredPower(Scene scene, string key) => scene.Preferences.GetInt(key, 1) == 0 ? 0 : 1;
 
-    public void SystemSound(int num) => PlayOneShot(ClipSystem, num);
+    public void SystemSound(SystemSounds num) => PlayOneShot(ClipSystem, (int)num);
 
-    public void GameSound(int num) => PlayOneShot(ClipGameSound, num);
+    public void GameSound(GameSounds num) => PlayOneShot(ClipGameSound, (int)num);
 
     public void SoundOnOff(int power)
     {
