@@ -49,12 +49,12 @@ public static class GameSceneBuilder
         var language = new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
         MenuScene.Build(canvas, screens, popups, language);
 
-        var gameScreen = screens[ScreenIndex.Game];
+        var gameScreen = screens[(int)ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
         GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language, serviceParts);
         WordListNotice.Add(gameScreen.Owner);
-        var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
+        var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[(int)ScreenIndex.Option], slot, configure);
         // After the controller, so the word lists are loaded when it brings a kept puzzle back.
         new SceneObject("PuzzleKeeper", scene).AddComponent<PuzzleKeeper>();
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);

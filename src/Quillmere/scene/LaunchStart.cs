@@ -94,7 +94,7 @@ public sealed class LaunchStart : Component
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId);
         if (menu is not null)
         {
-            screens.MoveScreen(ScreenIndex.Game, screens.uiScreens.IndexOf(menu));
+            screens.MoveScreen(ScreenIndex.Game, screens.IndexOf(menu));
             screens.CompleteMoves();
             menu.OnShowing("");
         }

@@ -53,7 +53,7 @@ public class UIHome : UIScreen
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId, logMissing: false);
         if (menu is not null && WordSearchController.Instance is { HasPuzzleToContinue: true })
         {
-            screens.MoveScreen(ScreenIndex.Home, screens.uiScreens.IndexOf(menu));
+            screens.MoveScreen(ScreenIndex.Home, screens.IndexOf(menu));
             menu.OnShowing("");
             return;
         }

@@ -123,8 +123,8 @@ public partial class UIScreenController
             return;
         }
         // The main menu's language popup is no listed popup, yet it sits on top while it shows.
-        if (WordSearchController.Instance is { IsPopLanguage: true } && uiScreens.Count > ScreenIndex.Main
-            && uiScreens[ScreenIndex.Main] is UIMain { Popup_Language.ActiveSelf: true } main)
+        if (WordSearchController.Instance is { IsPopLanguage: true } && uiScreens.Count > (int)ScreenIndex.Main
+            && uiScreens[(int)ScreenIndex.Main] is UIMain { Popup_Language.ActiveSelf: true } main)
         {
             main.PopupLanguage_CLose();
             return;

@@ -67,7 +67,10 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
         return null;
     }
 
-    public SceneObject? returnOBJ(int index) => IsScreen(index) ? uiScreens[index].Owner : null;
+    public SceneObject? returnOBJ(ScreenIndex index) => IsScreen((int)index) ? uiScreens[(int)index].Owner : null;
+
+    /// <summary>Where <paramref name="screen"/> sits in <see cref="uiScreens"/>, for the screens beyond the four named ones.</summary>
+    public ScreenIndex IndexOf(UIScreen screen) => (ScreenIndex)uiScreens.IndexOf(screen);
 
     public SceneObject? returnPopOBJ(int index) => IsPopup(index) ? UiPopups[index] : null;
 

@@ -36,7 +36,7 @@ public partial class UIScreenMain
         controller.SetSelectedMode(button);
         // Quick Start's picker moves to the game screen by itself once its reel stops.
         if (button != MenuModeButton.QuickStart)
-            screens.MoveScreen(screens.uiScreens.IndexOf(this), ScreenIndex.Game);
+            screens.MoveScreen(screens.IndexOf(this), ScreenIndex.Game);
     }
 
     /// <summary>A difficulty button, by its place in <c>difficultyInfos</c>.</summary>
@@ -93,7 +93,7 @@ public partial class UIScreenMain
         if (screens is null || screens.IsMoving || screens.isAnimating)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
-        screens.MoveScreen(screens.uiScreens.IndexOf(this), ScreenIndex.Home);
+        screens.MoveScreen(screens.IndexOf(this), ScreenIndex.Home);
     }
 
     // A slide moves screens without switching them on, so the game screen, faded out by its last zoom, is

@@ -83,7 +83,7 @@ public sealed class TimedPlaySoundTests
             }
 
             var menu = (UIScreenMain)s.Screens.GetScreenInfo(UIScreenMain.ScreenId)!;
-            s.Screens.MoveScreen(ScreenIndex.Home, s.Screens.uiScreens.IndexOf(menu));
+            s.Screens.MoveScreen(ScreenIndex.Home, s.Screens.IndexOf(menu));
             menu.OnShowing("");
             s.Seconds(1);
             Assert.True(menu.continueContent!.ActiveSelf);

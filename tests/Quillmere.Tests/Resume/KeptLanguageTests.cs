@@ -67,7 +67,7 @@ public sealed class KeptLanguageTests : IDisposable
 
         // The continue card and the header are in the game's language, in its face.
         var menu = (UIScreenMain)again.Screens.GetScreenInfo(UIScreenMain.ScreenId)!;
-        again.Screens.MoveScreen(ScreenIndex.Home, again.Screens.uiScreens.IndexOf(menu));
+        again.Screens.MoveScreen(ScreenIndex.Home, again.Screens.IndexOf(menu));
         menu.OnShowing("");
         again.Seconds(1);
         Assert.True(menu.continueContent!.ActiveSelf);

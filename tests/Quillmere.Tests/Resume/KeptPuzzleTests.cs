@@ -109,7 +109,7 @@ public sealed class KeptPuzzleTests : IDisposable
         PlayAndPause(MenuModeButton.Challenge, clearFirstLevel: true);
         using var s = new GameScreenScript(folder: folder);
         var menu = (UIScreenMain)s.Screens.GetScreenInfo(UIScreenMain.ScreenId)!;
-        s.Screens.MoveScreen(ScreenIndex.Main, s.Screens.uiScreens.IndexOf(menu));
+        s.Screens.MoveScreen(ScreenIndex.Main, s.Screens.IndexOf(menu));
         menu.OnShowing("");
         s.Seconds(1);
         Assert.True(menu.continueContent!.ActiveSelf);

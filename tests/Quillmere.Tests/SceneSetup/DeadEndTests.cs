@@ -3,6 +3,7 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
+using Quillmere.Screens;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -95,7 +96,7 @@ public sealed class DeadEndTests : IDisposable
         c.StartGame();
         game.WaitForBoard();
 
-        var notice = game.Screens.returnOBJ(2)!.Find(WordListNotice.ObjectName)!.GetComponent<WordListNotice>()!;
+        var notice = game.Screens.returnOBJ(ScreenIndex.Game)!.Find(WordListNotice.ObjectName)!.GetComponent<WordListNotice>()!;
         Assert.True(game.Host.StepUntil(() => notice.Shown.Length > 0, 60));
         Assert.StartsWith("The word list of ANIMAL could not be used;", notice.Shown);
         Assert.Equal(BoardState.BoardActive, c.ActiveBoardState);

@@ -31,8 +31,8 @@ public sealed class LaunchStartTests : IDisposable
     }
 
     // The main menu's screen stays on under the home screen at start, with its content hidden.
-    private static int[] ShownScreens(GameSceneParts parts) =>
-        Enumerable.Range(0, 4).Where(i => parts.Screens.returnOBJ(i)!.ActiveSelf
+    private static ScreenIndex[] ShownScreens(GameSceneParts parts) =>
+        Enumerable.Range(0, 4).Cast<ScreenIndex>().Where(i => parts.Screens.returnOBJ(i)!.ActiveSelf
             && !(i == ScreenIndex.Main && parts.Screens.returnOBJ(i)!.FindChild("Main")?.ActiveSelf == false)).ToArray();
 
     [Theory]
@@ -40,7 +40,7 @@ public sealed class LaunchStartTests : IDisposable
     [InlineData(LaunchScreen.Home, ScreenIndex.Home)]
     [InlineData(LaunchScreen.Main, ScreenIndex.Main)]
     [InlineData(LaunchScreen.Option, ScreenIndex.Option)]
-    public void The_asked_menu_is_all_that_shows(LaunchScreen? screen, int shown)
+    public void The_asked_menu_is_all_that_shows(LaunchScreen? screen, ScreenIndex shown)
     {
         var parts = Build(new LaunchOptions(Screen: screen));
         host.StepSeconds(1.5f);
