@@ -33,14 +33,14 @@ public static class GameSceneBuilder
             Screen<UIHome>(canvas, "UIScreenHome", UIScreenController.HomeScreenId),
         };
         var popups = new List<SceneObject>();
-        for (int i = 0; i < PopupIndex.Count; i++)
+        for (int i = 0; i < (int)PopupIndex.Count; i++)
         {
             var popup = new SceneObject("Popup" + i, canvas);
             popup.Rect.Stretch();
             popup.SetActive(false);
             popups.Add(popup);
         }
-        var slot = popups[PopupIndex.SlotPicker].AddComponent<PopSlot>();
+        var slot = popups[(int)PopupIndex.SlotPicker].AddComponent<PopSlot>();
         screenController.uiScreens = screens;
         screenController.UiPopups = popups;
 

@@ -20,7 +20,7 @@ public static partial class MenuScene
         BuildHome(home, language);
         BuildMain(main, home, option, language);
         BuildOption(option, language);
-        BuildSlot(popups[PopupIndex.SlotPicker].GetComponent<PopSlot>()!, canvas, language);
+        BuildSlot(popups[(int)PopupIndex.SlotPicker].GetComponent<PopSlot>()!, canvas, language);
         BuildGenericMenu(canvas, screens, language);
         var focus = canvas.AddComponent<FocusNavigator>();
         focus.RingSprite = MenuArt.Ring;

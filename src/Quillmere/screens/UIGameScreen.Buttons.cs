@@ -10,7 +10,7 @@ namespace Quillmere.Screens;
 public sealed partial class UIGameScreen
 {
     /// <summary>"New Game" of a result popup; <paramref name="pop_num"/> is the popup holding the button.</summary>
-    public void OnNewGameButtonClicked(int pop_num)
+    public void OnNewGameButtonClicked(PopupIndex pop_num)
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
         Screens?.PopupClose(pop_num);
@@ -36,7 +36,7 @@ public sealed partial class UIGameScreen
         }
     }
 
-    public void OnMainMenuButtonClicked(int pop_num)
+    public void OnMainMenuButtonClicked(PopupIndex pop_num)
     {
         PlaceHomeGrid();
         Screens?.PopupClose(pop_num);
@@ -112,7 +112,7 @@ public sealed partial class UIGameScreen
         boardFailedPanel.SetAsLastSibling();
     }
 
-    private static readonly int[] PuzzlePopups =
+    private static readonly PopupIndex[] PuzzlePopups =
         { PopupIndex.ResultClassic, PopupIndex.ResultChallenge, PopupIndex.ResultQuiz, PopupIndex.TutorialDone, PopupIndex.MoreHints };
 
     // A result left open under the pause popup must not follow the player to the menus.
@@ -120,7 +120,7 @@ public sealed partial class UIGameScreen
     {
         if (Screens is not { } screens)
             return;
-        foreach (int popup in PuzzlePopups)
+        foreach (var popup in PuzzlePopups)
             screens.PopupClose(popup);
     }
 

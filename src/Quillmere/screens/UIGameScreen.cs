@@ -142,7 +142,7 @@ public sealed partial class UIGameScreen : UIScreen
 
     public void CompleteCloseLoading() => loadingObject?.SetActive(false);
 
-    private static int ResultPopupOf(string mode) => mode switch
+    private static PopupIndex ResultPopupOf(string mode) => mode switch
     {
         ModeNames.Challenge => PopupIndex.ResultChallenge,
         ModeNames.Quiz => PopupIndex.ResultQuiz,
@@ -234,7 +234,7 @@ public sealed partial class UIGameScreen : UIScreen
     /// Each cleared level stored the best already; the run beat the record when it cleared more levels than the
     /// best stored before it began (a tie is no record).
     /// </remarks>
-    private void LadderResult(int popup, string key, int level)
+    private void LadderResult(PopupIndex popup, string key, int level)
     {
         var controller = Controller!;
         bool record = controller.LadderBestAtRunStart < level;

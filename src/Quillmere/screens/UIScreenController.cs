@@ -72,7 +72,7 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
     /// <summary>Where <paramref name="screen"/> sits in <see cref="uiScreens"/>, for the screens beyond the four named ones.</summary>
     public ScreenIndex IndexOf(UIScreen screen) => (ScreenIndex)uiScreens.IndexOf(screen);
 
-    public SceneObject? returnPopOBJ(int index) => IsPopup(index) ? UiPopups[index] : null;
+    public SceneObject? returnPopOBJ(PopupIndex index) => IsPopup(index) ? UiPopups[(int)index] : null;
 
     private bool IsScreen(int index)
     {
@@ -82,8 +82,9 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
         return false;
     }
 
-    private bool IsPopup(int index)
+    private bool IsPopup(PopupIndex popup)
     {
+        int index = (int)popup;
         if (index >= 0 && index < UiPopups.Count && index < pop_flag.Count)
             return true;
         Log.Error("[UIScreenController] No popup at index " + index);

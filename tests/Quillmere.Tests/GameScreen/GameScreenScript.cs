@@ -81,9 +81,9 @@ public sealed class GameScreenScript : IDisposable
         Assert.True(Until(() => C.ActiveBoardState == BoardState.TimesUp, 10));
     }
 
-    public bool IsOpen(int popup) => Screens.IsPopupOpen(popup);
+    public bool IsOpen(PopupIndex popup) => Screens.IsPopupOpen(popup);
 
-    public SceneObject Popup(int popup) => Screens.returnPopOBJ(popup)!;
+    public SceneObject Popup(PopupIndex popup) => Screens.returnPopOBJ(popup)!;
 
     public string Text(SceneObject root, string name) => root.FindDeep(name)?.GetComponent<Text>()?.Value ?? "<none>";
 

@@ -11,7 +11,7 @@ public sealed class ResultsByModeTests
     [InlineData(MenuModeButton.Classic, PopupIndex.ResultClassic, "game4")]
     [InlineData(MenuModeButton.QuickStart, PopupIndex.ResultClassic, "game4")]
     [InlineData(MenuModeButton.Tutorial, PopupIndex.TutorialDone, "game5")]
-    public void A_cleared_board_plays_its_ending_then_opens_its_mode_result_with_its_sound(int mode, int popup, string sound)
+    public void A_cleared_board_plays_its_ending_then_opens_its_mode_result_with_its_sound(int mode, PopupIndex popup, string sound)
     {
         using var s = new GameScreenScript();
         s.Start(mode);
@@ -163,7 +163,7 @@ public sealed class ResultsByModeTests
         int three = played.IndexOf("game3");
         Assert.True(three >= 0);
         Assert.Equal(second, played[three + 1]);
-        int popup = mode == MenuModeButton.Challenge ? PopupIndex.ResultChallenge : PopupIndex.ResultQuiz;
+        PopupIndex popup = mode == MenuModeButton.Challenge ? PopupIndex.ResultChallenge : PopupIndex.ResultQuiz;
         Assert.True(s.IsOpen(popup));
         var content = s.Popup(popup).FindDeep("def_c")!;
         Assert.Equal(round, s.Text(content, "Title_Level"));

@@ -13,7 +13,7 @@ public sealed class TimedPlaySoundTests
     [InlineData("pause button", PopupIndex.Pause, "Btn_Close")]
     [InlineData("hint button with no hint left", PopupIndex.MoreHints, "Btn_No")]
     [InlineData("hint button with no hint left", PopupIndex.MoreHints, "Btn_Yes")]
-    public void The_timed_play_sound_pauses_under_a_pausing_popup_and_plays_on_once_it_closes(string opener, int popup, string closer)
+    public void The_timed_play_sound_pauses_under_a_pausing_popup_and_plays_on_once_it_closes(string opener, PopupIndex popup, string closer)
     {
         using var s = new GameScreenScript();
         s.Start(MenuModeButton.Quiz);

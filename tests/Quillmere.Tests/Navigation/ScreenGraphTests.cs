@@ -63,7 +63,7 @@ public sealed class ScreenGraphTests
         var popups = sight.Popups;
         if (popups.Length == 0)
             return "screen " + sight.Screen;
-        int top = popups.Contains(PopupIndex.Help) ? PopupIndex.Help
+        PopupIndex top = popups.Contains(PopupIndex.Help) ? PopupIndex.Help
             : popups.Contains(PopupIndex.Review) ? PopupIndex.Review
             : popups.Contains(PopupIndex.Pause) ? PopupIndex.Pause
             : popups.Max();
@@ -108,10 +108,10 @@ public sealed class ScreenGraphTests
         }
         string seen = $"after {how}, at \"{place}\": {scene.Signature()}";
         Assert.True(new[] { sight.Screen }.SequenceEqual(scene.ShownScreens()), "screen " + seen);
-        Assert.True(sight.Popups.SequenceEqual(scene.OpenPopups()), "popups " + seen);
+        Assert.True(sight.Popups.Select(p => (int)p).SequenceEqual(scene.OpenPopups()), "popups " + seen);
         var buttons = scene.ReachableButtons();
         Assert.True(sight.Buttons.Order().SequenceEqual(buttons.Select(b => b.Owner.Name).Distinct().Order()), "buttons " + seen);
-        foreach (int popup in sight.Popups)
+        foreach (var popup in sight.Popups)
             Assert.True(Look.Alpha(scene.Screens.returnPopOBJ(popup)!) > 0.99f, $"popup {popup} faded " + seen);
         Assert.All(buttons, b => Assert.True(Look.Label(b).Length > 0, $"{b.Owner.Name} has no label " + seen));
         if (sight.Language is int language)

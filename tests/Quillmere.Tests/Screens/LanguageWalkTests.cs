@@ -58,9 +58,9 @@ public sealed class LanguageWalkTests
             Look($"mode {mode}");
             for (int popup = 1; popup < s.Screens.UiPopups.Count; popup++)
             {
-                s.Screens.PopupOpen(popup);
+                s.Screens.PopupOpen((PopupIndex)popup);
                 Look($"mode {mode}, popup {popup}");
-                s.Screens.PopupClose(popup);
+                s.Screens.PopupClose((PopupIndex)popup);
             }
         }
 
