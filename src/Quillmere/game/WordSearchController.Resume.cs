@@ -134,7 +134,7 @@ public partial class WordSearchController
         if (p.level < 0 || p.level > MaxKeptLevel || (!ladder && p.level != 0))
             return $"the level {p.level} is out of range";
         var row = ladder ? DifficultyLadders.RowFor(mode.modeName == ModeNames.Challenge ? DifficultyInfos_Challenge : DifficultyInfos_Quiz, p.level)
-            : difficultyInfos.Find(d => d.difficultyName == p.difficulty && d.difficultyName != DifficultyIndex.TutorialName);
+            : difficultyInfos.Find(d => d.difficultyName == p.difficulty && d.difficultyName != DifficultyNames.TutorialName);
         if (row is null || row.difficultyName != p.difficulty)
             return $"there is no difficulty {p.difficulty} at level {p.level}";
         difficulty = row;

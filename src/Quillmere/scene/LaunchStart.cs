@@ -37,8 +37,9 @@ public sealed class LaunchStart : Component
             IsDone = true;
             return;
         }
-        if (options.Language is int language)
+        if (options.Language is { } asked)
         {
+            int language = (int)asked;
             UseLanguageForThisRun(controller, language);
             screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(language);
         }

@@ -33,7 +33,7 @@ public static partial class MenuScene
         var labels = new Text[MenuTheme.ModeColors.Length];
         for (int i = 0; i < labels.Length; i++)
         {
-            int index = i;
+            var index = (MenuModeButton)i;
             float y = -MenuTheme.ModeListTop - i * (MenuTheme.ModeButtonSize.Y + MenuTheme.ModeButtonGap);
             var button = MenuWidgets.Button(content, "Btn_Mode" + i, MenuTheme.ModeButtonSize, new Vector2(0, y), MenuTheme.ModeColors[i],
                 () => main.OnClick_StartButton(index), MenuWidgets.Top);
@@ -41,7 +41,7 @@ public static partial class MenuScene
                 ? MenuWidgets.KeyLabel(language, button.Owner, ModeKeys[i], MenuTheme.ModeLabelSize, MenuTheme.OnDark, inset: 16)
                 : MenuWidgets.Label(button.Owner, "Tutorial", MenuTheme.ModeLabelSize, MenuTheme.OnDark, inset: 16);
         }
-        language.Register(UITexts.Text_UIScreenOption_Tutorial, labels[MenuModeButton.Tutorial]);
+        language.Register(UITexts.Text_UIScreenOption_Tutorial, labels[(int)MenuModeButton.Tutorial]);
         main.buttonText = labels[0];
         main.buttonText2 = labels[1];
         main.buttonText3 = labels[2];

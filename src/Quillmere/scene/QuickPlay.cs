@@ -70,8 +70,8 @@ public sealed class QuickPlay : Component
         controller = WordSearchController.Instance;
         if (controller is null)
             return;
-        if (options.Language is int language)
-            UseLanguageForThisRun(language);
+        if (options.Language is { } language)
+            UseLanguageForThisRun((int)language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
         controller.OnLanguageChanged += OnLanguageChanged;
         controller.OnWordListUnusable += OnWordListUnusable;
@@ -149,7 +149,7 @@ public sealed class QuickPlay : Component
             return;
         banner.SetActive(false);
         showBannerIn = -1;
-        int mode = options.Mode ?? MenuModeButton.Classic;
+        var mode = options.Mode ?? MenuModeButton.Classic;
         if (mode != MenuModeButton.Classic)
         {
             // Quick Start's picker changes the screen itself once it stops.

@@ -219,7 +219,7 @@ public sealed partial class UIGameScreen : UIScreen
             title.Value = controller.ActiveCategory?.NameIn(controller.Language) ?? "";
         if (line is not null)
         {
-            line.Value = DifficultyIndex.Of(controller.ActiveDifficulty?.difficultyName) switch
+            line.Value = DifficultyNames.Of(controller.ActiveDifficulty?.difficultyName) switch
             {
                 DifficultyIndex.Easy => languages?.ModeNameEasy() ?? "",
                 DifficultyIndex.Normal => languages?.ModeNameNormal() ?? "",

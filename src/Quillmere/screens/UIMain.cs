@@ -65,7 +65,7 @@ public class UIMain : UIScreen
     public void PointerExit2() => Tint(buttonText3, originalTextColor);
 
     /// <summary>A mode button, numbered as <see cref="MenuModeButton"/>.</summary>
-    public void OnClick_StartButton(int index)
+    public void OnClick_StartButton(MenuModeButton index)
     {
         var screens = UIScreenController.Instance;
         var controller = WordSearchController.Instance;

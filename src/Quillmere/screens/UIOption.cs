@@ -30,7 +30,7 @@ public partial class UIOption : UIScreen
 
     public int Current_Difficulty;
     public int Current_Category;
-    public Color Current_Category_Color = DifficultyColors[DifficultyIndex.Normal];
+    public Color Current_Category_Color = DifficultyColors[(int)DifficultyIndex.Normal];
     public List<SceneObject> Btn_Level = new();
     public List<SceneObject> Btn_Category = new();
     public Color Category_On = Color.White;
@@ -56,7 +56,7 @@ public partial class UIOption : UIScreen
                 Btn_Category.Add(MakeCategoryButton(controller.categoryInfos[i], i, language));
             Btn_Box_Parent.Rect.SizeDelta = new Vector2(CategoryListWidth, CategoryEntryHeight * controller.categoryInfos.Count);
         }
-        Btn_Level_OnOff(DifficultyIndex.Easy);
+        Btn_Level_OnOff((int)DifficultyIndex.Easy);
         Btn_Category_OnOff(0);
     }
 
@@ -64,7 +64,7 @@ public partial class UIOption : UIScreen
     public void Btn_Level_OnOff(int index)
     {
         Current_Difficulty = index;
-        WordSearchController.Instance?.SetSelectedDifficulty(index);
+        WordSearchController.Instance?.SetSelectedDifficulty((DifficultyIndex)index);
         for (int i = 0; i < Btn_Level.Count; i++)
         {
             var check = Btn_Level[i].FindDeep("Check");
@@ -126,11 +126,11 @@ public partial class UIOption : UIScreen
             }
         }
         // The puzzle is built with the difficulty the check shows (a random one would ignore the player's choice).
-        WordSearchController.Instance?.SetSelectedDifficulty(Current_Difficulty);
+        WordSearchController.Instance?.SetSelectedDifficulty((DifficultyIndex)Current_Difficulty);
     }
 
     /// <summary>Selects one of the three difficulties at random.</summary>
-    public void RandomDifficulty() => WordSearchController.Instance?.SetSelectedDifficulty(Random.Shared.Next(3));
+    public void RandomDifficulty() => WordSearchController.Instance?.SetSelectedDifficulty((DifficultyIndex)Random.Shared.Next(3));
 
     public void OnClick_Select_Level(int index)
     {

@@ -13,20 +13,19 @@ public partial class UIScreenMain
     /// buttons, which list Quick Start second, so the index is mapped. Classic only selects; the other
     /// modes start their game and go to the game screen, as their main-menu buttons do.
     /// </summary>
-    public void OnModeClicked(int index)
+    public void OnModeClicked(ModeIndex index)
     {
         var controller = WordSearchController.Instance;
         var screens = UIScreenController.Instance;
         if (controller is null || screens is null || screens.IsMoving || PopSlot.IsBusy)
             return;
-        int button = MenuButtonOf(index);
-        if (button < 0)
+        if (MenuButtonOf(index) is not { } button)
         {
-            Log.Warning("[UIScreenMain] No mode at index " + index);
+            Log.Warning("[UIScreenMain] No mode at index " + (int)index);
             return;
         }
         EffectSound.Instance?.SystemSound(SystemSounds.Start);
-        SetButtonsSelected(modeButtons, index);
+        SetButtonsSelected(modeButtons, (int)index);
         if (button == MenuModeButton.Classic)
         {
             SelectClassic(controller);
@@ -40,13 +39,14 @@ public partial class UIScreenMain
     }
 
     /// <summary>A difficulty button, by its place in <c>difficultyInfos</c>.</summary>
-    public void OnDifficultyClicked(int index)
+    public void OnDifficultyClicked(DifficultyIndex difficulty)
     {
+        int index = (int)difficulty;
         var controller = WordSearchController.Instance;
-        if (controller is null || index < 0 || index >= controller.difficultyInfos.Count || controller.difficultyInfos[index].difficultyName == DifficultyIndex.TutorialName)
+        if (controller is null || index < 0 || index >= controller.difficultyInfos.Count || controller.difficultyInfos[index].difficultyName == DifficultyNames.TutorialName)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Difficulty);
-        controller.SetSelectedDifficulty(index);
+        controller.SetSelectedDifficulty(difficulty);
         ShowSelection(controller);
     }
 
@@ -58,7 +58,7 @@ public partial class UIScreenMain
         if (controller is null || screens is null || screens.isAnimating || screens.IsMoving || PopSlot.IsBusy)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Start);
-        if (controller.SelectedMode?.modeName != ModeNames.Classic || controller.SelectedDifficulty?.difficultyName == DifficultyIndex.TutorialName)
+        if (controller.SelectedMode?.modeName != ModeNames.Classic || controller.SelectedDifficulty?.difficultyName == DifficultyNames.TutorialName)
             SelectClassic(controller);
         controller.SelectedCategorys(index);
         controller.StartGame();
@@ -70,7 +70,7 @@ public partial class UIScreenMain
     {
         var difficulty = controller.SelectedDifficulty;
         controller.SetSelectedMode(MenuModeButton.Classic);
-        if (difficulty is not null && difficulty.difficultyName != DifficultyIndex.TutorialName)
+        if (difficulty is not null && difficulty.difficultyName != DifficultyNames.TutorialName)
             controller.SelectedDifficulty = difficulty;
     }
 
@@ -111,14 +111,14 @@ public partial class UIScreenMain
         screens.Show(UIScreenController.GameScreenId, false, true, false, null, "");
     }
 
-    /// <summary>The main-menu button of the mode at <paramref name="index"/> of <c>modeInfos</c>, or -1.</summary>
-    public static int MenuButtonOf(int index) => index switch
+    /// <summary>The main-menu button of the mode at <paramref name="index"/> of <c>modeInfos</c>, or null.</summary>
+    public static MenuModeButton? MenuButtonOf(ModeIndex index) => index switch
     {
         ModeIndex.Classic => MenuModeButton.Classic,
         ModeIndex.Challenge => MenuModeButton.Challenge,
         ModeIndex.Quiz => MenuModeButton.Quiz,
         ModeIndex.Tutorial => MenuModeButton.Tutorial,
         ModeIndex.Quick => MenuModeButton.QuickStart,
-        _ => -1,
+        _ => null,
     };
 }

@@ -49,11 +49,11 @@ public partial class UIScreenMain : UIScreen
         if (controller is null)
             return;
         for (int i = 0; i < controller.modeInfos.Count; i++)
-            AddButton(modeButtons, modeButtonContainer, ModeName(controller.modeInfos[i], controller.Language), i, OnModeClicked);
+            AddButton(modeButtons, modeButtonContainer, ModeName(controller.modeInfos[i], controller.Language), i, index => OnModeClicked((ModeIndex)index));
         // The tutorial's board is no difficulty to play a category on.
         for (int i = 0; i < controller.difficultyInfos.Count; i++)
-            if (controller.difficultyInfos[i].difficultyName != DifficultyIndex.TutorialName)
-                AddButton(difficultyButtons, difficultyButtonContainer, DifficultyName(controller.difficultyInfos[i], controller.Language), i, OnDifficultyClicked);
+            if (controller.difficultyInfos[i].difficultyName != DifficultyNames.TutorialName)
+                AddButton(difficultyButtons, difficultyButtonContainer, DifficultyName(controller.difficultyInfos[i], controller.Language), i, index => OnDifficultyClicked((DifficultyIndex)index));
         for (int i = 0; i < controller.categoryInfos.Count; i++)
         {
             var item = categoryListItemTemplate?.Instantiate(categoryListContainer?.Owner).GetComponent<CategoryListItem>();
@@ -170,10 +170,10 @@ public partial class UIScreenMain : UIScreen
     {
         string[]? names = difficulty.difficultyName switch
         {
-            DifficultyIndex.EasyName => UITexts.Text_UIScreenOption_Easy,
-            DifficultyIndex.NormalName => UITexts.Text_UIScreenOption_Normal,
-            DifficultyIndex.HardName => UITexts.Text_UIScreenOption_Hard,
-            DifficultyIndex.TutorialName => UITexts.Text_UIScreenOption_Tutorial,
+            DifficultyNames.EasyName => UITexts.Text_UIScreenOption_Easy,
+            DifficultyNames.NormalName => UITexts.Text_UIScreenOption_Normal,
+            DifficultyNames.HardName => UITexts.Text_UIScreenOption_Hard,
+            DifficultyNames.TutorialName => UITexts.Text_UIScreenOption_Tutorial,
             _ => null,
         };
         return names is null ? difficulty.difficultyName : Localized.Pick(language, names);

@@ -72,7 +72,7 @@ public class StatisticsPopup : Component
         return text.ToString();
     }
 
-    private static readonly string[] DifficultyNames = [DifficultyIndex.EasyName, DifficultyIndex.NormalName, DifficultyIndex.HardName];
+    private static readonly string[] DifficultyNames = [Game.DifficultyNames.EasyName, Game.DifficultyNames.NormalName, Game.DifficultyNames.HardName];
 
     private static readonly string[][] DifficultyTables =
         [UITexts.Text_UIScreenOption_Easy, UITexts.Text_UIScreenOption_Normal, UITexts.Text_UIScreenOption_Hard];

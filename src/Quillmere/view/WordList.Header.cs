@@ -93,13 +93,13 @@ public sealed partial class WordList
         Color color;
         switch (controller.SelectedDifficulty?.difficultyName)
         {
-            case DifficultyIndex.EasyName:
+            case DifficultyNames.EasyName:
                 (name, color) = (UITexts.Text_UIScreenOption_Easy, GameScreenTheme.EasyColor);
                 break;
-            case DifficultyIndex.NormalName:
+            case DifficultyNames.NormalName:
                 (name, color) = (UITexts.Text_UIScreenOption_Normal, GameScreenTheme.NormalColor);
                 break;
-            case DifficultyIndex.HardName:
+            case DifficultyNames.HardName:
                 (name, color) = (UITexts.Text_UIScreenOption_Hard, GameScreenTheme.HardColor);
                 break;
             default:

@@ -173,7 +173,7 @@ public sealed partial class WordList : Component
             return;
         }
         // The tutorial board has no mark of its own.
-        int mark = DifficultyIndex.Of(controller?.ActiveDifficulty?.difficultyName);
+        int mark = DifficultyNames.Of(controller?.ActiveDifficulty?.difficultyName) is { } shape ? (int)shape : -1;
         var markImage = item.foundIndicator?.GetComponent<Image>();
         if (markImage is not null && mark >= 0 && mark < UI_Chk_Sprite.Count)
             markImage.Sprite = UI_Chk_Sprite[mark];

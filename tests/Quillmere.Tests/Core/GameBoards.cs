@@ -28,7 +28,7 @@ public static class GameBoards
         {
             "Challenge" => c.Challenge[random.Next(c.Challenge.Count)],
             "Quiz" => c.Quiz[random.Next(c.Quiz.Count)],
-            "Quick" => c.Classic[DifficultyIndex.Easy],
+            "Quick" => c.Classic[(int)DifficultyIndex.Easy],
             _ => c.Classic[random.Next(3)],
         };
         var questions = new List<string>();

@@ -51,7 +51,7 @@ public class ControllerCreationTests
         Assert.Contains("ANIMAL", c.allCategoryWords.Keys);
         Assert.Equal(new[] { "cat", "dog", "fish" }, c.TutorialCategoryWords["TUTORIAL"]);
 
-        c.SetSelectedMode(4);
+        c.SetSelectedMode(MenuModeButton.Tutorial);
         game.WaitForBoard();
         Assert.Equal(BoardState.BoardActive, c.ActiveBoardState);
     }

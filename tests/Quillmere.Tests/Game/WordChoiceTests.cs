@@ -103,7 +103,7 @@ public class WordChoiceTests
         var tutorial = game.WordFile("tutorial.txt", "giraffe\ncat\nmonkey\nhorse\ndog\nbird\nant");
         var c = game.Create(c => c.tutorialCategory = new() { tutorial });
 
-        c.SetSelectedMode(4);
+        c.SetSelectedMode(MenuModeButton.Tutorial);
         game.WaitForBoard();
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);

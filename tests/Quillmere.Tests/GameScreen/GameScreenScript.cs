@@ -41,7 +41,7 @@ public sealed class GameScreenScript : IDisposable
     public bool Until(Func<bool> condition, int maxFrames = 600) => Game.Host.StepUntil(condition, maxFrames);
 
     /// <summary>Starts a mode from the main menu's buttons on the game screen and waits for its board.</summary>
-    public void Start(int menuButton)
+    public void Start(MenuModeButton menuButton)
     {
         Game.ShowGameScreen();
         if (menuButton == MenuModeButton.Classic)

@@ -58,7 +58,7 @@ public sealed class TimedPlaySoundTests
     [InlineData(MenuModeButton.Quiz, false)]
     [InlineData(MenuModeButton.Challenge, true)]
     [InlineData(MenuModeButton.Quiz, true)]
-    public void A_ladder_board_continued_from_the_card_plays_the_timed_play_sound_once_resumed(int menuButton, bool afterRestart)
+    public void A_ladder_board_continued_from_the_card_plays_the_timed_play_sound_once_resumed(MenuModeButton menuButton, bool afterRestart)
     {
         string folder = Directory.CreateTempSubdirectory("quillmere-ing-").FullName;
         GameScreenScript? live = null;

@@ -123,8 +123,8 @@ public sealed class ScreenGraphTests
         }
         // A Classic board is never played on the tutorial's practice shape, whatever menu chose it.
         if (scene.C.SelectedMode?.modeName == ModeNames.Classic)
-            Assert.NotEqual(DifficultyIndex.TutorialName, scene.C.SelectedDifficulty?.difficultyName);
+            Assert.NotEqual(DifficultyNames.TutorialName, scene.C.SelectedDifficulty?.difficultyName);
         if (scene.C.ActiveMode?.modeName == ModeNames.Classic && scene.C.ActiveBoardState != BoardState.None)
-            Assert.NotEqual(DifficultyIndex.TutorialName, scene.C.ActiveDifficulty?.difficultyName);
+            Assert.NotEqual(DifficultyNames.TutorialName, scene.C.ActiveDifficulty?.difficultyName);
     }
 }

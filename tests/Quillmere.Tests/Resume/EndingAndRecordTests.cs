@@ -14,7 +14,7 @@ public sealed class EndingAndRecordTests
     [Theory]
     [InlineData(MenuModeButton.Challenge, "ChallengeModeLevel")]
     [InlineData(MenuModeButton.Quiz, "QuizModeLevel")]
-    public void A_cleared_ladder_level_stores_the_best_at_once(int mode, string key)
+    public void A_cleared_ladder_level_stores_the_best_at_once(MenuModeButton mode, string key)
     {
         using var s = new GameScreenScript();
         s.Start(mode);

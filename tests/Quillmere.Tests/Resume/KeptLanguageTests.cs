@@ -30,7 +30,7 @@ public sealed class KeptLanguageTests : IDisposable
     [InlineData(1, 2, MenuModeButton.Classic)]
     [InlineData(0, 1, MenuModeButton.Challenge)]
     [InlineData(2, 1, MenuModeButton.Quiz)]
-    public void A_puzzle_kept_in_another_language_comes_back_with_its_letters_and_the_card_in_the_games_language(int keptIn, int playedIn, int menuButton)
+    public void A_puzzle_kept_in_another_language_comes_back_with_its_letters_and_the_card_in_the_games_language(int keptIn, int playedIn, MenuModeButton menuButton)
     {
         List<string> grid, words;
         using (var s = new GameScreenScript(g => g.Prefs.SetInt("Language", keptIn), folder))

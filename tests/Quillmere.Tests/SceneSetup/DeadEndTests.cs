@@ -4,6 +4,7 @@ using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -23,7 +24,7 @@ public sealed class DeadEndTests : IDisposable
     {
         string path = Broken(kind);
         using var log = Log.Capture();
-        var (parts, quick) = Build(new QuickPlayOptions("animal", 1, 0), firstStart: false, c => c.categoryInfos[0].wordsFile_ENG = new TextResource(path));
+        var (parts, quick) = Build(new QuickPlayOptions("animal", DifficultyIndex.Normal, GameLanguage.English), firstStart: false, c => c.categoryInfos[0].wordsFile_ENG = new TextResource(path));
         var c = parts.Controller;
 
         Assert.True(scene.Host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)), kind);

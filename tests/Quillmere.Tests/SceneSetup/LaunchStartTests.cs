@@ -4,6 +4,7 @@ using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -52,7 +53,7 @@ public sealed class LaunchStartTests : IDisposable
     [Fact]
     public void A_language_asked_for_shows_at_once_and_leaves_the_stored_choice()
     {
-        var parts = Build(new LaunchOptions(Language: 2));
+        var parts = Build(new LaunchOptions(Language: GameLanguage.Japanese));
         host.Scene.Preferences.SetInt("Language", 1);
         host.Step();
 

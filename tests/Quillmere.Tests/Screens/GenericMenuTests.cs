@@ -20,7 +20,7 @@ public sealed class GenericMenuTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private void StartBoard(int mode)
+    private void StartBoard(MenuModeButton mode)
     {
         game.Controller.SetSelectedMode(mode);
         if (mode == MenuModeButton.Classic)
@@ -46,12 +46,12 @@ public sealed class GenericMenuTests : IDisposable
     [InlineData(ModeIndex.Challenge, "Challenge")]
     [InlineData(ModeIndex.Quiz, "Quiz")]
     [InlineData(ModeIndex.Tutorial, "Tutorial")]
-    public void A_mode_button_starts_the_mode_it_names(int index, string mode)
+    public void A_mode_button_starts_the_mode_it_names(ModeIndex index, string mode)
     {
         menu.OnModeClicked(index);
         game.WaitForBoard();
         Assert.Equal(mode, game.Controller.ActiveMode!.modeName);
-        Assert.True(menu.modeButtons[index].IsSelected);
+        Assert.True(menu.modeButtons[(int)index].IsSelected);
     }
 
     [Fact]

@@ -55,8 +55,8 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DifficultyIndex.Easy, "easy")]
-    [InlineData(DifficultyIndex.Hard, "hard")]
+    [InlineData((int)DifficultyIndex.Easy, "easy")]
+    [InlineData((int)DifficultyIndex.Hard, "hard")]
     public void A_tapped_category_starts_a_Classic_board_with_the_checked_difficulty(int level, string expected)
     {
         ToOptionScreen();
@@ -73,9 +73,9 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MenuModeButton.Challenge, "Challenge")]
-    [InlineData(MenuModeButton.Quiz, "Quiz")]
-    [InlineData(MenuModeButton.Tutorial, "Tutorial")]
+    [InlineData((int)MenuModeButton.Challenge, "Challenge")]
+    [InlineData((int)MenuModeButton.Quiz, "Quiz")]
+    [InlineData((int)MenuModeButton.Tutorial, "Tutorial")]
     public void The_ladder_and_tutorial_buttons_go_straight_to_their_board(int button, string mode)
     {
         Press(ScreenIndex.Home, "Btn_Play");

@@ -35,7 +35,7 @@ public sealed class SlotPickerTests : IDisposable
             c.SetSelectedDifficulty(DifficultyIndex.Hard);
             slot.select_random_data();
             counts[slot.selectedCategoryIndex]++;
-            Assert.Same(c.difficultyInfos[DifficultyIndex.Easy], c.SelectedDifficulty);
+            Assert.Same(c.difficultyInfos[(int)DifficultyIndex.Easy], c.SelectedDifficulty);
             Assert.Same(c.categoryInfos[slot.selectedCategoryIndex], c.SelectedCategory);
         }
         // A fair draw lands within five standard deviations of draws / n for every category.
