@@ -50,17 +50,17 @@ public partial class WordSearchController
         int stored = prefs.GetInt("Language", LanguageNeverSet);
         if (stored == LanguageNeverSet)
         {
-            Language = (int)(Scene.Device.SystemLanguage switch
+            Language = Scene.Device.SystemLanguage switch
             {
                 SystemLanguage.Korean => GameLanguage.Korean,
                 SystemLanguage.Japanese => GameLanguage.Japanese,
                 _ => GameLanguage.English,
-            });
-            prefs.SetInt("Language", Language);
+            };
+            prefs.SetInt("Language", (int)Language);
         }
         else
         {
-            Language = stored;
+            Language = (GameLanguage)stored;
         }
         randomCharacters = CharacterPools.ForLanguage(Language);
 
@@ -112,13 +112,13 @@ public partial class WordSearchController
     }
 
     /// <summary>Switches the whole game to the language at <paramref name="index"/> (a <see cref="GameLanguage"/>).</summary>
-    public void SettingGameLanguage(int index)
+    public void SettingGameLanguage(GameLanguage index)
     {
         UIOptionObj?.Btn_Languege_Changer(index);
         PopSlotObj?.Change_Language(index);
         LanguageController.Instance?.Change_Language_UI(index);
-        Scene.Preferences.SetInt("Language", index);
-        Language = Localized.Index(index);
+        Scene.Preferences.SetInt("Language", (int)index);
+        Language = Localized.Normalize(index);
         randomCharacters = CharacterPools.ForLanguage(Language);
         allCategoryWords.Clear();
         TutorialCategoryWords.Clear();

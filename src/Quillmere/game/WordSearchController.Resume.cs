@@ -1,5 +1,6 @@
 using Quillmere.Core;
 using Quillmere.Engine.Mathematics;
+using Quillmere.Support;
 
 namespace Quillmere.Game;
 
@@ -17,7 +18,7 @@ public partial class WordSearchController
     /// kept puzzle's. The board and its words keep their letters and faces when the game's language changes;
     /// the header and the menus follow the game's language.
     /// </summary>
-    public int ActiveBoardLanguage { get; private set; }
+    public GameLanguage ActiveBoardLanguage { get; private set; }
 
     /// <summary>True while the active board is one kept from an earlier run, until the next start.</summary>
     public bool ActiveBoardResumed { get; private set; }
@@ -32,7 +33,7 @@ public partial class WordSearchController
             mode = mode.modeName,
             difficulty = difficulty.difficultyName,
             category = ActiveCategory?.categoryName_ENG ?? "",
-            language = ActiveBoardLanguage,
+            language = (int)ActiveBoardLanguage,
             level = LevelOf(mode.modeName),
             bestAtRunStart = LadderBestAtRunStart,
             secondsLeft = mode.isTimed ? TimeLeft : 0,
@@ -104,7 +105,7 @@ public partial class WordSearchController
         ActiveBoard = board;
         ActiveSeqIndex = 0;
         ActiveBoardResumed = true;
-        ActiveBoardLanguage = p.language;
+        ActiveBoardLanguage = (GameLanguage)p.language;
         characterGrid?.Setup(board);
         wordList?.Setup(board);
         foreach (var find in p.found)

@@ -34,7 +34,7 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     // Configuration and play state.
     public Dictionary<string, List<string>> allCategoryWords = new();
     public Dictionary<string, List<string>> TutorialCategoryWords = new();
-    public int Language;
+    public GameLanguage Language;
 
     /// <summary>1 when words are placed direction first, so every direction gets its share (preference "IsAllDirections").</summary>
     public int IsAllDirections;

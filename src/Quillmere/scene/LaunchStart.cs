@@ -2,6 +2,7 @@ using System.Collections;
 using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -39,7 +40,7 @@ public sealed class LaunchStart : Component
         }
         if (options.Language is { } asked)
         {
-            int language = (int)asked;
+            var language = asked;
             UseLanguageForThisRun(controller, language);
             screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(language);
         }
@@ -59,7 +60,7 @@ public sealed class LaunchStart : Component
     }
 
     // A language asked for on the command line is for this run only: the player's stored choice stays.
-    private void UseLanguageForThisRun(WordSearchController controller, int language)
+    private void UseLanguageForThisRun(WordSearchController controller, GameLanguage language)
     {
         var preferences = Scene.Preferences;
         bool stored = preferences.HasKey(LanguageKey);

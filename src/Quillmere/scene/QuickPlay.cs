@@ -71,7 +71,7 @@ public sealed class QuickPlay : Component
         if (controller is null)
             return;
         if (options.Language is { } language)
-            UseLanguageForThisRun((int)language);
+            UseLanguageForThisRun(language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
         controller.OnLanguageChanged += OnLanguageChanged;
         controller.OnWordListUnusable += OnWordListUnusable;
@@ -175,7 +175,7 @@ public sealed class QuickPlay : Component
     /// The command line's language holds for this run only: a player trying a language from the command
     /// line does not expect the game to keep it, so the stored choice is put back as it was.
     /// </summary>
-    private void UseLanguageForThisRun(int language)
+    private void UseLanguageForThisRun(GameLanguage language)
     {
         var preferences = Scene.Preferences;
         bool stored = preferences.HasKey(LanguageKey);
@@ -238,7 +238,7 @@ public sealed class QuickPlay : Component
 
     private void Relabel()
     {
-        int language = controller?.Language ?? 0;
+        GameLanguage language = controller?.Language ?? GameLanguage.English;
         title.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Title);
         button.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Btn_NewGame);
         var font = GameFonts.For(language);

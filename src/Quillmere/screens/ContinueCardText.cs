@@ -10,7 +10,7 @@ public static class ContinueCardText
 {
     public static string ModeLine(WordSearchController controller)
     {
-        int language = controller.Language;
+        GameLanguage language = controller.Language;
         string mode = controller.ActiveMode?.modeName ?? "";
         string name = Localized.Pick(language, mode switch
         {

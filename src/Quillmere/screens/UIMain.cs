@@ -137,7 +137,7 @@ public class UIMain : UIScreen
         Popup_Language?.SetActive(false);
     }
 
-    public void OnClick_Language_Select(int index)
+    public void OnClick_Language_Select(GameLanguage index)
     {
         WordSearchController.Instance?.SettingGameLanguage(index);
         ChangeFlag(index);
@@ -145,7 +145,7 @@ public class UIMain : UIScreen
     }
 
     /// <summary>Shows the flag of the language at <paramref name="index"/> on the language button.</summary>
-    public void ChangeFlag(int index)
+    public void ChangeFlag(GameLanguage index)
     {
         if (Btn_Language is null)
             return;

@@ -51,7 +51,7 @@ public partial class UIOption : UIScreen
         var controller = WordSearchController.Instance;
         if (controller is not null && Btn_Cate is not null && Btn_Box_Parent is not null)
         {
-            int language = LanguageController.Instance?.DeviceLanguage ?? controller.Language;
+            GameLanguage language = LanguageController.Instance?.DeviceLanguage ?? controller.Language;
             for (int i = 0; i < controller.categoryInfos.Count; i++)
                 Btn_Category.Add(MakeCategoryButton(controller.categoryInfos[i], i, language));
             Btn_Box_Parent.Rect.SizeDelta = new Vector2(CategoryListWidth, CategoryEntryHeight * controller.categoryInfos.Count);
@@ -172,7 +172,7 @@ public partial class UIOption : UIScreen
     public void Onclick_Setting_Open() => UIScreenController.Instance?.PopupOpen(PopupIndex.Settings);
 
     /// <summary>Relabels the category buttons in the language at <paramref name="index"/>.</summary>
-    public void Btn_Languege_Changer(int index)
+    public void Btn_Languege_Changer(GameLanguage index)
     {
         var controller = WordSearchController.Instance;
         for (int i = 0; i < Btn_Category.Count; i++)

@@ -100,7 +100,7 @@ public partial class UIScreenController
         var content = UiPopups[(int)index].FindDeep("def_c");
         if (content is not null)
         {
-            int language = WordSearchController.Instance?.Language ?? 0;
+            GameLanguage language = WordSearchController.Instance?.Language ?? GameLanguage.English;
             // The Quiz counts levels and Challenge rounds, as their headers and continue cards do.
             var title = index == PopupIndex.ResultQuiz ? ResultTexts.Level : GameScreenTexts.ResultRound;
             SetText(content.FindDeep("Title_Level"), string.Format(System.Globalization.CultureInfo.InvariantCulture, Localized.Pick(language, title), level));

@@ -130,7 +130,7 @@ public partial class UIScreenMain : UIScreen
     }
 
     /// <summary>"Time Left: m:ss" of the running puzzle, in <paramref name="language"/>.</summary>
-    public static string TimeLeftText(int seconds, int language = 0)
+    public static string TimeLeftText(int seconds, GameLanguage language = GameLanguage.English)
     {
         int rest = seconds % 60;
         string clock = string.Format(CultureInfo.InvariantCulture, "{0}:{1}{2}", seconds / 60, rest <= 9 ? "0" : "", rest);
@@ -162,11 +162,11 @@ public partial class UIScreenMain : UIScreen
     }
 
     /// <summary>The name a player reads for a mode; a mode the tables do not name keeps its own name.</summary>
-    public static string ModeName(ModeInfo mode, int language) =>
+    public static string ModeName(ModeInfo mode, GameLanguage language) =>
         ModeTexts.For(mode.modeName) is { } names ? Localized.Pick(language, names) : mode.modeName;
 
     /// <summary>The name a player reads for a difficulty, as the option screen shows it.</summary>
-    public static string DifficultyName(DifficultyInfo difficulty, int language)
+    public static string DifficultyName(DifficultyInfo difficulty, GameLanguage language)
     {
         string[]? names = difficulty.difficultyName switch
         {
@@ -184,7 +184,7 @@ public partial class UIScreenMain : UIScreen
         if (label is null)
             return;
         label.Value = value;
-        label.Font = GameFonts.For(WordSearchController.Instance?.Language ?? 0);
+        label.Font = GameFonts.For(WordSearchController.Instance?.Language ?? GameLanguage.English);
     }
 
     private void ShowContinueCard()
@@ -198,7 +198,7 @@ public partial class UIScreenMain : UIScreen
         var category = controller!.ActiveCategory;
         if (continueIconImage is not null)
             continueIconImage.Sprite = category?.categoryIcon;
-        int language = controller.Language;
+        GameLanguage language = controller.Language;
         SetLabel(continueCategoryText, category?.NameIn(language) ?? "");
         SetLabel(continueModeText, ContinueCardText.ModeLine(controller));
         SetLabel(continueWordsFoundText, string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, MenuTexts.WordsFound),

@@ -1,5 +1,6 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Game;
 
@@ -146,7 +147,7 @@ public class WordChoiceTests
         var c = game.Create();
         foreach (int language in new[] { 0, 1, 2 })
         {
-            c.SettingGameLanguage(language);
+            c.SettingGameLanguage((GameLanguage)language);
             c.Quiz_New_Game();
             game.WaitForBoard();
             // A 7 × 7 board may now and then place fewer than five; what it places is distinct and fits.

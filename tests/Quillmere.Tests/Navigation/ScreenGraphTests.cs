@@ -1,6 +1,7 @@
 using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Navigation;
 
@@ -116,7 +117,7 @@ public sealed class ScreenGraphTests
         Assert.All(buttons, b => Assert.True(Look.Label(b).Length > 0, $"{b.Owner.Name} has no label " + seen));
         if (sight.Language is int language)
         {
-            Assert.Equal(language, scene.C.Language);
+            Assert.Equal(language, (int)scene.C.Language);
             // The words of the screen are in that language: most labels use its script.
             var words = buttons.Select(Look.Label).Where(l => l.Count(char.IsLetter) >= 3).ToList();
             Assert.True(words.Count(l => l.Any(ch => ch >= '\u1100')) * 2 >= words.Count, "labels not in the language " + seen);

@@ -57,7 +57,7 @@ public sealed class LaunchStartTests : IDisposable
         host.Scene.Preferences.SetInt("Language", 1);
         host.Step();
 
-        Assert.Equal(2, parts.Controller.Language);
+        Assert.Equal(2, (int)parts.Controller.Language);
         Assert.Equal(1, host.Scene.Preferences.GetInt("Language", 100));
         Assert.True(parts.Screens.returnOBJ(ScreenIndex.Main)!.FindDeep("Btn_Language")!.FindChild("JPN")!.ActiveSelf);
     }

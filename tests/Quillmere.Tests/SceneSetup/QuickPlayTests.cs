@@ -46,7 +46,7 @@ public sealed class QuickPlayTests : IDisposable
         var (parts, _) = Build(new QuickPlayOptions("animal", DifficultyIndex.Normal, GameLanguage.Japanese), keepPreferences: true);
         WaitForBoard(parts.Controller);
 
-        Assert.Equal(2, parts.Controller.Language);
+        Assert.Equal(2, (int)parts.Controller.Language);
         Assert.Equal(storedAfter, scene.Host.Scene.Preferences.GetInt("Language", 100));
     }
 
