@@ -14,7 +14,7 @@ namespace Quillmere.Game;
 public partial class WordSearchController : SingletonComponent<WordSearchController>
 {
     /// <summary>Tuning of the word choice by length groups: 1 takes one word of every length per pass.</summary>
-    public static int WordLengthChoiceDivider = 1;
+    public static readonly int WordLengthChoiceDivider = 1;
 
     // Set with the scene.
     public CharacterGrid? characterGrid;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Game;
@@ -38,7 +37,6 @@ public sealed partial class UIGameScreen
 
     public void OnMainMenuButtonClicked(PopupIndex pop_num)
     {
-        PlaceHomeGrid();
         Screens?.PopupClose(pop_num);
         Screens?.MoveScreen(ScreenIndex.Game, ScreenIndex.Main);
     }
@@ -47,7 +45,6 @@ public sealed partial class UIGameScreen
     public void OnClicked_Skip()
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
-        PlaceHomeGrid();
         Owner.FindChild("Hand")?.SetActive(false);
         Screens?.MoveScreen(ScreenIndex.Game, ScreenIndex.Home);
         Controller?.EndPuzzle();
@@ -122,11 +119,5 @@ public sealed partial class UIGameScreen
             return;
         foreach (var popup in PuzzlePopups)
             screens.PopupClose(popup);
-    }
-
-    private static void PlaceHomeGrid()
-    {
-        if (UIHome.instance?.charGrid is { } grid)
-            grid.Rect.AnchoredPosition = new Vector2(0, UIHome.GridDropInPlay);
     }
 }

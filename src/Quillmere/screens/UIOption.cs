@@ -147,6 +147,7 @@ public partial class UIOption : UIScreen
         Onclick_StartGame(index);
     }
 
+    /// <summary>Starts the category at <paramref name="index"/>, the one tapped; the selected one when there is none there.</summary>
     public void Onclick_StartGame(int index)
     {
         UIScreenController.Instance?.MoveScreen(ScreenIndex.Option, ScreenIndex.Game);
@@ -154,7 +155,8 @@ public partial class UIOption : UIScreen
         if (controller is null)
             return;
         controller.GamePlayCounter();
-        controller.StartCategory(controller.SelectedCategory);
+        var categories = controller.categoryInfos;
+        controller.StartCategory(index >= 0 && index < categories.Count ? categories[index] : controller.SelectedCategory);
     }
 
     // Quick Start hides the content under its picker once it has come in; any later arrival shows it.
