@@ -11,17 +11,17 @@ public partial class WordSearchController
     private const int MaxKeptLevel = 100_000;
 
     /// <summary>The found words of the active board with their cells and bar colours, in the order found.</summary>
-    public List<FoundLine> FoundLines { get; } = new();
+    public List<FoundLine> FoundLines => Puzzle.FoundLines;
 
     /// <summary>
     /// The language the active board's words and letters are in: the game's language when it was started, or the
     /// kept puzzle's. The board and its words keep their letters and faces when the game's language changes;
     /// the header and the menus follow the game's language.
     /// </summary>
-    public GameLanguage ActiveBoardLanguage { get; private set; }
+    public GameLanguage ActiveBoardLanguage { get => Puzzle.Language; private set => Puzzle.Language = value; }
 
     /// <summary>True while the active board is one kept from an earlier run, until the next start.</summary>
-    public bool ActiveBoardResumed { get; private set; }
+    public bool ActiveBoardResumed { get => Puzzle.Resumed; private set => Puzzle.Resumed = value; }
 
     /// <summary>The puzzle in play as it is kept, or null when there is none worth keeping (none, the tutorial, a finished one).</summary>
     public SavedPuzzle? CapturePuzzle()
