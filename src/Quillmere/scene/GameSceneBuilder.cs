@@ -55,6 +55,8 @@ public static class GameSceneBuilder
         GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language, serviceParts);
         WordListNotice.Add(gameScreen.Owner);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[(int)ScreenIndex.Option], slot, configure);
+        foreach (var screen in screens)
+            screen.Controller = controller;
         // After the controller, so the word lists are loaded when it brings a kept puzzle back.
         new SceneObject("PuzzleKeeper", scene).AddComponent<PuzzleKeeper>();
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);

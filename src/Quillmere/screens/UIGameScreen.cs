@@ -32,7 +32,6 @@ public sealed partial class UIGameScreen : UIScreen
 
     private BoardState lastState = BoardState.None;
 
-    private static WordSearchController? Controller => WordSearchController.Instance;
 
     private static UIScreenController? Screens => UIScreenController.Instance;
 
@@ -50,7 +49,7 @@ public sealed partial class UIGameScreen : UIScreen
 
     protected override void OnDestroy()
     {
-        if (WordSearchController.Exists && WordSearchController.Instance is { } controller)
+        if (WordSearchController.Exists && Controller is { } controller)
         {
             controller.OnBoardStateChanged -= UpdateUI;
             controller.OnBoardStartRefused -= OnBoardStartRefused;

@@ -31,7 +31,7 @@ public class UIHome : UIScreen
             return;
         // With a puzzle in progress, the generic menu offers to continue it.
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId, logMissing: false);
-        if (menu is not null && WordSearchController.Instance is { HasPuzzleToContinue: true })
+        if (menu is not null && Controller is { HasPuzzleToContinue: true })
         {
             screens.MoveScreen(ScreenIndex.Home, screens.IndexOf(menu));
             menu.OnShowing("");

@@ -48,7 +48,7 @@ public partial class UIOption : UIScreen
             int level = i;
             Btn_Level[i].GetComponent<Button>()?.AddListener(() => OnClick_Select_Level(level));
         }
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is not null && Btn_Cate is not null && Btn_Box_Parent is not null)
         {
             GameLanguage language = LanguageController.Instance?.DeviceLanguage ?? controller.Language;
@@ -64,7 +64,7 @@ public partial class UIOption : UIScreen
     public void Btn_Level_OnOff(int index)
     {
         Current_Difficulty = index;
-        WordSearchController.Instance?.SetSelectedDifficulty((DifficultyIndex)index);
+        Controller?.SetSelectedDifficulty((DifficultyIndex)index);
         for (int i = 0; i < Btn_Level.Count; i++)
         {
             var check = Btn_Level[i].FindDeep("Check");
@@ -103,7 +103,7 @@ public partial class UIOption : UIScreen
     public void Btn_Category_OnOff(int index)
     {
         Current_Category = index;
-        WordSearchController.Instance?.SelectedCategorys(index);
+        Controller?.SelectedCategorys(index);
         for (int i = 0; i < Btn_Category.Count; i++)
         {
             var button = Btn_Category[i];
@@ -126,11 +126,11 @@ public partial class UIOption : UIScreen
             }
         }
         // The puzzle is built with the difficulty the check shows (a random one would ignore the player's choice).
-        WordSearchController.Instance?.SetSelectedDifficulty((DifficultyIndex)Current_Difficulty);
+        Controller?.SetSelectedDifficulty((DifficultyIndex)Current_Difficulty);
     }
 
     /// <summary>Selects one of the three difficulties at random.</summary>
-    public void RandomDifficulty() => WordSearchController.Instance?.SetSelectedDifficulty((DifficultyIndex)Random.Shared.Next(3));
+    public void RandomDifficulty() => Controller?.SetSelectedDifficulty((DifficultyIndex)Random.Shared.Next(3));
 
     public void OnClick_Select_Level(int index)
     {
@@ -151,7 +151,7 @@ public partial class UIOption : UIScreen
     public void Onclick_StartGame(int index)
     {
         UIScreenController.Instance?.MoveScreen(ScreenIndex.Option, ScreenIndex.Game);
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         controller.GamePlayCounter();
@@ -176,7 +176,7 @@ public partial class UIOption : UIScreen
     /// <summary>Relabels the category buttons in the language at <paramref name="index"/>.</summary>
     public void Btn_Languege_Changer(GameLanguage index)
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         for (int i = 0; i < Btn_Category.Count; i++)
         {
             if (Btn_Category[i].FindChild("Text")?.GetComponent<Text>() is not { } label)

@@ -15,7 +15,7 @@ public partial class UIScreenMain
     /// </summary>
     public void OnModeClicked(ModeIndex index)
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         var screens = UIScreenController.Instance;
         if (controller is null || screens is null || screens.IsMoving || PopSlot.IsBusy)
             return;
@@ -42,7 +42,7 @@ public partial class UIScreenMain
     public void OnDifficultyClicked(DifficultyIndex difficulty)
     {
         int index = (int)difficulty;
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null || index < 0 || index >= controller.difficultyInfos.Count || controller.difficultyInfos[index].difficultyName == DifficultyNames.TutorialName)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Difficulty);
@@ -53,7 +53,7 @@ public partial class UIScreenMain
     /// <summary>Starts a Classic puzzle of that category with the selected difficulty, and slides to the game.</summary>
     public void OnCategoryListItemClicked(int index)
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         var screens = UIScreenController.Instance;
         if (controller is null || screens is null || screens.isAnimating || screens.IsMoving || PopSlot.IsBusy)
             return;
@@ -82,7 +82,7 @@ public partial class UIScreenMain
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
         SlideToGame(screens);
         // A timed puzzle comes back paused: its clock runs again only when the player resumes it.
-        if (WordSearchController.Instance is { IsTimedMode: true, HasPuzzleToContinue: true })
+        if (Controller is { IsTimedMode: true, HasPuzzleToContinue: true })
             screens.PopupOpen(PopupIndex.Pause);
     }
 

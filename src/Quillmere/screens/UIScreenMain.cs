@@ -45,7 +45,7 @@ public partial class UIScreenMain : UIScreen
         difficultyButtons = new();
         modeButtons = new();
         categoryListItems = new();
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         for (int i = 0; i < controller.modeInfos.Count; i++)
@@ -93,7 +93,7 @@ public partial class UIScreenMain : UIScreen
         for (int i = 0; i < modeButtons.Count; i++)
             modeButtons[i].StartShowAnimation(ShowDelay + ShowStagger * i);
         // The selection may have changed since the buttons were made.
-        if (WordSearchController.Instance is { } controller)
+        if (Controller is { } controller)
             ShowSelection(controller);
         Relabel();
         ShowContinueCard();
@@ -140,7 +140,7 @@ public partial class UIScreenMain : UIScreen
     /// <summary>Shows the buttons and the list in the game's current language.</summary>
     public void Relabel()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         for (int i = 0; i < modeButtons.Count && i < controller.modeInfos.Count; i++)
@@ -156,7 +156,7 @@ public partial class UIScreenMain : UIScreen
 
     protected override void OnDestroy()
     {
-        if (WordSearchController.Exists && WordSearchController.Instance is { } controller)
+        if (WordSearchController.Exists && Controller is { } controller)
             controller.OnLanguageChanged -= Relabel;
         base.OnDestroy();
     }
@@ -179,17 +179,17 @@ public partial class UIScreenMain : UIScreen
         return names is null ? difficulty.difficultyName : Localized.Pick(language, names);
     }
 
-    private static void SetLabel(Text? label, string value)
+    private void SetLabel(Text? label, string value)
     {
         if (label is null)
             return;
         label.Value = value;
-        label.Font = GameFonts.For(WordSearchController.Instance?.Language ?? GameLanguage.English);
+        label.Font = GameFonts.For(Controller?.Language ?? GameLanguage.English);
     }
 
     private void ShowContinueCard()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         bool active = controller is { HasPuzzleToContinue: true };
         continueHeader?.SetActive(active);
         continueContent?.SetActive(active);
