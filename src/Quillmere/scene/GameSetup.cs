@@ -56,6 +56,8 @@ public static partial class GameSetup
             tutorialCategory = TutorialCategory(),
         };
         configure?.Invoke(controller);
+        if (controller.wordList is not null)
+            controller.wordList.Controller = controller;
         return owner.AddComponent(controller);
     }
 

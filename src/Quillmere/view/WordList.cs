@@ -53,7 +53,14 @@ public sealed partial class WordList : Component
     public bool hint_flag;
     public bool time_almost_flag = true;
 
-    private static WordSearchController? Controller => WordSearchController.Instance;
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => controller is { IsDestroyed: false } ? controller : WordSearchController.Instance;
+        set => controller = value;
+    }
 
     public void Initialize()
     {
