@@ -55,6 +55,7 @@ public static class GameSceneBuilder
         GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language, serviceParts);
         WordListNotice.Add(gameScreen.Owner);
         var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[(int)ScreenIndex.Option], slot, configure);
+        screenController.Controller = controller;
         foreach (var screen in screens)
             screen.Controller = controller;
         // After the controller, so the word lists are loaded when it brings a kept puzzle back.

@@ -23,7 +23,7 @@ public partial class UIScreenController
     {
         if (!IsPopup(index) || pop_flag[(int)index])
             return;
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is not null)
         {
             if (index == PopupIndex.Settings)
@@ -53,7 +53,7 @@ public partial class UIScreenController
     {
         if (!IsPopup(index) || !pop_flag[(int)index])
             return;
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is not null)
         {
             if (index == PopupIndex.Settings && !controller.IsSetting)
@@ -74,7 +74,7 @@ public partial class UIScreenController
             return;
         pop_flag[(int)index] = false;
         UiPopups[(int)index].SetActive(false);
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         if (index == PopupIndex.Settings)
@@ -100,7 +100,7 @@ public partial class UIScreenController
         var content = UiPopups[(int)index].FindDeep("def_c");
         if (content is not null)
         {
-            GameLanguage language = WordSearchController.Instance?.Language ?? GameLanguage.English;
+            GameLanguage language = Controller?.Language ?? GameLanguage.English;
             // The Quiz counts levels and Challenge rounds, as their headers and continue cards do.
             var title = index == PopupIndex.ResultQuiz ? ResultTexts.Level : GameScreenTexts.ResultRound;
             SetText(content.FindDeep("Title_Level"), string.Format(System.Globalization.CultureInfo.InvariantCulture, Localized.Pick(language, title), level));
@@ -110,7 +110,7 @@ public partial class UIScreenController
                 SetText(content.FindDeep(panel)?.FindDeep("Highscore"), record);
         }
         PopupOpen(index);
-        WordSearchController.Instance?.GamePlayOpenReview();
+        Controller?.GamePlayOpenReview();
     }
 
     /// <summary>The back key: closes the top-most listed popup, asks for the pause popup on the game, else for the quit popup.</summary>
@@ -123,7 +123,7 @@ public partial class UIScreenController
             return;
         }
         // The main menu's language popup is no listed popup, yet it sits on top while it shows.
-        if (WordSearchController.Instance is { IsPopLanguage: true } && uiScreens.Count > (int)ScreenIndex.Main
+        if (Controller is { IsPopLanguage: true } && uiScreens.Count > (int)ScreenIndex.Main
             && uiScreens[(int)ScreenIndex.Main] is UIMain { Popup_Language.ActiveSelf: true } main)
         {
             main.PopupLanguage_CLose();
@@ -151,7 +151,7 @@ public partial class UIScreenController
                 break;
             }
         }
-        if (CurrentScreenId == GameScreenId && WordSearchController.Instance is { IsPause: false })
+        if (CurrentScreenId == GameScreenId && Controller is { IsPause: false })
         {
             EffectSound.Instance?.SystemSound(SystemSounds.PopupOpen);
             PopupOpen(PopupIndex.Pause);

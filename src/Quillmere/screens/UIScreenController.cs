@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
 using Quillmere.Support;
 
 namespace Quillmere.Screens;
@@ -24,6 +25,15 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
 
     private UIScreen? currentUIScreen;
     public bool isAnimating;
+
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => controller is { IsDestroyed: false } ? controller : WordSearchController.Instance;
+        set => controller = value;
+    }
 
     /// <summary>Raised by <see cref="Show"/> with the ids of the screen left (null when none), the screen shown, and whether it overlays.</summary>
     public event Action<string?, string, bool>? OnSwitchingScreens;
