@@ -108,4 +108,7 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public bool HasPuzzleToContinue => ActiveBoardState == BoardState.BoardActive && ActiveMode?.modeName != ModeNames.Tutorial;
 
     public int TimeLeftInSeconds => (int)MathF.Ceiling(TimeLeft);
+
+    /// <summary><paramref name="handed"/> (the controller a part was built with) while it lives, else the scene's registered one.</summary>
+    public static WordSearchController? OrRegistered(WordSearchController? handed) => handed is { IsDestroyed: false } ? handed : Instance;
 }

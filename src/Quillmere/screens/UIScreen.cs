@@ -16,7 +16,7 @@ public class UIScreen : Component
     /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
     public WordSearchController? Controller
     {
-        get => controller is { IsDestroyed: false } ? controller : WordSearchController.Instance;
+        get => WordSearchController.OrRegistered(controller);
         set => controller = value;
     }
 

@@ -31,7 +31,7 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
     /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
     public WordSearchController? Controller
     {
-        get => controller is { IsDestroyed: false } ? controller : WordSearchController.Instance;
+        get => WordSearchController.OrRegistered(controller);
         set => controller = value;
     }
 
