@@ -4,6 +4,7 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
+using Quillmere.Support;
 
 namespace Quillmere.Bench;
 
@@ -28,7 +29,7 @@ public static class FrameLatency
         Console.WriteLine("case                    median frames  worst frames  median ms");
         foreach (var (language, tag) in new[] { (0, "en"), (1, "ko"), (2, "ja") })
         {
-            c.SettingGameLanguage(language);
+            c.SettingGameLanguage((GameLanguage)language);
             for (int i = 0; i < 3; i++)
                 Measure(host, c, $"{tag} classic {c.difficultyInfos[i].difficultyName}", c.modeInfos[0], c.difficultyInfos[i]);
             for (int row = 0; row < DifficultyLadders.Rows; row++)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -61,13 +63,13 @@ public sealed class DesktopOptions
     public string? Category { get; private set; }
 
     /// <summary>0 easy, 1 normal, 2 hard; normal when unset.</summary>
-    public int? Difficulty { get; private set; }
+    public DifficultyIndex? Difficulty { get; private set; }
 
     /// <summary>0 English, 1 Korean, 2 Japanese; the stored choice or the system language when unset.</summary>
-    public int? Language { get; private set; }
+    public GameLanguage? Language { get; private set; }
 
     /// <summary>The mode the game opens on, as a main-menu button index; Classic when unset.</summary>
-    public int? Mode { get; private set; }
+    public MenuModeButton? Mode { get; private set; }
 
     /// <summary>On a running Quiz board, press the hint every two seconds (for frame benchmarks).</summary>
     public bool BenchHint { get; private set; }
@@ -118,9 +120,9 @@ public sealed class DesktopOptions
                 "--bench-hint" => options.SetFlag(() => options.BenchHint = true),
                 "--bench-menus" => options.SetChoice(arg, value, ["none", "move", "spin"], n => options.BenchMenus = n),
                 "--category" => options.SetText(arg, value, v => options.Category = v),
-                "--difficulty" => options.SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = n),
-                "--language" => options.SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = n),
-                "--mode" => options.SetChoice(arg, value, ["classic", "quick", "challenge", "quiz", "tutorial"], n => options.Mode = n),
+                "--difficulty" => options.SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = (DifficultyIndex)n),
+                "--language" => options.SetChoice(arg, value, ["en", "ko", "ja"], n => options.Language = (GameLanguage)n),
+                "--mode" => options.SetChoice(arg, value, ["classic", "quick", "challenge", "quiz", "tutorial"], n => options.Mode = (MenuModeButton)n),
                 "--dump-board" => options.SetPath(arg, value, p => options.BoardPath = p),
                 "--dump-menu" => options.SetPath(arg, value, p => options.MenuPath = p),
                 "--screen" => options.SetChoice(arg, value, ["home", "main", "option", "menu"], n => options.Screen = n),

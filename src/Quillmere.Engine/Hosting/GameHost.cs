@@ -6,7 +6,7 @@ namespace Quillmere.Engine.Hosting;
 /// <summary>
 /// Runs frames of a scene. One frame, in this order: poll input and dispatch pointer events and the back
 /// key; advance the clock; resume timed routines; start new components and step every running one;
-/// advance tweens; lay out; draw; update audio; resume end-of-frame routines; complete destroys; save
+/// run what worker threads queued for the main thread; advance tweens; lay out; draw; update audio; resume end-of-frame routines; complete destroys; save
 /// changed preferences.
 /// </summary>
 public class GameHost
@@ -42,6 +42,7 @@ public class GameHost
             manual.Advance(deltaTime * 1000.0);
         Scene.Routines.Tick();
         Scene.RunComponentSteps();
+        Scene.MainThread.Drain();
         Scene.Tweens.Tick(Scene.Time.DeltaTime);
         LayoutPass.Run(Scene);
         TreeChanged = Scene.Version != drawnVersion;

@@ -59,6 +59,9 @@ public sealed partial class Scene
 
     public TweenRunner Tweens { get; }
 
+    /// <summary>Results of worker threads, run on the main thread by the frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
     public EventSystem Input { get; }
 
     public IAudioBackend Audio { get; set; } = NullAudioBackend.Instance;

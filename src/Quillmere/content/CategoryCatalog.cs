@@ -33,10 +33,10 @@ public static class CategoryCatalog
     ];
 
     /// <summary>The tutorial list of a language (0 English, 1 Korean, 2 Japanese; anything else reads as English).</summary>
-    public static string TutorialWordsFile(int language) => $"words/tutorial/{LanguageFolder(language)}.txt";
+    public static string TutorialWordsFile(GameLanguage language) => $"words/tutorial/{LanguageFolder(language)}.txt";
 
     /// <summary>The folder name of a language's word lists.</summary>
-    public static string LanguageFolder(int language) => Localized.Pick(language, "en", "ko", "ja");
+    public static string LanguageFolder(GameLanguage language) => Localized.Pick(language, "en", "ko", "ja");
 
     /// <summary>
     /// The category a name stands for: its id, its name in any language, or a name it had before (so a
@@ -62,6 +62,6 @@ public static class CategoryCatalog
         japanese,
         $"images/categories/{id}.png",
         $"words/{LanguageFolder((int)GameLanguage.English)}/{id}.txt",
-        $"words/{LanguageFolder((int)GameLanguage.Korean)}/{id}.txt",
-        $"words/{LanguageFolder((int)GameLanguage.Japanese)}/{id}.txt") { FormerNames = formerNames };
+        $"words/{LanguageFolder(GameLanguage.Korean)}/{id}.txt",
+        $"words/{LanguageFolder(GameLanguage.Japanese)}/{id}.txt") { FormerNames = formerNames };
 }

@@ -16,7 +16,7 @@ public sealed record CategoryEntry(
     string WordsFileJapanese)
 {
     /// <summary>The name in a language (0 English, 1 Korean, 2 Japanese; anything else reads as English).</summary>
-    public string Name(int language) => Localized.Pick(language, NameEnglish, NameKorean, NameJapanese);
+    public string Name(GameLanguage language) => Localized.Pick(language, NameEnglish, NameKorean, NameJapanese);
 
     /// <summary>Names the category went by in earlier builds, still accepted where a player types a name.</summary>
     public IReadOnlyList<string> FormerNames { get; init; } = [];
@@ -29,5 +29,5 @@ public sealed record CategoryEntry(
         || FormerNames.Any(former => string.Equals(former, name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The word list of a language, by the same index rule as <see cref="Name"/>.</summary>
-    public string WordsFile(int language) => Localized.Pick(language, WordsFileEnglish, WordsFileKorean, WordsFileJapanese);
+    public string WordsFile(GameLanguage language) => Localized.Pick(language, WordsFileEnglish, WordsFileKorean, WordsFileJapanese);
 }

@@ -13,7 +13,7 @@ namespace Quillmere.Content;
 /// </summary>
 public class LanguageController : SingletonComponent<LanguageController>
 {
-    public int DeviceLanguage;
+    public GameLanguage DeviceLanguage;
     public Font? font_other;
     public Font? font_jpn;
     public List<FontStyle> font_weight = new();
@@ -23,7 +23,7 @@ public class LanguageController : SingletonComponent<LanguageController>
     private readonly List<(Text Label, string[] Texts, FontStyle Style)> ownLabels = new();
 
     /// <summary>The language last applied by <see cref="Change_Language_UI"/>.</summary>
-    public int ShownLanguage { get; private set; }
+    public GameLanguage ShownLanguage { get; private set; }
 
     protected override void Awake()
     {
@@ -33,18 +33,18 @@ public class LanguageController : SingletonComponent<LanguageController>
     }
 
     /// <summary>The stored choice, else the device's language; a stored value that is no language means English.</summary>
-    public static int StartLanguage(int stored, SystemLanguage system)
+    public static GameLanguage StartLanguage(int stored, SystemLanguage system)
     {
         if (stored == StoredSettings.LanguageNeverSet)
         {
             return system switch
             {
-                SystemLanguage.Korean => (int)GameLanguage.Korean,
-                SystemLanguage.Japanese => (int)GameLanguage.Japanese,
-                _ => (int)GameLanguage.English,
+                SystemLanguage.Korean => GameLanguage.Korean,
+                SystemLanguage.Japanese => GameLanguage.Japanese,
+                _ => GameLanguage.English,
             };
         }
-        return Localized.Index(stored);
+        return Localized.Normalize((GameLanguage)stored);
     }
 
     /// <summary>
@@ -76,9 +76,9 @@ public class LanguageController : SingletonComponent<LanguageController>
     }
 
     /// <summary>Shows every registered label in the language at <paramref name="index"/>, with its font.</summary>
-    public void Change_Language_UI(int index)
+    public void Change_Language_UI(GameLanguage index)
     {
-        ShownLanguage = Localized.Index(index);
+        ShownLanguage = Localized.Normalize(index);
         for (int i = 0; i < text_objs.Count; i++)
             Apply(i, ShownLanguage);
         for (int i = 0; i < ownLabels.Count; i++)
@@ -95,15 +95,15 @@ public class LanguageController : SingletonComponent<LanguageController>
 
     private static string InGameLanguage(string[] table)
     {
-        int language = WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
+        GameLanguage language = WordSearchController.Exists ? WordSearchController.Instance!.Language : GameLanguage.English;
         return Localized.Pick(language, table);
     }
 
-    private void Apply(int i, int language) => Show(text_objs[i], UITexts.Tables[tablePositions[i]].Texts, font_weight[i], language);
+    private void Apply(int i, GameLanguage language) => Show(text_objs[i], UITexts.Tables[tablePositions[i]].Texts, font_weight[i], language);
 
-    private void ApplyOwn(int i, int language) => Show(ownLabels[i].Label, ownLabels[i].Texts, ownLabels[i].Style, language);
+    private void ApplyOwn(int i, GameLanguage language) => Show(ownLabels[i].Label, ownLabels[i].Texts, ownLabels[i].Style, language);
 
-    private void Show(Text label, string[] texts, FontStyle style, int language)
+    private void Show(Text label, string[] texts, FontStyle style, GameLanguage language)
     {
         label.Value = Localized.Pick(language, texts);
         if (Localized.IsJapanese(language))

@@ -1,3 +1,5 @@
+using Quillmere.Support;
+
 namespace Quillmere.Content;
 
 /// <summary>
@@ -29,12 +31,12 @@ public partial class QuizInformation
     }
 
     /// <summary>Shuffles the list of the language in place and returns that same list.</summary>
-    public List<string[]> Shuffle_Retrun(int index)
+    public List<string[]> Shuffle_Retrun(GameLanguage index)
     {
         List<string[]> list = index switch
         {
-            2 => quiz_word_jpn,
-            1 => quiz_word_kor,
+            GameLanguage.Japanese => quiz_word_jpn,
+            GameLanguage.Korean => quiz_word_kor,
             _ => quiz_word_eng,
         };
         ShuffleGenericList(list);

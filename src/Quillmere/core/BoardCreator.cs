@@ -30,34 +30,17 @@ public static partial class BoardCreator
         // Taken here, on the caller's thread: the worker then touches none of the caller's lists.
         var request = BoardRequest.From(boardConfig, boardConfig?.isQuiz ?? false, tutorial, cancellation);
         // An unusable request still answers in a later frame, like every other.
-        AsyncTask.Start(request, request is null ? static _ => null : RunTask, DeliverTo(onBoardCompleted));
+        AsyncTask.Queue(request, RunTask, onBoardCompleted);
     }
 
-    /// <summary>The task body: a request in, a board (or null) out; any other input is a logged error.</summary>
-    internal static object? RunTask(object? data)
+    /// <summary>The task body: a request in, a board (or null) out.</summary>
+    internal static Board? RunTask(BoardRequest? request)
     {
-        if (data is BoardRequest request)
-        {
-            var board = Generate(request, request.Seed is { } seed ? new BoardRandom(seed) : BoardRandom.ForGeneration(), out int attempts);
-            if (board is not null)
-                board.attemptsMade = attempts;
-            return board;
-        }
-        Log.Error($"[BoardCreator] A generation was handed {Describe(data)} instead of a board request.");
-        return null;
+        if (request is null)
+            return null;
+        var board = Generate(request, request.Seed is { } seed ? new BoardRandom(seed) : BoardRandom.ForGeneration(), out int attempts);
+        if (board is not null)
+            board.attemptsMade = attempts;
+        return board;
     }
-
-    /// <summary>The task callback: a board or null goes to <paramref name="onBoardCompleted"/>; any other result is a logged error and null.</summary>
-    internal static Action<object?> DeliverTo(Action<Board?> onBoardCompleted) => result =>
-    {
-        if (result is null or Board)
-        {
-            onBoardCompleted((Board?)result);
-            return;
-        }
-        Log.Error($"[BoardCreator] A generation returned {Describe(result)} instead of a board.");
-        onBoardCompleted(null);
-    };
-
-    private static string Describe(object? value) => value is null ? "nothing" : "a " + value.GetType().Name;
 }

@@ -26,5 +26,5 @@ public static class CharacterPools
         + "준형돈홍승근탁훈휘환혁경성민현예슬윤욱음권손천혜봉헌남세차길학최은필립엄숙룡창심켠려섭렬교류열변완육균안찬웅줄엔율추택폰렐푼젤엘"
         + "맨앤캡헐윈솔져닥슈퍼먼혼앨뮬널덕딘푸튜둠킹맥랫겐븐식솜턴젠욘느론즐콜월틸옹간검룸잭패곤웬센솝망빛렉실쉬짐칼처직슨핀털용캐쇼워룬단";
 
-    public static string ForLanguage(int language) => Localized.Pick(language, English, Korean, Japanese);
+    public static string ForLanguage(GameLanguage language) => Localized.Pick(language, English, Korean, Japanese);
 }

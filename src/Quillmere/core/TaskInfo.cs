@@ -1,9 +1,9 @@
 namespace Quillmere.Core;
 
 /// <summary>
-/// What a worker and the main thread share for one task. The worker writes <see cref="OutData"/> before it
-/// sets <see cref="IsDone"/>; both sides take the lock for the flag, which makes the result (and all it refers
-/// to) visible to the main thread once it sees the flag.
+/// The flag a worker and the main thread share for one task. The worker writes its result before it sets
+/// <see cref="IsDone"/>; both sides take the lock for the flag, which makes the result (and all it refers to)
+/// visible to the main thread once it sees the flag.
 /// </summary>
 public class TaskInfo
 {
@@ -23,6 +23,4 @@ public class TaskInfo
                 isDone = value;
         }
     }
-
-    public object? OutData { get; set; }
 }

@@ -15,8 +15,8 @@ public class CategoryInfo
     public TextResource? wordsFile_JPN;
 
     /// <summary>The name that keys the category's words in the given language (English for any unknown index).</summary>
-    public string NameIn(int language) => Localized.Pick(language, categoryName_ENG, categoryName_KOR, categoryName_JPN);
+    public string NameIn(GameLanguage language) => Localized.Pick(language, categoryName_ENG, categoryName_KOR, categoryName_JPN);
 
     /// <summary>The word list of the given language (English for any unknown index).</summary>
-    public TextResource? WordsIn(int language) => Localized.Pick(language, wordsFile_ENG, wordsFile_KOR, wordsFile_JPN);
+    public TextResource? WordsIn(GameLanguage language) => Localized.Pick(language, wordsFile_ENG, wordsFile_KOR, wordsFile_JPN);
 }

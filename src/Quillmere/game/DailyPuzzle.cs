@@ -12,7 +12,7 @@ public static class DailyPuzzle
         ulong hash = Mix((ulong)date.DayNumber ^ 0xD1B54A32D192ED03ul);
         int category = (int)(hash % (ulong)CodeCategories.Count);
         int seed = (int)((hash >> 32) & BoardCode.MaxSeed);
-        return new BoardCode(BoardCode.ContentVersion, language is >= 0 and <= 2 ? language : 0, category, DifficultyIndex.Normal, false, seed);
+        return new BoardCode(BoardCode.ContentVersion, language is >= 0 and <= 2 ? language : 0, category, (int)DifficultyIndex.Normal, false, seed);
     }
 
     /// <summary>The date as the stored keys and the share line write it.</summary>

@@ -1,11 +1,11 @@
 namespace Quillmere.Game;
 
 /// <summary>Where each mode sits in the controller's <c>modeInfos</c>.</summary>
-public static class ModeIndex
+public enum ModeIndex
 {
-    public const int Classic = 0;
-    public const int Challenge = 1;
-    public const int Quiz = 2;
-    public const int Tutorial = 3;
-    public const int Quick = 4;
+    Classic = 0,
+    Challenge = 1,
+    Quiz = 2,
+    Tutorial = 3,
+    Quick = 4,
 }

@@ -1,3 +1,4 @@
+using Quillmere.Support;
 namespace Quillmere.Game;
 
 /// <summary>
@@ -7,7 +8,7 @@ namespace Quillmere.Game;
 public static class WordListScript
 {
     /// <summary>Null when <paramref name="entry"/> fits the language, else what is wrong with it, for the log.</summary>
-    public static string? Problem(string entry, int language)
+    public static string? Problem(string entry, GameLanguage language)
     {
         foreach (char c in entry)
         {
@@ -22,17 +23,17 @@ public static class WordListScript
         return null;
     }
 
-    private static bool Fits(char c, int language) => language switch
+    private static bool Fits(char c, GameLanguage language) => language switch
     {
-        1 => c is >= '\uAC00' and <= '\uD7A3',
-        2 => c is (>= '\u3041' and <= '\u3096') or (>= '\u30A1' and <= '\u30FA') or '\u30FB' or '\u30FC',
+        GameLanguage.Korean => c is >= '\uAC00' and <= '\uD7A3',
+        GameLanguage.Japanese => c is (>= '\u3041' and <= '\u3096') or (>= '\u30A1' and <= '\u30FA') or '\u30FB' or '\u30FC',
         _ => c is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z'),
     };
 
-    private static string ScriptName(int language) => language switch
+    private static string ScriptName(GameLanguage language) => language switch
     {
-        1 => "Hangul",
-        2 => "kana",
+        GameLanguage.Korean => "Hangul",
+        GameLanguage.Japanese => "kana",
         _ => "a Latin letter",
     };
 

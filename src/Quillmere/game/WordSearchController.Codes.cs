@@ -40,7 +40,7 @@ public partial class WordSearchController
         var entry = CodeCategories.EntryOf(code.Category);
         var category = entry is null ? null : categoryInfos.Find(c => c.categoryName_ENG == entry.NameEnglish);
         if (category is null || code.Shape >= BoardCode.ShapeCount || code.Shape >= difficultyInfos.Count
-            || !TryGet(modeInfos, ModeIndex.Classic, "mode", out var classic))
+            || !TryGet(modeInfos, (int)ModeIndex.Classic, "mode", out var classic))
             return BoardCodeError.Unknown;
         var difficulty = difficultyInfos[code.Shape];
         failedLists.Clear();

@@ -40,17 +40,17 @@ public partial class WordSearchController
         int stored = StoredSettings.Language.Get(prefs);
         if (stored == StoredSettings.LanguageNeverSet)
         {
-            Language = (int)(Scene.Device.SystemLanguage switch
+            Language = Scene.Device.SystemLanguage switch
             {
                 SystemLanguage.Korean => GameLanguage.Korean,
                 SystemLanguage.Japanese => GameLanguage.Japanese,
                 _ => GameLanguage.English,
-            });
-            StoredSettings.Language.Set(prefs, Language);
+            };
+            StoredSettings.Language.Set(prefs, (int)Language);
         }
         else
         {
-            Language = stored;
+            Language = (GameLanguage)stored;
         }
         randomCharacters = CharacterPools.ForLanguage(Language);
 
@@ -102,13 +102,13 @@ public partial class WordSearchController
     }
 
     /// <summary>Switches the whole game to the language at <paramref name="index"/> (a <see cref="GameLanguage"/>).</summary>
-    public void SettingGameLanguage(int index)
+    public void SettingGameLanguage(GameLanguage index)
     {
         UIOptionObj?.Btn_Languege_Changer(index);
         PopSlotObj?.Change_Language(index);
         LanguageController.Instance?.Change_Language_UI(index);
-        StoredSettings.Language.Set(Scene.Preferences, index);
-        Language = Localized.Index(index);
+        StoredSettings.Language.Set(Scene.Preferences, (int)index);
+        Language = Localized.Normalize(index);
         randomCharacters = CharacterPools.ForLanguage(Language);
         allCategoryWords.Clear();
         TutorialCategoryWords.Clear();

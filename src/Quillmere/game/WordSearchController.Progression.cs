@@ -10,20 +10,20 @@ public partial class WordSearchController
     private const int ReviewPromptPlays = 10000;
 
     /// <summary>A mode button of the main menu, numbered as <see cref="MenuModeButton"/>.</summary>
-    public void SetSelectedMode(int modeIndex)
+    public void SetSelectedMode(MenuModeButton modeIndex)
     {
         switch (modeIndex)
         {
             case MenuModeButton.Classic:
-                if (!TryGet(modeInfos, ModeIndex.Classic, "mode", out var classic) || !TryGet(difficultyInfos, DifficultyIndex.Normal, "difficulty", out var normal))
+                if (!TryGet(modeInfos, (int)ModeIndex.Classic, "mode", out var classic) || !TryGet(difficultyInfos, (int)DifficultyIndex.Normal, "difficulty", out var normal))
                     return;
                 SelectedMode = classic;
                 SelectedCategory = categoryInfos.Count > 0 ? categoryInfos[0] : null;
                 SelectedDifficulty = normal;
-                UIOptionObj?.Btn_Level_OnOff(DifficultyIndex.Normal);
+                UIOptionObj?.Btn_Level_OnOff((int)DifficultyIndex.Normal);
                 break;
             case MenuModeButton.QuickStart:
-                if (!TryGet(modeInfos, ModeIndex.Quick, "mode", out var quick))
+                if (!TryGet(modeInfos, (int)ModeIndex.Quick, "mode", out var quick))
                     return;
                 GamePlayCounter();
                 SelectedMode = quick;
@@ -36,7 +36,7 @@ public partial class WordSearchController
                 Quiz_New_Game();
                 break;
             case MenuModeButton.Tutorial:
-                if (!TryGet(modeInfos, ModeIndex.Tutorial, "mode", out var tutorial) || !TryGet(difficultyInfos, DifficultyIndex.Tutorial, "difficulty", out var tutorialBoard))
+                if (!TryGet(modeInfos, (int)ModeIndex.Tutorial, "mode", out var tutorial) || !TryGet(difficultyInfos, (int)DifficultyIndex.Tutorial, "difficulty", out var tutorialBoard))
                     return;
                 SelectedMode = tutorial;
                 SelectedDifficulty = tutorialBoard;
@@ -45,9 +45,9 @@ public partial class WordSearchController
         }
     }
 
-    public void SetSelectedDifficulty(int difficultyIndex)
+    public void SetSelectedDifficulty(DifficultyIndex difficultyIndex)
     {
-        if (TryGet(difficultyInfos, difficultyIndex, "difficulty", out var difficulty))
+        if (TryGet(difficultyInfos, (int)difficultyIndex, "difficulty", out var difficulty))
             SelectedDifficulty = difficulty;
     }
 
@@ -104,11 +104,11 @@ public partial class WordSearchController
     }
 
     // Past the last row the level keeps counting on the hardest board.
-    private void StartLadderLevel(int modeIndex, List<DifficultyInfo> ladder, int level)
+    private void StartLadderLevel(ModeIndex modeIndex, List<DifficultyInfo> ladder, int level)
     {
         // The clock waits until the game screen has announced the level.
         IsPause = true;
-        if (!TryGet(modeInfos, modeIndex, "mode", out var mode))
+        if (!TryGet(modeInfos, (int)modeIndex, "mode", out var mode))
             return;
         SelectedMode = mode;
         SelectedDifficulty = DifficultyLadders.RowFor(ladder, level);

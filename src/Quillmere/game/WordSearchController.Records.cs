@@ -8,7 +8,7 @@ public partial class WordSearchController
     public int LadderBestAtRunStart { get; private set; }
 
     /// <summary>Seconds the running board has been played: on the game screen, in focus, not paused.</summary>
-    public float PlaySeconds { get; private set; }
+    public float PlaySeconds { get => Puzzle.PlaySeconds; private set => Puzzle.PlaySeconds = value; }
 
     /// <summary>Hints spent in the run: the Quiz's three, and three more once the extra ones were taken; no other mode has hints.</summary>
     public int HintsUsed => ActiveMode?.modeName == ModeNames.Quiz

@@ -1,5 +1,6 @@
 using Quillmere.Core;
 using Quillmere.Engine.Mathematics;
+using Quillmere.Support;
 
 namespace Quillmere.Game;
 
@@ -10,17 +11,17 @@ public partial class WordSearchController
     private const int MaxKeptLevel = 100_000;
 
     /// <summary>The found words of the active board with their cells and bar colours, in the order found.</summary>
-    public List<FoundLine> FoundLines { get; } = new();
+    public List<FoundLine> FoundLines => Puzzle.FoundLines;
 
     /// <summary>
     /// The language the active board's words and letters are in: the game's language when it was started, or the
     /// kept puzzle's. The board and its words keep their letters and faces when the game's language changes;
     /// the header and the menus follow the game's language.
     /// </summary>
-    public int ActiveBoardLanguage { get; private set; }
+    public GameLanguage ActiveBoardLanguage { get => Puzzle.Language; private set => Puzzle.Language = value; }
 
     /// <summary>True while the active board is one kept from an earlier run, until the next start.</summary>
-    public bool ActiveBoardResumed { get; private set; }
+    public bool ActiveBoardResumed { get => Puzzle.Resumed; private set => Puzzle.Resumed = value; }
 
     /// <summary>The puzzle in play as it is kept, or null when there is none worth keeping (none, the tutorial, a finished one).</summary>
     public SavedPuzzle? CapturePuzzle()
@@ -32,7 +33,7 @@ public partial class WordSearchController
             mode = mode.modeName,
             difficulty = difficulty.difficultyName,
             category = ActiveCategory?.categoryName_ENG ?? "",
-            language = ActiveBoardLanguage,
+            language = (int)ActiveBoardLanguage,
             level = LevelOf(mode.modeName),
             bestAtRunStart = LadderBestAtRunStart,
             secondsLeft = mode.isTimed ? TimeLeft : 0,
@@ -106,7 +107,7 @@ public partial class WordSearchController
         ActiveBoard = board;
         ActiveSeqIndex = 0;
         ActiveBoardResumed = true;
-        ActiveBoardLanguage = p.language;
+        ActiveBoardLanguage = (GameLanguage)p.language;
         ResumeCode(p);
         characterGrid?.Setup(board);
         wordList?.Setup(board);
@@ -137,7 +138,7 @@ public partial class WordSearchController
         if (p.level < 0 || p.level > MaxKeptLevel || (!ladder && p.level != 0))
             return $"the level {p.level} is out of range";
         var row = ladder ? DifficultyLadders.RowFor(mode.modeName == ModeNames.Challenge ? DifficultyInfos_Challenge : DifficultyInfos_Quiz, p.level)
-            : difficultyInfos.Find(d => d.difficultyName == p.difficulty && d.difficultyName != DifficultyIndex.TutorialName);
+            : difficultyInfos.Find(d => d.difficultyName == p.difficulty && d.difficultyName != DifficultyNames.TutorialName);
         if (row is null || row.difficultyName != p.difficulty)
             return $"there is no difficulty {p.difficulty} at level {p.level}";
         difficulty = row;

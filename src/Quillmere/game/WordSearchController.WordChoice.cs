@@ -50,7 +50,7 @@ public partial class WordSearchController
                 }
                 if (!allCategoryWords.TryGetValue(category.NameIn(Language), out var list))
                 {
-                    Log.Warning($"[WordSearchController] Cannot start the category {category.categoryName_ENG} because it has no word list in language {Language}.");
+                    Log.Warning($"[WordSearchController] Cannot start the category {category.categoryName_ENG} because it has no word list in language {(int)Language}.");
                     return false;
                 }
                 var sorted = list.OrderByDescending(w => w.Length).ToList();

@@ -127,7 +127,7 @@ public partial class WordSearchController
         entries = new List<string>();
         if (resource is null)
         {
-            Log.Warning($"[WordSearchController] There is no word list for {what} in language {Language}.");
+            Log.Warning($"[WordSearchController] There is no word list for {what} in language {(int)Language}.");
             return false;
         }
         if (!resource.TryRead(MaxWordListBytes, out string text, out string error))
@@ -142,7 +142,7 @@ public partial class WordSearchController
         for (int i = 0; i < lines.Length; i++)
         {
             string cleaned = lines[i].Replace("\r", "").Trim();
-            string? problem = WordListScript.Problem(cleaned, Localized.Index(Language));
+            string? problem = WordListScript.Problem(cleaned, Localized.Normalize(Language));
             if (problem is null)
                 entries.Add(lines[i]);
             else

@@ -14,7 +14,7 @@ namespace Quillmere.Game;
 public partial class WordSearchController : SingletonComponent<WordSearchController>
 {
     /// <summary>Tuning of the word choice by length groups: 1 takes one word of every length per pass.</summary>
-    public static int WordLengthChoiceDivider = 1;
+    public static readonly int WordLengthChoiceDivider = 1;
 
     // Set with the scene.
     public CharacterGrid? characterGrid;
@@ -34,22 +34,28 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     // Configuration and play state.
     public Dictionary<string, List<string>> allCategoryWords = new();
     public Dictionary<string, List<string>> TutorialCategoryWords = new();
-    public int Language;
+    public GameLanguage Language;
 
     /// <summary>1 when words are placed direction first, so every direction gets its share (<see cref="StoredSettings.IsAllDirections"/>).</summary>
     public int IsAllDirections => StoredSettings.IsAllDirections.Get(Scene.Preferences);
-    public int Challenge_Level;
-    public int Quiz_Level;
-    public int Quiz_Hint_Count;
-    public bool Quiz_Hint_AD_Flag;
+    public int Challenge_Level { get => Puzzle.ChallengeLevel; set => Puzzle.ChallengeLevel = value; }
+
+    public int Quiz_Level { get => Puzzle.QuizLevel; set => Puzzle.QuizLevel = value; }
+
+    public int Quiz_Hint_Count { get => Puzzle.HintCount; set => Puzzle.HintCount = value; }
+
+    public bool Quiz_Hint_AD_Flag { get => Puzzle.ExtraHintsTaken; set => Puzzle.ExtraHintsTaken = value; }
+
     public List<DifficultyInfo> DifficultyInfos_Challenge = new();
     public List<DifficultyInfo> DifficultyInfos_Quiz = new();
     public QuizInformation? QuizCategoryInfos;
     public ModeInfo? SelectedMode;
     public DifficultyInfo? SelectedDifficulty;
     public CategoryInfo? SelectedCategory;
-    public HashSet<string> FoundWords = new();
-    public float TimeLeft;
+    public HashSet<string> FoundWords { get => Puzzle.FoundWords; set => Puzzle.FoundWords = value; }
+
+    public float TimeLeft { get => Puzzle.TimeLeft; set => Puzzle.TimeLeft = value; }
+
     public bool IsPause;
     public bool IsPopLanguage;
     public bool IsSetting;
@@ -78,12 +84,15 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
 
     public CategoryInfo? ActiveCategory { get; private set; }
 
-    public Board? ActiveBoard { get; private set; }
+    /// <summary>The running puzzle's state; the members below that name it read and write it.</summary>
+    public PuzzleState Puzzle { get; } = new();
 
-    public BoardState ActiveBoardState { get; private set; } = BoardState.None;
+    public Board? ActiveBoard { get => Puzzle.Board; private set => Puzzle.Board = value; }
+
+    public BoardState ActiveBoardState { get => Puzzle.State; private set => Puzzle.State = value; }
 
     /// <summary>In sequential modes, the index in the board's words of the word to find next.</summary>
-    public int ActiveSeqIndex { get; private set; }
+    public int ActiveSeqIndex { get => Puzzle.SeqIndex; private set => Puzzle.SeqIndex = value; }
 
     public List<ModeInfo> ModeInfos => modeInfos;
 
@@ -99,4 +108,7 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public bool HasPuzzleToContinue => ActiveBoardState == BoardState.BoardActive && ActiveMode?.modeName != ModeNames.Tutorial;
 
     public int TimeLeftInSeconds => (int)MathF.Ceiling(TimeLeft);
+
+    /// <summary><paramref name="handed"/> (the controller a part was built with) while it lives, else the scene's registered one.</summary>
+    public static WordSearchController? OrRegistered(WordSearchController? handed) => handed is { IsDestroyed: false } ? handed : Instance;
 }

@@ -74,7 +74,7 @@ public sealed class BoardDump
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         json.WriteString("state", controller.ActiveBoardState.ToString());
-        json.WriteNumber("language", controller.Language);
+        json.WriteNumber("language", (int)controller.Language);
         json.WriteNumber("cursorRow", lastCursor?.Row ?? -1);
         json.WriteNumber("cursorCol", lastCursor?.Col ?? -1);
         var board = controller.ActiveBoard;

@@ -10,5 +10,5 @@ public static class GameFonts
     public static readonly Font Japanese = new("japanese");
 
     /// <summary>The typeface of a language.</summary>
-    public static Font For(int language) => Localized.IsJapanese(language) ? Japanese : Default;
+    public static Font For(GameLanguage language) => Localized.IsJapanese(language) ? Japanese : Default;
 }

@@ -14,14 +14,14 @@ public static partial class GamePopups
 
     private static void Results(IReadOnlyList<SceneObject> popups, LanguageController? languages, UIGameScreen game, ServiceParts? services)
     {
-        Result(popups[PopupIndex.ResultClassic], languages, game, PopupIndex.ResultClassic, "PopFinishiClassic_Title", "PopFinishiClassic_Btn_NewGame", services);
-        Result(popups[PopupIndex.ResultChallenge], languages, game, PopupIndex.ResultChallenge, "PopFinishiChallenge_Title", "PopFinishiChallenge_Btn_NewGame", services);
-        Result(popups[PopupIndex.ResultQuiz], languages, game, PopupIndex.ResultQuiz, "PopFinishiQuiz_Title", "PopFinishiQuiz_Btn_NewGame", services);
-        TutorialDone(popups[PopupIndex.TutorialDone], languages, game);
+        Result(popups[(int)PopupIndex.ResultClassic], languages, game, PopupIndex.ResultClassic, "PopFinishiClassic_Title", "PopFinishiClassic_Btn_NewGame", services);
+        Result(popups[(int)PopupIndex.ResultChallenge], languages, game, PopupIndex.ResultChallenge, "PopFinishiChallenge_Title", "PopFinishiChallenge_Btn_NewGame", services);
+        Result(popups[(int)PopupIndex.ResultQuiz], languages, game, PopupIndex.ResultQuiz, "PopFinishiQuiz_Title", "PopFinishiQuiz_Btn_NewGame", services);
+        TutorialDone(popups[(int)PopupIndex.TutorialDone], languages, game);
     }
 
     /// <summary>A result popup: its title, the end-of-game panels under "def_c", "New Game" and the way to the menu.</summary>
-    private static void Result(SceneObject popup, LanguageController? languages, UIGameScreen game, int index, string titleKey, string newGameKey, ServiceParts? services)
+    private static void Result(SceneObject popup, LanguageController? languages, UIGameScreen game, PopupIndex index, string titleKey, string newGameKey, ServiceParts? services)
     {
         var (_, card) = Frame(popup, new Vector2(900, 1240));
         Title(languages, card, titleKey, 500);

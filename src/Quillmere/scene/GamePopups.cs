@@ -16,16 +16,16 @@ public static partial class GamePopups
 
     public static void Build(IReadOnlyList<SceneObject> popups, LanguageController? languages, UIGameScreen game, WordList list, ServiceParts? services = null)
     {
-        Settings(popups[PopupIndex.Settings], languages);
-        Pause(popups[PopupIndex.Pause], languages, game);
-        YesNo(popups[PopupIndex.Quit], languages, "PopEnd_Title", "PopEnd_Yes", "PopEnd_No", p => p.Onclick_AppQuit(), p => p.Onclick_Close(PopupIndex.Quit));
-        YesNo(popups[PopupIndex.Review], languages, "PopReview_Title", "PopReview_Yes", "PopReview_No", p => p.Onclick_Review_Yes(), p => p.Onclick_Review_No());
-        YesNo(popups[PopupIndex.MoreHints], languages, "PopHint_Title", "PopHint_Yes", "PopHint_No", p =>
+        Settings(popups[(int)PopupIndex.Settings], languages);
+        Pause(popups[(int)PopupIndex.Pause], languages, game);
+        YesNo(popups[(int)PopupIndex.Quit], languages, "PopEnd_Title", "PopEnd_Yes", "PopEnd_No", p => p.Onclick_AppQuit(), p => p.Onclick_Close(PopupIndex.Quit));
+        YesNo(popups[(int)PopupIndex.Review], languages, "PopReview_Title", "PopReview_Yes", "PopReview_No", p => p.Onclick_Review_Yes(), p => p.Onclick_Review_No());
+        YesNo(popups[(int)PopupIndex.MoreHints], languages, "PopHint_Title", "PopHint_Yes", "PopHint_No", p =>
         {
             list.MoreHint();
             p.Onclick_Ad_Reward();
         }, p => p.Onclick_Close(PopupIndex.MoreHints));
-        Help(popups[PopupIndex.Help], languages);
+        Help(popups[(int)PopupIndex.Help], languages);
         Results(popups, languages, game, services);
     }
 

@@ -33,14 +33,14 @@ public static class GameSceneBuilder
             Screen<UIHome>(canvas, "UIScreenHome", UIScreenController.HomeScreenId),
         };
         var popups = new List<SceneObject>();
-        for (int i = 0; i < PopupIndex.Count; i++)
+        for (int i = 0; i < (int)PopupIndex.Count; i++)
         {
             var popup = new SceneObject("Popup" + i, canvas);
             popup.Rect.Stretch();
             popup.SetActive(false);
             popups.Add(popup);
         }
-        var slot = popups[PopupIndex.SlotPicker].AddComponent<PopSlot>();
+        var slot = popups[(int)PopupIndex.SlotPicker].AddComponent<PopSlot>();
         screenController.uiScreens = screens;
         screenController.UiPopups = popups;
 
@@ -49,12 +49,15 @@ public static class GameSceneBuilder
         var language = new SceneObject("LanguageController", scene).AddComponent<LanguageController>();
         MenuScene.Build(canvas, screens, popups, language);
 
-        var gameScreen = screens[ScreenIndex.Game];
+        var gameScreen = screens[(int)ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
         GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language, serviceParts);
         WordListNotice.Add(gameScreen.Owner);
-        var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[ScreenIndex.Option], slot, configure);
+        var controller = GameSetup.AddController(new SceneObject("WordSearchController", scene), grid, list, (UIOption)screens[(int)ScreenIndex.Option], slot, configure);
+        screenController.Controller = controller;
+        foreach (var screen in screens)
+            screen.Controller = controller;
         // After the controller, so the word lists are loaded when it brings a kept puzzle back.
         new SceneObject("PuzzleKeeper", scene).AddComponent<PuzzleKeeper>();
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);
@@ -78,12 +81,12 @@ public static class GameSceneBuilder
         effects.AddComponent(new EffectSound
         {
             audioSound = effects.AddComponent<AudioSource>(),
-            ClipSystem = Clips("system", SystemSounds.Count),
-            ClipGameSound = Clips("game", GameSounds.Count),
+            ClipSystem = Clips("system", (int)SystemSounds.Count),
+            ClipGameSound = Clips("game", (int)GameSounds.Count),
             MusicBG = music,
         });
         var timed = new SceneObject("EffectSound_ing", scene);
-        timed.AddComponent(new EffectSound_ing { audioSound = timed.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", TimedPlaySounds.Count) });
+        timed.AddComponent(new EffectSound_ing { audioSound = timed.AddComponent<AudioSource>(), ClipGameSound = Clips("ing", (int)TimedPlaySounds.Count) });
     }
 
     private static List<AudioClip> Clips(string prefix, int count) =>

@@ -17,7 +17,7 @@ public static class GameScreenParts
             languages.font_jpn ??= GameFonts.Japanese;
         }
         GameScreenChrome.Build(screen.Owner, list, grid, languages);
-        GameScreenOverlays.Build(screen, grid, popups[PopupIndex.SlotPicker], languages);
+        GameScreenOverlays.Build(screen, grid, popups[(int)PopupIndex.SlotPicker], languages);
         GamePopups.Build(popups, languages, screen, list, services);
         TopBarScene.Build(screen.Owner.Parent!);
     }

@@ -2,6 +2,7 @@ using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -31,7 +32,7 @@ public static partial class GameSetup
 
     /// <summary>The tutorial word list of each language, by language index.</summary>
     public static List<TextResource?> TutorialCategory() =>
-        Enumerable.Range(0, 3).Select(language => (TextResource?)new TextResource(CategoryCatalog.TutorialWordsFile(language))).ToList();
+        Enumerable.Range(0, 3).Select(language => (TextResource?)new TextResource(CategoryCatalog.TutorialWordsFile((GameLanguage)language))).ToList();
 
     /// <summary>The words no board may show, one a line in the content's filter list; empty when the list cannot be read.</summary>
     public static List<string> FilterWords()

@@ -24,10 +24,10 @@ public static partial class GameSetup
     /// <summary>By index: 0 easy, 1 normal, 2 hard (the sizes the help text names), 3 the tutorial board.</summary>
     public static List<DifficultyInfo> DifficultyInfos() => new()
     {
-        Difficulty(DifficultyIndex.EasyName, side: 8, words: 6, longest: 8),
-        Difficulty(DifficultyIndex.NormalName, side: 10, words: 8, longest: 10),
-        Difficulty(DifficultyIndex.HardName, side: 12, words: 10, longest: 12),
-        Difficulty(DifficultyIndex.TutorialName, side: 6, words: 3, longest: 5),
+        Difficulty(DifficultyNames.EasyName, side: 8, words: 6, longest: 8),
+        Difficulty(DifficultyNames.NormalName, side: 10, words: 8, longest: 10),
+        Difficulty(DifficultyNames.HardName, side: 12, words: 10, longest: 12),
+        Difficulty(DifficultyNames.TutorialName, side: 6, words: 3, longest: 5),
     };
 
     /// <summary>
@@ -56,6 +56,8 @@ public static partial class GameSetup
             tutorialCategory = TutorialCategory(),
         };
         configure?.Invoke(controller);
+        if (controller.wordList is not null)
+            controller.wordList.Controller = controller;
         return owner.AddComponent(controller);
     }
 

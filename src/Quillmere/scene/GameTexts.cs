@@ -1,6 +1,7 @@
 using Quillmere.Content;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -82,7 +83,7 @@ public static class GameTexts
             foreach (string line in text.Split('\n'))
             {
                 string entry = line.Replace("\r", "").Trim();
-                if (Enumerable.Range(0, 3).Any(language => Game.WordListScript.Problem(entry, language) is null))
+                if (Enumerable.Range(0, 3).Any(language => Game.WordListScript.Problem(entry, (GameLanguage)language) is null))
                     yield return entry;
             }
         }

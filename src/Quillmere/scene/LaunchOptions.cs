@@ -1,3 +1,6 @@
+using Quillmere.Game;
+using Quillmere.Support;
+
 namespace Quillmere.SceneSetup;
 
 /// <summary>
@@ -6,7 +9,7 @@ namespace Quillmere.SceneSetup;
 /// otherwise <paramref name="Screen"/> is the menu shown first.
 /// </summary>
 /// <param name="HintLoop">For frame benchmarks: on a running Quiz board the hint is pressed every two seconds.</param>
-public sealed record LaunchOptions(string? Category = null, int? Difficulty = null, int? Language = null, LaunchScreen? Screen = null, int? Mode = null, bool HintLoop = false)
+public sealed record LaunchOptions(string? Category = null, DifficultyIndex? Difficulty = null, GameLanguage? Language = null, LaunchScreen? Screen = null, MenuModeButton? Mode = null, bool HintLoop = false)
 {
     public bool StartsOnBoard => Category is not null || Difficulty is not null || Mode is not null;
 }

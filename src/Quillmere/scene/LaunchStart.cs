@@ -2,6 +2,7 @@ using System.Collections;
 using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -36,8 +37,9 @@ public sealed class LaunchStart : Component
             IsDone = true;
             return;
         }
-        if (options.Language is int language)
+        if (options.Language is { } asked)
         {
+            var language = asked;
             UseLanguageForThisRun(controller, language);
             screens.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(language);
         }
@@ -57,7 +59,7 @@ public sealed class LaunchStart : Component
     }
 
     // A language asked for on the command line is for this run only: the player's stored choice stays.
-    private void UseLanguageForThisRun(WordSearchController controller, int language) =>
+    private void UseLanguageForThisRun(WordSearchController controller, GameLanguage language) =>
         StoredSettings.Language.KeepStoredAround(Scene.Preferences, () => controller.SettingGameLanguage(language));
 
     private static void OpenMenu(UIScreenController screens, LaunchScreen screen)
@@ -84,7 +86,7 @@ public sealed class LaunchStart : Component
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId);
         if (menu is not null)
         {
-            screens.MoveScreen(ScreenIndex.Game, screens.uiScreens.IndexOf(menu));
+            screens.MoveScreen(ScreenIndex.Game, screens.IndexOf(menu));
             screens.CompleteMoves();
             menu.OnShowing("");
         }

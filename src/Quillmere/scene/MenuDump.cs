@@ -4,6 +4,7 @@ using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -53,7 +54,7 @@ public sealed class MenuDump
             json.WriteString("category", controller?.ActiveCategory?.categoryName_ENG ?? "");
             json.WriteString("difficulty", controller?.ActiveDifficulty?.difficultyName ?? "");
             json.WriteString("mode", controller?.ActiveMode?.modeName ?? "");
-            json.WriteNumber("language", controller?.Language ?? 0);
+            json.WriteNumber("language", (int)(controller?.Language ?? GameLanguage.English));
             json.WriteNumber("optionDifficulty", controller?.UIOptionObj?.Current_Difficulty ?? -1);
             if (controller?.PopSlotObj?.CategoryBox?.Owner.Parent?.Parent is { } reel)
             {

@@ -3,6 +3,7 @@ using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -33,7 +34,7 @@ public static partial class MenuScene
         var labels = new Text[MenuTheme.ModeColors.Length];
         for (int i = 0; i < labels.Length; i++)
         {
-            int index = i;
+            var index = (MenuModeButton)i;
             float y = -MenuTheme.ModeListTop - i * (MenuTheme.ModeButtonSize.Y + MenuTheme.ModeButtonGap);
             var button = MenuWidgets.Button(content, "Btn_Mode" + i, MenuTheme.ModeButtonSize, new Vector2(0, y), MenuTheme.ModeColors[i],
                 () => main.OnClick_StartButton(index), MenuWidgets.Top);
@@ -41,7 +42,7 @@ public static partial class MenuScene
                 ? MenuWidgets.KeyLabel(language, button.Owner, ModeKeys[i], MenuTheme.ModeLabelSize, MenuTheme.OnDark, inset: 16)
                 : MenuWidgets.Label(button.Owner, "Tutorial", MenuTheme.ModeLabelSize, MenuTheme.OnDark, inset: 16);
         }
-        language.Register(UITexts.Text_UIScreenOption_Tutorial, labels[MenuModeButton.Tutorial]);
+        language.Register(UITexts.Text_UIScreenOption_Tutorial, labels[(int)MenuModeButton.Tutorial]);
         main.buttonText = labels[0];
         main.buttonText2 = labels[1];
         main.buttonText3 = labels[2];
@@ -82,7 +83,7 @@ public static partial class MenuScene
         var badge = MenuWidgets.Box(parent, name, new Vector2(96, 96), position);
         MenuWidgets.Fill(badge, MenuTheme.Paper, MenuArt.Pill);
         var text = MenuWidgets.Label(badge, "Text", 44, MenuTheme.Ink, MenuTexts.FlagBadges[languageIndex]);
-        text.Font = GameFonts.For(languageIndex);
+        text.Font = GameFonts.For((GameLanguage)languageIndex);
         return badge;
     }
 
@@ -100,7 +101,7 @@ public static partial class MenuScene
             int index = i;
             float y = -40 - i * (MenuTheme.LanguageRowSize.Y + 25);
             var row = MenuWidgets.Button(panel, "Btn_" + FlagNames[i], MenuTheme.LanguageRowSize, new Vector2(0, y), MenuTheme.Cream,
-                () => main.OnClick_Language_Select(index), MenuWidgets.Top, MenuArt.Pill);
+                () => main.OnClick_Language_Select((GameLanguage)index), MenuWidgets.Top, MenuArt.Pill);
             Badge(row.Owner, "Flag", i, new Vector2(-MenuTheme.LanguageRowSize.X / 2 + 70, 0));
             var label = MenuWidgets.Box(row.Owner, "Label", new Vector2(360, 110), new Vector2(50, 0));
             MenuWidgets.KeyLabel(language, label, LanguageRowKeys[i], MenuTheme.LanguageRowLabelSize, MenuTheme.Ink);

@@ -14,13 +14,13 @@ public static partial class MenuScene
     {
         language.font_other = GameFonts.Default;
         language.font_jpn = GameFonts.Japanese;
-        var home = (UIHome)screens[ScreenIndex.Home];
-        var main = (UIMain)screens[ScreenIndex.Main];
-        var option = (UIOption)screens[ScreenIndex.Option];
+        var home = (UIHome)screens[(int)ScreenIndex.Home];
+        var main = (UIMain)screens[(int)ScreenIndex.Main];
+        var option = (UIOption)screens[(int)ScreenIndex.Option];
         BuildHome(home, language);
         BuildMain(main, home, option, language);
         BuildOption(option, language);
-        BuildSlot(popups[PopupIndex.SlotPicker].GetComponent<PopSlot>()!, canvas, language);
+        BuildSlot(popups[(int)PopupIndex.SlotPicker].GetComponent<PopSlot>()!, canvas, language);
         BuildGenericMenu(canvas, screens, language);
         var focus = canvas.AddComponent<FocusNavigator>();
         focus.RingSprite = MenuArt.Ring;

@@ -69,7 +69,7 @@ public sealed class QuickPlay : Component
         controller = WordSearchController.Instance;
         if (controller is null)
             return;
-        if (options.Language is int language)
+        if (options.Language is { } language)
             UseLanguageForThisRun(language);
         controller.OnBoardStateChanged += OnBoardStateChanged;
         controller.OnLanguageChanged += OnLanguageChanged;
@@ -152,7 +152,7 @@ public sealed class QuickPlay : Component
             return;
         banner.SetActive(false);
         showBannerIn = -1;
-        int mode = options.Mode ?? MenuModeButton.Classic;
+        var mode = options.Mode ?? MenuModeButton.Classic;
         if (mode != MenuModeButton.Classic)
         {
             // Quick Start's picker changes the screen itself once it stops.
@@ -178,7 +178,7 @@ public sealed class QuickPlay : Component
     /// The command line's language holds for this run only: a player trying a language from the command
     /// line does not expect the game to keep it, so the stored choice is put back as it was.
     /// </summary>
-    private void UseLanguageForThisRun(int language) =>
+    private void UseLanguageForThisRun(GameLanguage language) =>
         StoredSettings.Language.KeepStoredAround(Scene.Preferences, () => controller!.SettingGameLanguage(language));
 
     private int? FindCategory(string? name)
@@ -232,7 +232,7 @@ public sealed class QuickPlay : Component
 
     private void Relabel()
     {
-        int language = controller?.Language ?? 0;
+        GameLanguage language = controller?.Language ?? GameLanguage.English;
         title.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Title);
         button.Value = Localized.Pick(language, UITexts.Text_PopFinishiClassic_Btn_NewGame);
         var font = GameFonts.For(language);

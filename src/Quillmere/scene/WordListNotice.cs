@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.SceneSetup;
 
@@ -73,7 +74,7 @@ public sealed class WordListNotice : Component
     private void Show(string message)
     {
         text.Value = message;
-        text.Font = GameFonts.For(controller?.Language ?? 0);
+        text.Font = GameFonts.For(controller?.Language ?? GameLanguage.English);
         Owner.SetAsLastSibling();
         hideIn = ShownSeconds;
     }

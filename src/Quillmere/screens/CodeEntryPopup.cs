@@ -30,7 +30,7 @@ public sealed class CodeEntryPopup : Component
 
     public void Open()
     {
-        int language = Language;
+        GameLanguage language = Language;
         var font = GameFonts.For(language);
         DailyMenu.Set(titleText, Localized.Pick(language, DailyTexts.CodePrompt), font);
         DailyMenu.Set(playText, Localized.Pick(language, DailyTexts.Play), font);
@@ -93,7 +93,7 @@ public sealed class CodeEntryPopup : Component
     }
 
     /// <summary>What the player reads for a code that starts no board.</summary>
-    public static string MessageFor(BoardCodeError error, BoardCode code, int language)
+    public static string MessageFor(BoardCodeError error, BoardCode code, GameLanguage language)
     {
         string[] table = error switch
         {
@@ -107,9 +107,9 @@ public sealed class CodeEntryPopup : Component
         };
         string text = Localized.Pick(language, table);
         return error == BoardCodeError.OtherLanguage
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, text, Localized.Pick(code.Language, DailyTexts.LanguageNames))
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, text, Localized.Pick((GameLanguage)code.Language, DailyTexts.LanguageNames))
             : text;
     }
 
-    private static int Language => WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
+    private static GameLanguage Language => WordSearchController.Exists ? WordSearchController.Instance!.Language : GameLanguage.English;
 }

@@ -10,7 +10,7 @@ public static class ContinueCardText
 {
     public static string ModeLine(WordSearchController controller)
     {
-        int language = controller.Language;
+        GameLanguage language = controller.Language;
         string mode = controller.ActiveMode?.modeName ?? "";
         string name = Localized.Pick(language, mode switch
         {
@@ -23,7 +23,7 @@ public static class ContinueCardText
         {
             ModeNames.Challenge => string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, ResultTexts.Round), controller.Challenge_Level + 1),
             ModeNames.Quiz => string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, ResultTexts.Level), controller.Quiz_Level + 1),
-            _ => Localized.Pick(language, DifficultyIndex.Of(controller.ActiveDifficulty?.difficultyName) switch
+            _ => Localized.Pick(language, DifficultyNames.Of(controller.ActiveDifficulty?.difficultyName) switch
             {
                 DifficultyIndex.Easy => UITexts.Text_UIScreenOption_Easy,
                 DifficultyIndex.Hard => UITexts.Text_UIScreenOption_Hard,

@@ -18,7 +18,7 @@ public sealed class DailyMenu : Component
     public CodeEntryPopup? codeEntry;
 
     private DateOnly shownDay;
-    private int shownLanguage = -1;
+    private GameLanguage? shownLanguage;
     private bool stale = true;
     private WordSearchController? controller;
 
@@ -49,7 +49,7 @@ public sealed class DailyMenu : Component
     protected override void Update()
     {
         var today = DailyClock.Today(Scene);
-        int language = controller?.Language ?? 0;
+        GameLanguage language = controller?.Language ?? GameLanguage.English;
         if (!stale && today == shownDay && language == shownLanguage)
             return;
         stale = false;

@@ -83,7 +83,7 @@ public partial class PopSlot
         selectedCategoryIndex = Random.Shared.Next(controller.categoryInfos.Count);
         controller.SetSelectedDifficulty(DifficultyIndex.Easy);
         controller.SelectedCategorys(selectedCategoryIndex);
-        SetEntry(Level_obj, LanguageName(DifficultyIndex.EasyName));
+        SetEntry(Level_obj, LanguageName(DifficultyNames.EasyName));
         SetEntry(Cate_obj, controller.categoryInfos[selectedCategoryIndex].NameIn(controller.Language));
     }
 
@@ -221,9 +221,9 @@ public partial class PopSlot
         var language = Content.LanguageController.Instance;
         return difficultyName switch
         {
-            DifficultyIndex.EasyName => language?.ModeNameEasy() ?? "",
-            DifficultyIndex.NormalName => language?.ModeNameNormal() ?? "",
-            DifficultyIndex.HardName => language?.ModeNameHard() ?? "",
+            DifficultyNames.EasyName => language?.ModeNameEasy() ?? "",
+            DifficultyNames.NormalName => language?.ModeNameNormal() ?? "",
+            DifficultyNames.HardName => language?.ModeNameHard() ?? "",
             _ => "",
         };
     }

@@ -44,10 +44,10 @@ public partial class PopSlot : Component
         Fill(Level_name_ENG, ReelNames.LevelEnglish, 3);
         Fill(cate_name_ENG, ReelNames.CategoryEnglish, 11);
         BuildReels();
-        Change_Language(WordSearchController.Instance?.Language ?? 0);
+        Change_Language(WordSearchController.Instance?.Language ?? GameLanguage.English);
     }
 
-    public void Change_Language(int index)
+    public void Change_Language(GameLanguage index)
     {
         var levels = Localized.Pick(index, Level_name_ENG, Level_name_KOR, Level_name_JPN);
         var categories = Localized.Pick(index, cate_name_ENG, cate_name_KOR, cate_name_JPN);

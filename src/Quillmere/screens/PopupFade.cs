@@ -8,10 +8,10 @@ public sealed class PopupFade
 {
     private readonly CanvasGroup group;
     private readonly Tweener fade;
-    private readonly Action<int> closed;
+    private readonly Action<PopupIndex> closed;
     private bool closing;
 
-    public PopupFade(int index, SceneObject popup, CanvasGroup group, Action<int> closed)
+    public PopupFade(PopupIndex index, SceneObject popup, CanvasGroup group, Action<PopupIndex> closed)
     {
         Index = index;
         this.group = group;
@@ -20,7 +20,7 @@ public sealed class PopupFade
         popup.KillTweens();
     }
 
-    public int Index { get; }
+    public PopupIndex Index { get; }
 
     public void FadeIn(float seconds)
     {

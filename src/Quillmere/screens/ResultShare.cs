@@ -17,7 +17,7 @@ public static class ResultShare
     {
         if (controller.ActiveBoard is not { } board || controller.ActiveMode is not { } mode)
             return null;
-        int language = controller.Language;
+        GameLanguage language = controller.Language;
         string name = controller.ActiveDaily is { } day
             ? Localized.Pick(language, DailyTexts.Daily) + " " + DailyPuzzle.Format(day)
             : UIScreenMain.ModeName(mode, language);

@@ -21,7 +21,7 @@ public static class ResultSummary
         var content = popup?.FindDeep("def_c");
         if (content is null)
             return;
-        int language = controller.Language;
+        GameLanguage language = controller.Language;
         string mode = controller.ActiveMode?.modeName ?? "";
         bool ladder = mode is ModeNames.Challenge or ModeNames.Quiz;
         string time = ladder
@@ -36,7 +36,7 @@ public static class ResultSummary
     /// <summary>The level the ladder's "My Best" names: the furthest level its best run reached, as the board's header counts it.</summary>
     public static int BestLevelShown(WordSearchController controller) => controller.StoredLadderBest + 1;
 
-    private static string BestLine(WordSearchController controller, string mode, int language)
+    private static string BestLine(WordSearchController controller, string mode, GameLanguage language)
     {
         if (mode is ModeNames.Challenge or ModeNames.Quiz)
             return Format(language, ResultTexts.MyBest, BestLevelShown(controller));
@@ -46,10 +46,10 @@ public static class ResultSummary
         return best.Beaten ? line + " · " + Localized.Pick(language, ResultTexts.NewBestTime) : line;
     }
 
-    private static string Format(int language, string[] table, params object[] values) =>
+    private static string Format(GameLanguage language, string[] table, params object[] values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, Localized.Pick(language, table), values);
 
-    private static void Set(SceneObject content, string name, string value, int language)
+    private static void Set(SceneObject content, string name, string value, GameLanguage language)
     {
         if (content.FindChild(name)?.GetComponent<Text>() is not { } text)
             return;

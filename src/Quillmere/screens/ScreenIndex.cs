@@ -1,10 +1,10 @@
 namespace Quillmere.Screens;
 
-/// <summary>The screens of <see cref="UIScreenController.uiScreens"/>, by index.</summary>
-public static class ScreenIndex
+/// <summary>The screens of <see cref="UIScreenController.uiScreens"/>, by index; screens added after the four take the next numbers.</summary>
+public enum ScreenIndex
 {
-    public const int Main = 0;
-    public const int Option = 1;
-    public const int Game = 2;
-    public const int Home = 3;
+    Main = 0,
+    Option = 1,
+    Game = 2,
+    Home = 3,
 }

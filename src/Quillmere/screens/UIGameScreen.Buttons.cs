@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Game;
@@ -10,7 +9,7 @@ namespace Quillmere.Screens;
 public sealed partial class UIGameScreen
 {
     /// <summary>"New Game" of a result popup; <paramref name="pop_num"/> is the popup holding the button.</summary>
-    public void OnNewGameButtonClicked(int pop_num)
+    public void OnNewGameButtonClicked(PopupIndex pop_num)
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
         Screens?.PopupClose(pop_num);
@@ -36,9 +35,8 @@ public sealed partial class UIGameScreen
         }
     }
 
-    public void OnMainMenuButtonClicked(int pop_num)
+    public void OnMainMenuButtonClicked(PopupIndex pop_num)
     {
-        PlaceHomeGrid();
         Screens?.PopupClose(pop_num);
         Screens?.MoveScreen(ScreenIndex.Game, ScreenIndex.Main);
     }
@@ -47,7 +45,6 @@ public sealed partial class UIGameScreen
     public void OnClicked_Skip()
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
-        PlaceHomeGrid();
         Owner.FindChild("Hand")?.SetActive(false);
         Screens?.MoveScreen(ScreenIndex.Game, ScreenIndex.Home);
         Controller?.EndPuzzle();
@@ -112,7 +109,7 @@ public sealed partial class UIGameScreen
         boardFailedPanel.SetAsLastSibling();
     }
 
-    private static readonly int[] PuzzlePopups =
+    private static readonly PopupIndex[] PuzzlePopups =
         { PopupIndex.ResultClassic, PopupIndex.ResultChallenge, PopupIndex.ResultQuiz, PopupIndex.TutorialDone, PopupIndex.MoreHints };
 
     // A result left open under the pause popup must not follow the player to the menus.
@@ -120,13 +117,7 @@ public sealed partial class UIGameScreen
     {
         if (Screens is not { } screens)
             return;
-        foreach (int popup in PuzzlePopups)
+        foreach (var popup in PuzzlePopups)
             screens.PopupClose(popup);
-    }
-
-    private static void PlaceHomeGrid()
-    {
-        if (UIHome.instance?.charGrid is { } grid)
-            grid.Rect.AnchoredPosition = new Vector2(0, UIHome.GridDropInPlay);
     }
 }

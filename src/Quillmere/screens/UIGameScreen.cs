@@ -33,7 +33,6 @@ public sealed partial class UIGameScreen : UIScreen
 
     private BoardState lastState = BoardState.None;
 
-    private static WordSearchController? Controller => WordSearchController.Instance;
 
     private static UIScreenController? Screens => UIScreenController.Instance;
 
@@ -51,7 +50,7 @@ public sealed partial class UIGameScreen : UIScreen
 
     protected override void OnDestroy()
     {
-        if (WordSearchController.Exists && WordSearchController.Instance is { } controller)
+        if (WordSearchController.Exists && Controller is { } controller)
         {
             controller.OnBoardStateChanged -= UpdateUI;
             controller.OnBoardStartRefused -= OnBoardStartRefused;
@@ -143,7 +142,7 @@ public sealed partial class UIGameScreen : UIScreen
 
     public void CompleteCloseLoading() => loadingObject?.SetActive(false);
 
-    private static int ResultPopupOf(string mode) => mode switch
+    private static PopupIndex ResultPopupOf(string mode) => mode switch
     {
         ModeNames.Challenge => PopupIndex.ResultChallenge,
         ModeNames.Quiz => PopupIndex.ResultQuiz,
@@ -220,7 +219,7 @@ public sealed partial class UIGameScreen : UIScreen
             title.Value = controller.ActiveCategory?.NameIn(controller.Language) ?? "";
         if (line is not null)
         {
-            line.Value = DifficultyIndex.Of(controller.ActiveDifficulty?.difficultyName) switch
+            line.Value = DifficultyNames.Of(controller.ActiveDifficulty?.difficultyName) switch
             {
                 DifficultyIndex.Easy => languages?.ModeNameEasy() ?? "",
                 DifficultyIndex.Normal => languages?.ModeNameNormal() ?? "",
@@ -235,7 +234,7 @@ public sealed partial class UIGameScreen : UIScreen
     /// Each cleared level stored the best already; the run beat the record when it cleared more levels than the
     /// best stored before it began (a tie is no record).
     /// </remarks>
-    private void LadderResult(int popup, IntSetting best, int level)
+    private void LadderResult(PopupIndex popup, IntSetting best, int level)
     {
         var controller = Controller!;
         bool record = controller.LadderBestAtRunStart < level;

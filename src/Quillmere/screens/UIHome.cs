@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
@@ -8,32 +7,13 @@ namespace Quillmere.Screens;
 /// <summary>The home screen: the game's title and its play button.</summary>
 public class UIHome : UIScreen
 {
-    /// <summary>The letter grid stands this much lower in ordinary play than in the first-start tutorial.</summary>
-    public const float GridDropInPlay = -175;
-
-    public static UIHome? instance;
-
     public SceneObject? Home;
-
-    /// <summary>The game screen's letter grid, whose anchored position this screen and the game screen set.</summary>
-    public SceneObject? charGrid;
 
     protected override void Start()
     {
-        instance = this;
+        // The game screen lays out its own grid; these lines only say which start this was.
         Log.Info("[UIHome] chargrid working");
-        if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) != 0)
-        {
-            Log.Info("[UIHome] chargrid3 working");
-            if (charGrid is not null)
-                charGrid.Rect.AnchoredPosition = new Vector2(0, GridDropInPlay);
-        }
-        else
-        {
-            Log.Info("[UIHome] chargrid2 working");
-            if (charGrid is not null)
-                charGrid.Rect.AnchoredPosition = Vector2.Zero;
-        }
+        Log.Info(StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) != 0 ? "[UIHome] chargrid3 working" : "[UIHome] chargrid2 working");
         Home?.SetActive(true);
     }
 
@@ -51,9 +31,9 @@ public class UIHome : UIScreen
             return;
         // With a puzzle in progress, the generic menu offers to continue it.
         var menu = screens.GetScreenInfo(UIScreenMain.ScreenId, logMissing: false);
-        if (menu is not null && WordSearchController.Instance is { HasPuzzleToContinue: true })
+        if (menu is not null && Controller is { HasPuzzleToContinue: true })
         {
-            screens.MoveScreen(ScreenIndex.Home, screens.uiScreens.IndexOf(menu));
+            screens.MoveScreen(ScreenIndex.Home, screens.IndexOf(menu));
             menu.OnShowing("");
             return;
         }

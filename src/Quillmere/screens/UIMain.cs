@@ -65,10 +65,10 @@ public class UIMain : UIScreen
     public void PointerExit2() => Tint(buttonText3, originalTextColor);
 
     /// <summary>A mode button, numbered as <see cref="MenuModeButton"/>.</summary>
-    public void OnClick_StartButton(int index)
+    public void OnClick_StartButton(MenuModeButton index)
     {
         var screens = UIScreenController.Instance;
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         // A second tap while a change or a spin is under way would start a second game.
         if (screens is null || controller is null || screens.IsMoving || PopSlot.IsBusy)
             return;
@@ -97,14 +97,14 @@ public class UIMain : UIScreen
     public void OnClick_StartChallenge()
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
-        WordSearchController.Instance?.SetSelectedMode(MenuModeButton.Quiz);
+        Controller?.SetSelectedMode(MenuModeButton.Quiz);
     }
 
     public void OnClick_Language() => PopupLanguage_Open();
 
     public void PopupLanguage_Open()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null || Popup_Language is null)
             return;
         if (controller.IsPopLanguage)
@@ -132,20 +132,20 @@ public class UIMain : UIScreen
 
     public void Complete_PopupLanguage_CLose()
     {
-        if (WordSearchController.Instance is { } controller)
+        if (Controller is { } controller)
             controller.IsPopLanguage = false;
         Popup_Language?.SetActive(false);
     }
 
-    public void OnClick_Language_Select(int index)
+    public void OnClick_Language_Select(GameLanguage index)
     {
-        WordSearchController.Instance?.SettingGameLanguage(index);
+        Controller?.SettingGameLanguage(index);
         ChangeFlag(index);
         PopupLanguage_CLose();
     }
 
     /// <summary>Shows the flag of the language at <paramref name="index"/> on the language button.</summary>
-    public void ChangeFlag(int index)
+    public void ChangeFlag(GameLanguage index)
     {
         if (Btn_Language is null)
             return;

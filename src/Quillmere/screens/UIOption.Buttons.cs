@@ -7,7 +7,7 @@ namespace Quillmere.Screens;
 
 public partial class UIOption
 {
-    private SceneObject MakeCategoryButton(CategoryInfo category, int index, int language)
+    private SceneObject MakeCategoryButton(CategoryInfo category, int index, GameLanguage language)
     {
         var button = Btn_Cate!.Instantiate(Btn_Box_Parent);
         button.Rect.LocalScale = Vector3.One;

@@ -30,7 +30,7 @@ public partial class UIOption : UIScreen
 
     public int Current_Difficulty;
     public int Current_Category;
-    public Color Current_Category_Color = DifficultyColors[DifficultyIndex.Normal];
+    public Color Current_Category_Color = DifficultyColors[(int)DifficultyIndex.Normal];
     public List<SceneObject> Btn_Level = new();
     public List<SceneObject> Btn_Category = new();
     public Color Category_On = Color.White;
@@ -48,15 +48,15 @@ public partial class UIOption : UIScreen
             int level = i;
             Btn_Level[i].GetComponent<Button>()?.AddListener(() => OnClick_Select_Level(level));
         }
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is not null && Btn_Cate is not null && Btn_Box_Parent is not null)
         {
-            int language = LanguageController.Instance?.DeviceLanguage ?? controller.Language;
+            GameLanguage language = LanguageController.Instance?.DeviceLanguage ?? controller.Language;
             for (int i = 0; i < controller.categoryInfos.Count; i++)
                 Btn_Category.Add(MakeCategoryButton(controller.categoryInfos[i], i, language));
             Btn_Box_Parent.Rect.SizeDelta = new Vector2(CategoryListWidth, CategoryEntryHeight * controller.categoryInfos.Count);
         }
-        Btn_Level_OnOff(DifficultyIndex.Easy);
+        Btn_Level_OnOff((int)DifficultyIndex.Easy);
         Btn_Category_OnOff(0);
     }
 
@@ -64,7 +64,7 @@ public partial class UIOption : UIScreen
     public void Btn_Level_OnOff(int index)
     {
         Current_Difficulty = index;
-        WordSearchController.Instance?.SetSelectedDifficulty(index);
+        Controller?.SetSelectedDifficulty((DifficultyIndex)index);
         for (int i = 0; i < Btn_Level.Count; i++)
         {
             var check = Btn_Level[i].FindDeep("Check");
@@ -103,7 +103,7 @@ public partial class UIOption : UIScreen
     public void Btn_Category_OnOff(int index)
     {
         Current_Category = index;
-        WordSearchController.Instance?.SelectedCategorys(index);
+        Controller?.SelectedCategorys(index);
         for (int i = 0; i < Btn_Category.Count; i++)
         {
             var button = Btn_Category[i];
@@ -126,11 +126,11 @@ public partial class UIOption : UIScreen
             }
         }
         // The puzzle is built with the difficulty the check shows (a random one would ignore the player's choice).
-        WordSearchController.Instance?.SetSelectedDifficulty(Current_Difficulty);
+        Controller?.SetSelectedDifficulty((DifficultyIndex)Current_Difficulty);
     }
 
     /// <summary>Selects one of the three difficulties at random.</summary>
-    public void RandomDifficulty() => WordSearchController.Instance?.SetSelectedDifficulty(Random.Shared.Next(3));
+    public void RandomDifficulty() => Controller?.SetSelectedDifficulty((DifficultyIndex)Random.Shared.Next(3));
 
     public void OnClick_Select_Level(int index)
     {
@@ -147,14 +147,16 @@ public partial class UIOption : UIScreen
         Onclick_StartGame(index);
     }
 
+    /// <summary>Starts the category at <paramref name="index"/>, the one tapped; the selected one when there is none there.</summary>
     public void Onclick_StartGame(int index)
     {
         UIScreenController.Instance?.MoveScreen(ScreenIndex.Option, ScreenIndex.Game);
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         controller.GamePlayCounter();
-        controller.StartCategory(controller.SelectedCategory);
+        var categories = controller.categoryInfos;
+        controller.StartCategory(index >= 0 && index < categories.Count ? categories[index] : controller.SelectedCategory);
     }
 
     // Quick Start hides the content under its picker once it has come in; any later arrival shows it.
@@ -172,9 +174,9 @@ public partial class UIOption : UIScreen
     public void Onclick_Setting_Open() => UIScreenController.Instance?.PopupOpen(PopupIndex.Settings);
 
     /// <summary>Relabels the category buttons in the language at <paramref name="index"/>.</summary>
-    public void Btn_Languege_Changer(int index)
+    public void Btn_Languege_Changer(GameLanguage index)
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         for (int i = 0; i < Btn_Category.Count; i++)
         {
             if (Btn_Category[i].FindChild("Text")?.GetComponent<Text>() is not { } label)

@@ -115,7 +115,7 @@ public sealed class UIPop : Component
         UIScreenController.Instance?.PopupClose(PopupIndex.Review);
     }
 
-    public void Onclick_Close(int index)
+    public void Onclick_Close(PopupIndex index)
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
         UIScreenController.Instance?.PopupClose(index);

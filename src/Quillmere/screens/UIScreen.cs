@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Game;
 
 namespace Quillmere.Screens;
 
@@ -9,6 +10,15 @@ public class UIScreen : Component
     public List<SceneObject> worldObjects = new();
 
     public RectTransform RectT => Rect;
+
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegistered(controller);
+        set => controller = value;
+    }
 
     protected override void Awake() => InterfaceScaling.Apply(Scene);
 

@@ -24,11 +24,12 @@ public partial class UIScreenController
     public bool IsSettled => !moving && !isAnimating && (currentUIScreen?.IsSettled ?? true);
 
     /// <summary>Zooms and fades screen <paramref name="hide"/> out and screen <paramref name="show"/> in.</summary>
-    public void MoveScreen(int hide, int show)
+    public void MoveScreen(ScreenIndex hideScreen, ScreenIndex showScreen)
     {
+        int hide = (int)hideScreen, show = (int)showScreen;
         if (!IsScreen(hide) || !IsScreen(show))
             return;
-        if (show == ScreenIndex.Main)
+        if (showScreen == ScreenIndex.Main)
             EffectSound.Instance?.SystemSound(SystemSounds.Click);
 
         var incoming = uiScreens[show];

@@ -13,17 +13,17 @@ public partial class UIScreenController
     private const float PopupCloseFade = 0.2f;
 
     /// <summary>Popups the back key leaves alone: the results, the tutorial's end and the slot picker.</summary>
-    private const int FirstKeptPopup = PopupIndex.ResultClassic;
-    private const int LastKeptPopup = PopupIndex.SlotPicker;
+    private const PopupIndex FirstKeptPopup = PopupIndex.ResultClassic;
+    private const PopupIndex LastKeptPopup = PopupIndex.SlotPicker;
 
     /// <summary>Whether popup <paramref name="index"/> is open (or still fading out).</summary>
-    public bool IsPopupOpen(int index) => index >= 0 && index < pop_flag.Count && pop_flag[index];
+    public bool IsPopupOpen(PopupIndex index) => index >= 0 && (int)index < pop_flag.Count && pop_flag[(int)index];
 
-    public void PopupOpen(int index)
+    public void PopupOpen(PopupIndex index)
     {
-        if (!IsPopup(index) || pop_flag[index])
+        if (!IsPopup(index) || pop_flag[(int)index])
             return;
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is not null)
         {
             if (index == PopupIndex.Settings)
@@ -40,8 +40,8 @@ public partial class UIScreenController
                 controller.IsPause = true;
             }
         }
-        pop_flag[index] = true;
-        var popup = UiPopups[index];
+        pop_flag[(int)index] = true;
+        var popup = UiPopups[(int)index];
         popup.KillTweens();
         var fade = FadeOf(index);
         popup.SetActive(true);
@@ -49,11 +49,11 @@ public partial class UIScreenController
         fade.FadeIn(PopupOpenFade);
     }
 
-    public void PopupClose(int index)
+    public void PopupClose(PopupIndex index)
     {
-        if (!IsPopup(index) || !pop_flag[index])
+        if (!IsPopup(index) || !pop_flag[(int)index])
             return;
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is not null)
         {
             if (index == PopupIndex.Settings && !controller.IsSetting)
@@ -61,20 +61,20 @@ public partial class UIScreenController
             if (PausesGame(index) && !controller.IsPause)
                 return;
         }
-        var popup = UiPopups[index];
+        var popup = UiPopups[(int)index];
         if (!popup.ActiveSelf)
             return;
         popup.KillTweens();
         FadeOf(index).FadeOut(PopupCloseFade);
     }
 
-    public void PopupCloseComplete(int index)
+    public void PopupCloseComplete(PopupIndex index)
     {
         if (!IsPopup(index))
             return;
-        pop_flag[index] = false;
-        UiPopups[index].SetActive(false);
-        var controller = WordSearchController.Instance;
+        pop_flag[(int)index] = false;
+        UiPopups[(int)index].SetActive(false);
+        var controller = Controller;
         if (controller is null)
             return;
         if (index == PopupIndex.Settings)
@@ -93,14 +93,14 @@ public partial class UIScreenController
     }
 
     /// <summary>Fills the round (Challenge) or level (Quiz) and record texts of a ladder's result popup, then opens it.</summary>
-    public void PopupOpenChallenge(int index, int level, bool new_record)
+    public void PopupOpenChallenge(PopupIndex index, int level, bool new_record)
     {
         if (!IsPopup(index))
             return;
-        var content = UiPopups[index].FindDeep("def_c");
+        var content = UiPopups[(int)index].FindDeep("def_c");
         if (content is not null)
         {
-            int language = WordSearchController.Instance?.Language ?? 0;
+            GameLanguage language = Controller?.Language ?? GameLanguage.English;
             // The Quiz counts levels and Challenge rounds, as their headers and continue cards do.
             var title = index == PopupIndex.ResultQuiz ? ResultTexts.Level : GameScreenTexts.ResultRound;
             SetText(content.FindDeep("Title_Level"), string.Format(System.Globalization.CultureInfo.InvariantCulture, Localized.Pick(language, title), level));
@@ -110,27 +110,27 @@ public partial class UIScreenController
                 SetText(content.FindDeep(panel)?.FindDeep("Highscore"), record);
         }
         PopupOpen(index);
-        WordSearchController.Instance?.GamePlayOpenReview();
+        Controller?.GamePlayOpenReview();
     }
 
     /// <summary>The back key: closes the top-most listed popup, asks for the pause popup on the game, else for the quit popup.</summary>
     public void BackKey_PopClose()
     {
         // Leaving a Quick Start spin must also drop the screen change and the start it has pending.
-        if (PopupIndex.SlotPicker < UiPopups.Count && UiPopups[PopupIndex.SlotPicker].GetComponent<PopSlot>() is { } slot && slot.CancelByBackKey())
+        if ((int)PopupIndex.SlotPicker < UiPopups.Count && UiPopups[(int)PopupIndex.SlotPicker].GetComponent<PopSlot>() is { } slot && slot.CancelByBackKey())
         {
             EffectSound.Instance?.SystemSound(SystemSounds.PopupClose);
             return;
         }
         // The main menu's language popup is no listed popup, yet it sits on top while it shows.
-        if (WordSearchController.Instance is { IsPopLanguage: true } && uiScreens.Count > ScreenIndex.Main
-            && uiScreens[ScreenIndex.Main] is UIMain { Popup_Language.ActiveSelf: true } main)
+        if (Controller is { IsPopLanguage: true } && uiScreens.Count > (int)ScreenIndex.Main
+            && uiScreens[(int)ScreenIndex.Main] is UIMain { Popup_Language.ActiveSelf: true } main)
         {
             main.PopupLanguage_CLose();
             return;
         }
         // So is the main menu's code popup.
-        if (uiScreens.Count > ScreenIndex.Main && uiScreens[ScreenIndex.Main].Owner.FindDeep(CodeEntryPopup.ObjectName)?.GetComponent<CodeEntryPopup>() is { IsOpen: true } entry)
+        if (uiScreens.Count > (int)ScreenIndex.Main && uiScreens[(int)ScreenIndex.Main].Owner.FindDeep(CodeEntryPopup.ObjectName)?.GetComponent<CodeEntryPopup>() is { IsOpen: true } entry)
         {
             entry.CloseByBackKey();
             return;
@@ -148,16 +148,16 @@ public partial class UIScreenController
         bool closed = false;
         for (int i = 0; i < pop_flag.Count; i++)
         {
-            if (i >= FirstKeptPopup && i <= LastKeptPopup)
+            if (i >= (int)FirstKeptPopup && i <= (int)LastKeptPopup)
                 continue;
             if (pop_flag[i])
             {
-                CloseByKey(i);
+                CloseByKey((PopupIndex)i);
                 closed = true;
                 break;
             }
         }
-        if (CurrentScreenId == GameScreenId && WordSearchController.Instance is { IsPause: false })
+        if (CurrentScreenId == GameScreenId && Controller is { IsPause: false })
         {
             EffectSound.Instance?.SystemSound(SystemSounds.PopupOpen);
             PopupOpen(PopupIndex.Pause);
@@ -172,7 +172,7 @@ public partial class UIScreenController
 
     private static readonly string[] RecordPanels = { "share (1)", "rate (1)", "rate (2)", "feed1", "ads (1)" };
 
-    private void CloseByKey(int index)
+    private void CloseByKey(PopupIndex index)
     {
         EffectSound.Instance?.SystemSound(SystemSounds.PopupClose);
         PopupClose(index);
@@ -180,14 +180,14 @@ public partial class UIScreenController
 
     private readonly List<PopupFade?> popupFades = new();
 
-    private PopupFade FadeOf(int index)
+    private PopupFade FadeOf(PopupIndex index)
     {
-        while (popupFades.Count <= index)
+        while (popupFades.Count <= (int)index)
             popupFades.Add(null);
-        return popupFades[index] ??= new PopupFade(index, UiPopups[index], GroupOf(UiPopups[index]), PopupCloseComplete);
+        return popupFades[(int)index] ??= new PopupFade(index, UiPopups[(int)index], GroupOf(UiPopups[(int)index]), PopupCloseComplete);
     }
 
-    private static bool PausesGame(int index) => index is PopupIndex.Pause or PopupIndex.MoreHints;
+    private static bool PausesGame(PopupIndex index) => index is PopupIndex.Pause or PopupIndex.MoreHints;
 
     private static void SetText(SceneObject? obj, string value)
     {

@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
+using Quillmere.Game;
 using Quillmere.Support;
 
 namespace Quillmere.Screens;
@@ -24,6 +25,15 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
 
     private UIScreen? currentUIScreen;
     public bool isAnimating;
+
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegistered(controller);
+        set => controller = value;
+    }
 
     /// <summary>Raised by <see cref="Show"/> with the ids of the screen left (null when none), the screen shown, and whether it overlays.</summary>
     public event Action<string?, string, bool>? OnSwitchingScreens;
@@ -67,9 +77,12 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
         return null;
     }
 
-    public SceneObject? returnOBJ(int index) => IsScreen(index) ? uiScreens[index].Owner : null;
+    public SceneObject? returnOBJ(ScreenIndex index) => IsScreen((int)index) ? uiScreens[(int)index].Owner : null;
 
-    public SceneObject? returnPopOBJ(int index) => IsPopup(index) ? UiPopups[index] : null;
+    /// <summary>Where <paramref name="screen"/> sits in <see cref="uiScreens"/>, for the screens beyond the four named ones.</summary>
+    public ScreenIndex IndexOf(UIScreen screen) => (ScreenIndex)uiScreens.IndexOf(screen);
+
+    public SceneObject? returnPopOBJ(PopupIndex index) => IsPopup(index) ? UiPopups[(int)index] : null;
 
     private bool IsScreen(int index)
     {
@@ -79,8 +92,9 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
         return false;
     }
 
-    private bool IsPopup(int index)
+    private bool IsPopup(PopupIndex popup)
     {
+        int index = (int)popup;
         if (index >= 0 && index < UiPopups.Count && index < pop_flag.Count)
             return true;
         Log.Error("[UIScreenController] No popup at index " + index);

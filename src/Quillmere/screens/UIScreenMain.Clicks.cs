@@ -13,20 +13,19 @@ public partial class UIScreenMain
     /// buttons, which list Quick Start second, so the index is mapped. Classic only selects; the other
     /// modes start their game and go to the game screen, as their main-menu buttons do.
     /// </summary>
-    public void OnModeClicked(int index)
+    public void OnModeClicked(ModeIndex index)
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         var screens = UIScreenController.Instance;
         if (controller is null || screens is null || screens.IsMoving || PopSlot.IsBusy)
             return;
-        int button = MenuButtonOf(index);
-        if (button < 0)
+        if (MenuButtonOf(index) is not { } button)
         {
-            Log.Warning("[UIScreenMain] No mode at index " + index);
+            Log.Warning("[UIScreenMain] No mode at index " + (int)index);
             return;
         }
         EffectSound.Instance?.SystemSound(SystemSounds.Start);
-        SetButtonsSelected(modeButtons, index);
+        SetButtonsSelected(modeButtons, (int)index);
         if (button == MenuModeButton.Classic)
         {
             SelectClassic(controller);
@@ -36,29 +35,30 @@ public partial class UIScreenMain
         controller.SetSelectedMode(button);
         // Quick Start's picker moves to the game screen by itself once its reel stops.
         if (button != MenuModeButton.QuickStart)
-            screens.MoveScreen(screens.uiScreens.IndexOf(this), ScreenIndex.Game);
+            screens.MoveScreen(screens.IndexOf(this), ScreenIndex.Game);
     }
 
     /// <summary>A difficulty button, by its place in <c>difficultyInfos</c>.</summary>
-    public void OnDifficultyClicked(int index)
+    public void OnDifficultyClicked(DifficultyIndex difficulty)
     {
-        var controller = WordSearchController.Instance;
-        if (controller is null || index < 0 || index >= controller.difficultyInfos.Count || controller.difficultyInfos[index].difficultyName == DifficultyIndex.TutorialName)
+        int index = (int)difficulty;
+        var controller = Controller;
+        if (controller is null || index < 0 || index >= controller.difficultyInfos.Count || controller.difficultyInfos[index].difficultyName == DifficultyNames.TutorialName)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Difficulty);
-        controller.SetSelectedDifficulty(index);
+        controller.SetSelectedDifficulty(difficulty);
         ShowSelection(controller);
     }
 
     /// <summary>Starts a Classic puzzle of that category with the selected difficulty, and slides to the game.</summary>
     public void OnCategoryListItemClicked(int index)
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         var screens = UIScreenController.Instance;
         if (controller is null || screens is null || screens.isAnimating || screens.IsMoving || PopSlot.IsBusy)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Start);
-        if (controller.SelectedMode?.modeName != ModeNames.Classic || controller.SelectedDifficulty?.difficultyName == DifficultyIndex.TutorialName)
+        if (controller.SelectedMode?.modeName != ModeNames.Classic || controller.SelectedDifficulty?.difficultyName == DifficultyNames.TutorialName)
             SelectClassic(controller);
         controller.SelectedCategorys(index);
         controller.StartGame();
@@ -70,7 +70,7 @@ public partial class UIScreenMain
     {
         var difficulty = controller.SelectedDifficulty;
         controller.SetSelectedMode(MenuModeButton.Classic);
-        if (difficulty is not null && difficulty.difficultyName != DifficultyIndex.TutorialName)
+        if (difficulty is not null && difficulty.difficultyName != DifficultyNames.TutorialName)
             controller.SelectedDifficulty = difficulty;
     }
 
@@ -82,7 +82,7 @@ public partial class UIScreenMain
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
         SlideToGame(screens);
         // A timed puzzle comes back paused: its clock runs again only when the player resumes it.
-        if (WordSearchController.Instance is { IsTimedMode: true, HasPuzzleToContinue: true })
+        if (Controller is { IsTimedMode: true, HasPuzzleToContinue: true })
             screens.PopupOpen(PopupIndex.Pause);
     }
 
@@ -93,7 +93,7 @@ public partial class UIScreenMain
         if (screens is null || screens.IsMoving || screens.isAnimating)
             return;
         EffectSound.Instance?.SystemSound(SystemSounds.Click);
-        screens.MoveScreen(screens.uiScreens.IndexOf(this), ScreenIndex.Home);
+        screens.MoveScreen(screens.IndexOf(this), ScreenIndex.Home);
     }
 
     // A slide moves screens without switching them on, so the game screen, faded out by its last zoom, is
@@ -111,14 +111,14 @@ public partial class UIScreenMain
         screens.Show(UIScreenController.GameScreenId, false, true, false, null, "");
     }
 
-    /// <summary>The main-menu button of the mode at <paramref name="index"/> of <c>modeInfos</c>, or -1.</summary>
-    public static int MenuButtonOf(int index) => index switch
+    /// <summary>The main-menu button of the mode at <paramref name="index"/> of <c>modeInfos</c>, or null.</summary>
+    public static MenuModeButton? MenuButtonOf(ModeIndex index) => index switch
     {
         ModeIndex.Classic => MenuModeButton.Classic,
         ModeIndex.Challenge => MenuModeButton.Challenge,
         ModeIndex.Quiz => MenuModeButton.Quiz,
         ModeIndex.Tutorial => MenuModeButton.Tutorial,
         ModeIndex.Quick => MenuModeButton.QuickStart,
-        _ => -1,
+        _ => null,
     };
 }

@@ -45,15 +45,15 @@ public partial class UIScreenMain : UIScreen
         difficultyButtons = new();
         modeButtons = new();
         categoryListItems = new();
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         for (int i = 0; i < controller.modeInfos.Count; i++)
-            AddButton(modeButtons, modeButtonContainer, ModeName(controller.modeInfos[i], controller.Language), i, OnModeClicked);
+            AddButton(modeButtons, modeButtonContainer, ModeName(controller.modeInfos[i], controller.Language), i, index => OnModeClicked((ModeIndex)index));
         // The tutorial's board is no difficulty to play a category on.
         for (int i = 0; i < controller.difficultyInfos.Count; i++)
-            if (controller.difficultyInfos[i].difficultyName != DifficultyIndex.TutorialName)
-                AddButton(difficultyButtons, difficultyButtonContainer, DifficultyName(controller.difficultyInfos[i], controller.Language), i, OnDifficultyClicked);
+            if (controller.difficultyInfos[i].difficultyName != DifficultyNames.TutorialName)
+                AddButton(difficultyButtons, difficultyButtonContainer, DifficultyName(controller.difficultyInfos[i], controller.Language), i, index => OnDifficultyClicked((DifficultyIndex)index));
         for (int i = 0; i < controller.categoryInfos.Count; i++)
         {
             var item = categoryListItemTemplate?.Instantiate(categoryListContainer?.Owner).GetComponent<CategoryListItem>();
@@ -93,7 +93,7 @@ public partial class UIScreenMain : UIScreen
         for (int i = 0; i < modeButtons.Count; i++)
             modeButtons[i].StartShowAnimation(ShowDelay + ShowStagger * i);
         // The selection may have changed since the buttons were made.
-        if (WordSearchController.Instance is { } controller)
+        if (Controller is { } controller)
             ShowSelection(controller);
         Relabel();
         ShowContinueCard();
@@ -130,7 +130,7 @@ public partial class UIScreenMain : UIScreen
     }
 
     /// <summary>"Time Left: m:ss" of the running puzzle, in <paramref name="language"/>.</summary>
-    public static string TimeLeftText(int seconds, int language = 0)
+    public static string TimeLeftText(int seconds, GameLanguage language = GameLanguage.English)
     {
         int rest = seconds % 60;
         string clock = string.Format(CultureInfo.InvariantCulture, "{0}:{1}{2}", seconds / 60, rest <= 9 ? "0" : "", rest);
@@ -140,7 +140,7 @@ public partial class UIScreenMain : UIScreen
     /// <summary>Shows the buttons and the list in the game's current language.</summary>
     public void Relabel()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         for (int i = 0; i < modeButtons.Count && i < controller.modeInfos.Count; i++)
@@ -156,40 +156,40 @@ public partial class UIScreenMain : UIScreen
 
     protected override void OnDestroy()
     {
-        if (WordSearchController.Exists && WordSearchController.Instance is { } controller)
+        if (WordSearchController.Exists && Controller is { } controller)
             controller.OnLanguageChanged -= Relabel;
         base.OnDestroy();
     }
 
     /// <summary>The name a player reads for a mode; a mode the tables do not name keeps its own name.</summary>
-    public static string ModeName(ModeInfo mode, int language) =>
+    public static string ModeName(ModeInfo mode, GameLanguage language) =>
         ModeTexts.For(mode.modeName) is { } names ? Localized.Pick(language, names) : mode.modeName;
 
     /// <summary>The name a player reads for a difficulty, as the option screen shows it.</summary>
-    public static string DifficultyName(DifficultyInfo difficulty, int language)
+    public static string DifficultyName(DifficultyInfo difficulty, GameLanguage language)
     {
         string[]? names = difficulty.difficultyName switch
         {
-            DifficultyIndex.EasyName => UITexts.Text_UIScreenOption_Easy,
-            DifficultyIndex.NormalName => UITexts.Text_UIScreenOption_Normal,
-            DifficultyIndex.HardName => UITexts.Text_UIScreenOption_Hard,
-            DifficultyIndex.TutorialName => UITexts.Text_UIScreenOption_Tutorial,
+            DifficultyNames.EasyName => UITexts.Text_UIScreenOption_Easy,
+            DifficultyNames.NormalName => UITexts.Text_UIScreenOption_Normal,
+            DifficultyNames.HardName => UITexts.Text_UIScreenOption_Hard,
+            DifficultyNames.TutorialName => UITexts.Text_UIScreenOption_Tutorial,
             _ => null,
         };
         return names is null ? difficulty.difficultyName : Localized.Pick(language, names);
     }
 
-    private static void SetLabel(Text? label, string value)
+    private void SetLabel(Text? label, string value)
     {
         if (label is null)
             return;
         label.Value = value;
-        label.Font = GameFonts.For(WordSearchController.Instance?.Language ?? 0);
+        label.Font = GameFonts.For(Controller?.Language ?? GameLanguage.English);
     }
 
     private void ShowContinueCard()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         bool active = controller is { HasPuzzleToContinue: true };
         continueHeader?.SetActive(active);
         continueContent?.SetActive(active);
@@ -198,7 +198,7 @@ public partial class UIScreenMain : UIScreen
         var category = controller!.ActiveCategory;
         if (continueIconImage is not null)
             continueIconImage.Sprite = category?.categoryIcon;
-        int language = controller.Language;
+        GameLanguage language = controller.Language;
         SetLabel(continueCategoryText, category?.NameIn(language) ?? "");
         SetLabel(continueModeText, ContinueCardText.ModeLine(controller));
         SetLabel(continueWordsFoundText, string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, MenuTexts.WordsFound),

@@ -62,7 +62,7 @@ public class DemoAdNetwork : Component, IAdNetwork
             return false;
         showing = ad;
         shownFor = 0;
-        int language = WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
+        GameLanguage language = WordSearchController.Exists ? WordSearchController.Instance!.Language : GameLanguage.English;
         foreach (var (label, texts) in labels)
         {
             label.Font = GameFonts.For(language);

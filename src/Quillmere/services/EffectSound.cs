@@ -43,9 +43,9 @@ public class EffectSound : SingletonComponent<EffectSound>
                 source.Volume = change.NewValue == 0 ? 0 : 1;
         }, runOnceImmediately: true);
 
-    public void SystemSound(int num) => PlayOneShot(ClipSystem, num);
+    public void SystemSound(SystemSounds num) => PlayOneShot(ClipSystem, (int)num);
 
-    public void GameSound(int num) => PlayOneShot(ClipGameSound, num);
+    public void GameSound(GameSounds num) => PlayOneShot(ClipGameSound, (int)num);
 
     /// <summary>Stores the effects setting; both effect players follow it.</summary>
     public void SoundOnOff(int power) => StoredSettings.IsSound.Set(Scene.Preferences, power);

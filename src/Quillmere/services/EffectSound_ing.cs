@@ -25,10 +25,11 @@ public class EffectSound_ing : SingletonComponent<EffectSound_ing>
     /// <summary>The timed-play sound was started for the board in play and not stopped since.</summary>
     public bool IsTimedPlayOn { get; private set; }
 
-    public void GameSound(int num)
+    public void GameSound(TimedPlaySounds sound)
     {
-        if (num == TimedPlaySounds.PlayBegins)
+        if (sound == TimedPlaySounds.PlayBegins)
             IsTimedPlayOn = true;
+        int num = (int)sound;
         if (audioSound is not null && num >= 0 && num < ClipGameSound.Count)
             audioSound.PlayOneShot(ClipGameSound[num]);
     }

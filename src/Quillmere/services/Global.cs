@@ -19,7 +19,7 @@ public partial class Global : SingletonComponent<Global>
 
     private ISystemServices System => Scene.SystemServices;
 
-    private int Language => WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
+    private GameLanguage Language => WordSearchController.Exists ? WordSearchController.Instance!.Language : GameLanguage.English;
 
     protected override void Start()
     {

@@ -26,7 +26,7 @@ public class StatisticsPopup : Component
 
     public void Open()
     {
-        int language = WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
+        GameLanguage language = WordSearchController.Exists ? WordSearchController.Instance!.Language : GameLanguage.English;
         var font = GameFonts.For(language);
         SetLabel(titleText, font, Localized.Pick(language, ServiceTexts.StatsTitle));
         SetLabel(bodyText, font, Describe(Scene.Preferences, language, DailyClock.Today(Scene)));
@@ -46,7 +46,7 @@ public class StatisticsPopup : Component
     }
 
     /// <summary>The statistics as lines of text in <paramref name="language"/>.</summary>
-    public static string Describe(PreferenceStore prefs, int language, DateOnly? today = null)
+    public static string Describe(PreferenceStore prefs, GameLanguage language, DateOnly? today = null)
     {
         string T(string[] table) => Localized.Pick(language, table);
         string Difficulty(int index) => Localized.Pick(language, DifficultyTables[index]).Replace('\n', ' ');
@@ -73,7 +73,7 @@ public class StatisticsPopup : Component
         return text.ToString();
     }
 
-    private static readonly string[] DifficultyNames = [DifficultyIndex.EasyName, DifficultyIndex.NormalName, DifficultyIndex.HardName];
+    private static readonly string[] DifficultyNames = [Game.DifficultyNames.EasyName, Game.DifficultyNames.NormalName, Game.DifficultyNames.HardName];
 
     private static readonly string[][] DifficultyTables =
         [UITexts.Text_UIScreenOption_Easy, UITexts.Text_UIScreenOption_Normal, UITexts.Text_UIScreenOption_Hard];
@@ -87,9 +87,9 @@ public class StatisticsPopup : Component
         (ModeNames.Tutorial, ServiceTexts.StatsTutorial),
     ];
 
-    private static string Count(int value, int language) => value > 0 ? value.ToString(CultureInfo.InvariantCulture) : Localized.Pick(language, ServiceTexts.StatsNone);
+    private static string Count(int value, GameLanguage language) => value > 0 ? value.ToString(CultureInfo.InvariantCulture) : Localized.Pick(language, ServiceTexts.StatsNone);
 
-    private static string Seconds(float value, int language) => value > 0
+    private static string Seconds(float value, GameLanguage language) => value > 0
         ? string.Format(CultureInfo.InvariantCulture, Localized.Pick(language, ServiceTexts.Seconds), value)
         : Localized.Pick(language, ServiceTexts.StatsNone);
 

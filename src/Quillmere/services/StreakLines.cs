@@ -10,7 +10,7 @@ namespace Quillmere.Services;
 /// <summary>The statistics popup's lines of the daily streak: the run and the best, and the last 30 days as marks.</summary>
 public static class StreakLines
 {
-    public static string Describe(PreferenceStore prefs, int language, DateOnly today)
+    public static string Describe(PreferenceStore prefs, GameLanguage language, DateOnly today)
     {
         var text = new StringBuilder();
         text.AppendFormat(CultureInfo.InvariantCulture, Localized.Pick(language, DailyTexts.StatsStreak), Streak.Current(prefs, today), Streak.Best(prefs));

@@ -1,26 +1,26 @@
 namespace Quillmere.Services;
 
 /// <summary>The clips of <see cref="EffectSound.SystemSound"/>, named after their moments; 1 and 5 are unused.</summary>
-public static class SystemSounds
+public enum SystemSounds
 {
     /// <summary>Challenge button, sound and music toggles, credit and review buttons, the review prompt.</summary>
-    public const int Confirm = 0;
+    Confirm = 0,
 
     /// <summary>A popup opened by the back key; the language popup opening.</summary>
-    public const int PopupOpen = 2;
+    PopupOpen = 2,
 
     /// <summary>A popup closed by the back key; the language popup closing; No in the review popup.</summary>
-    public const int PopupClose = 3;
+    PopupClose = 3,
 
     /// <summary>A difficulty chosen on the option screen.</summary>
-    public const int Difficulty = 4;
+    Difficulty = 4,
 
     /// <summary>The ordinary button click, and a screen change back to the main screen.</summary>
-    public const int Click = 6;
+    Click = 6,
 
     /// <summary>A mode button that starts a mode; a category chosen on the option screen.</summary>
-    public const int Start = 7;
+    Start = 7,
 
     /// <summary>Clips the list must hold.</summary>
-    public const int Count = 8;
+    Count = 8,
 }

@@ -1,20 +1,20 @@
 namespace Quillmere.Support;
 
-/// <summary>Picks the form of a thing in a language, with English for any index that is no language.</summary>
+/// <summary>Picks the form of a thing in a language, with English for any value that is no language.</summary>
 public static class Localized
 {
-    /// <summary>The language an index stands for: 1 Korean, 2 Japanese, anything else English.</summary>
-    public static GameLanguage Normalize(int language) => language switch
+    /// <summary>The language a value stands for: 1 Korean, 2 Japanese, anything else English.</summary>
+    public static GameLanguage Normalize(GameLanguage language) => language switch
     {
-        (int)GameLanguage.Korean => GameLanguage.Korean,
-        (int)GameLanguage.Japanese => GameLanguage.Japanese,
+        GameLanguage.Korean => GameLanguage.Korean,
+        GameLanguage.Japanese => GameLanguage.Japanese,
         _ => GameLanguage.English,
     };
 
-    /// <summary>The index 0, 1 or 2 of the language an index stands for.</summary>
-    public static int Index(int language) => (int)Normalize(language);
+    /// <summary>The index 0, 1 or 2 of the language a value stands for.</summary>
+    public static int Index(GameLanguage language) => (int)Normalize(language);
 
-    public static T Pick<T>(int language, T english, T korean, T japanese) => Normalize(language) switch
+    public static T Pick<T>(GameLanguage language, T english, T korean, T japanese) => Normalize(language) switch
     {
         GameLanguage.Korean => korean,
         GameLanguage.Japanese => japanese,
@@ -22,7 +22,7 @@ public static class Localized
     };
 
     /// <summary>The entry of a table of three, one per language, in index order.</summary>
-    public static T Pick<T>(int language, IReadOnlyList<T> table) => table[Index(language)];
+    public static T Pick<T>(GameLanguage language, IReadOnlyList<T> table) => table[Index(language)];
 
-    public static bool IsJapanese(int language) => language == (int)GameLanguage.Japanese;
+    public static bool IsJapanese(GameLanguage language) => language == GameLanguage.Japanese;
 }

@@ -19,7 +19,7 @@ public sealed class LocalizedText : Component
         var label = GetComponent<Text>();
         if (label is null || texts.Length < 3)
             return;
-        int language = WordSearchController.Exists ? WordSearchController.Instance!.Language : 0;
+        GameLanguage language = WordSearchController.Exists ? WordSearchController.Instance!.Language : GameLanguage.English;
         label.Font = Localized.IsJapanese(language) ? font_jpn : font_other;
         label.Value = Localized.Pick(language, texts);
     }

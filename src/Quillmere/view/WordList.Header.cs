@@ -65,7 +65,7 @@ public sealed partial class WordList
         if (UI_Hand is null)
             return;
         UI_Hand.SetActive(true);
-        bool japanese = Localized.IsJapanese(Controller?.ActiveBoardLanguage ?? 0);
+        bool japanese = Localized.IsJapanese(Controller?.ActiveBoardLanguage ?? GameLanguage.English);
         string? state = index switch
         {
             3 => AnimationStates.HandKe1,
@@ -78,7 +78,7 @@ public sealed partial class WordList
     }
 
     // Beside the hand, one line says what to do, in the player's language.
-    private void ShowInstruction(int language)
+    private void ShowInstruction(GameLanguage language)
     {
         var line = UI_Tutorial?.FindDeep("Instruction")?.GetComponent<Text>();
         if (line is null)
@@ -93,13 +93,13 @@ public sealed partial class WordList
         Color color;
         switch (controller.SelectedDifficulty?.difficultyName)
         {
-            case DifficultyIndex.EasyName:
+            case DifficultyNames.EasyName:
                 (name, color) = (UITexts.Text_UIScreenOption_Easy, GameScreenTheme.EasyColor);
                 break;
-            case DifficultyIndex.NormalName:
+            case DifficultyNames.NormalName:
                 (name, color) = (UITexts.Text_UIScreenOption_Normal, GameScreenTheme.NormalColor);
                 break;
-            case DifficultyIndex.HardName:
+            case DifficultyNames.HardName:
                 (name, color) = (UITexts.Text_UIScreenOption_Hard, GameScreenTheme.HardColor);
                 break;
             default:
@@ -152,7 +152,7 @@ public sealed partial class WordList
     }
 
     /// <summary>Japanese has its own font; category names and levels follow the current language.</summary>
-    private Font? LabelFont => Localized.IsJapanese(Controller?.Language ?? 0) ? font_jpn : font_other;
+    private Font? LabelFont => Localized.IsJapanese(Controller?.Language ?? GameLanguage.English) ? font_jpn : font_other;
 
     private static string CategoryName(WordSearchController controller)
     {

@@ -66,7 +66,7 @@ public sealed partial class WordList
     private void ShowHintCount(int count, bool extraTaken)
     {
         if (UI_Hint_Counter is not null)
-            UI_Hint_Counter.Value = count != 0 || extraTaken ? count.ToString(CultureInfo.InvariantCulture) : Localized.Pick(Controller?.Language ?? 0, GameScreenTexts.HintAd);
+            UI_Hint_Counter.Value = count != 0 || extraTaken ? count.ToString(CultureInfo.InvariantCulture) : Localized.Pick(Controller?.Language ?? GameLanguage.English, GameScreenTexts.HintAd);
     }
 
     private void PlayHintBubble()

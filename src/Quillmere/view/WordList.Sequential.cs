@@ -47,7 +47,7 @@ public sealed partial class WordList
                 var question = UI_Quiz?.FindDeep("QuizExplaing")?.GetComponent<Text>();
                 if (question is not null)
                 {
-                    question.Font = Localized.IsJapanese(Controller?.ActiveBoardLanguage ?? 0) ? font_jpn : font_other;
+                    question.Font = Localized.IsJapanese(Controller?.ActiveBoardLanguage ?? GameLanguage.English) ? font_jpn : font_other;
                     question.Value = quizQuesions[0];
                 }
             }

@@ -53,7 +53,14 @@ public sealed partial class WordList : Component
     public bool hint_flag;
     public bool time_almost_flag = true;
 
-    private static WordSearchController? Controller => WordSearchController.Instance;
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegistered(controller);
+        set => controller = value;
+    }
 
     public void Initialize()
     {
@@ -173,7 +180,7 @@ public sealed partial class WordList : Component
             return;
         }
         // The tutorial board has no mark of its own.
-        int mark = DifficultyIndex.Of(controller?.ActiveDifficulty?.difficultyName);
+        int mark = DifficultyNames.Of(controller?.ActiveDifficulty?.difficultyName) is { } shape ? (int)shape : -1;
         var markImage = item.foundIndicator?.GetComponent<Image>();
         if (markImage is not null && mark >= 0 && mark < UI_Chk_Sprite.Count)
             markImage.Sprite = UI_Chk_Sprite[mark];

@@ -51,7 +51,7 @@ public sealed class DailyInWindowTests(PrivateDisplay display, ITestOutputHelper
     [DisplayFact]
     public void A_bad_code_gets_its_message_and_a_typed_and_a_pasted_code_make_the_same_board_in_two_games()
     {
-        var code = new BoardCode(BoardCode.ContentVersion, 0, 3, DifficultyIndex.Easy, false, 4711);
+        var code = new BoardCode(BoardCode.ContentVersion, 0, 3, (int)DifficultyIndex.Easy, false, 4711);
         string plain = code.Plain();
         string mistyped = plain[..6] + (plain[6] == 'Z' ? 'Y' : 'Z') + plain[7..];
         string pastedBoard = "";

@@ -1,4 +1,5 @@
 using Quillmere.Content;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Content;
 
@@ -20,7 +21,7 @@ public class CategoryCatalogTests
     public void Names_are_unique_in_each_language(int language)
     {
         // The name in the current language is the key of the loaded word map.
-        var names = CategoryCatalog.Categories.Select(c => c.Name(language)).ToList();
+        var names = CategoryCatalog.Categories.Select(c => c.Name((GameLanguage)language)).ToList();
         var repeated = names.GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         Assert.True(repeated.Count == 0, $"language {language}: repeated names {string.Join(", ", repeated)}");
         Assert.All(names, n => Assert.False(string.IsNullOrWhiteSpace(n)));
@@ -53,9 +54,9 @@ public class CategoryCatalogTests
     public void Unknown_language_reads_as_english(int language)
     {
         var animal = CategoryCatalog.Categories[0];
-        Assert.Equal(animal.NameEnglish, animal.Name(language));
-        Assert.Equal(animal.WordsFileEnglish, animal.WordsFile(language));
-        Assert.Equal(CategoryCatalog.TutorialWordsFile(0), CategoryCatalog.TutorialWordsFile(language));
+        Assert.Equal(animal.NameEnglish, animal.Name((GameLanguage)language));
+        Assert.Equal(animal.WordsFileEnglish, animal.WordsFile((GameLanguage)language));
+        Assert.Equal(CategoryCatalog.TutorialWordsFile((GameLanguage)0), CategoryCatalog.TutorialWordsFile((GameLanguage)language));
     }
 
     [Fact]

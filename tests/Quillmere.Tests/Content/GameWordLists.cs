@@ -1,4 +1,5 @@
 using Quillmere.Content;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Content;
 
@@ -8,10 +9,10 @@ internal static class GameWordLists
     public static IEnumerable<(string Path, int Language)> CategoryLists() =>
         from category in CategoryCatalog.Categories
         from language in new[] { 0, 1, 2 }
-        select (category.WordsFile(language), language);
+        select (category.WordsFile((GameLanguage)language), language);
 
     public static IEnumerable<(string Path, int Language)> TutorialLists() =>
-        new[] { 0, 1, 2 }.Select(language => (CategoryCatalog.TutorialWordsFile(language), language));
+        new[] { 0, 1, 2 }.Select(language => (CategoryCatalog.TutorialWordsFile((GameLanguage)language), language));
 
     public static IEnumerable<(string Path, int Language)> AllLists() => CategoryLists().Concat(TutorialLists());
 

@@ -1,4 +1,5 @@
 using Quillmere.Content;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Content;
 
@@ -81,7 +82,7 @@ public class QuizBankTests
         words = [answer],
         words_question = ["?"],
         filterWords = filter,
-        randomCharacters = Quillmere.Core.CharacterPools.ForLanguage(language),
+        randomCharacters = Quillmere.Core.CharacterPools.ForLanguage((GameLanguage)language),
         isQuiz = true,
     };
 

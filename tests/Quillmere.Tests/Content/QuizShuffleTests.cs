@@ -1,4 +1,5 @@
 using Quillmere.Content;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Content;
 
@@ -12,15 +13,15 @@ public class QuizShuffleTests
     public void Any_index_but_Korean_and_Japanese_gets_the_English_list(int index)
     {
         var bank = new QuizInformation();
-        Assert.Same(bank.quiz_word_eng, bank.Shuffle_Retrun(index));
+        Assert.Same(bank.quiz_word_eng, bank.Shuffle_Retrun((GameLanguage)index));
     }
 
     [Fact]
     public void Korean_and_Japanese_indexes_get_their_own_lists()
     {
         var bank = new QuizInformation();
-        Assert.Same(bank.quiz_word_kor, bank.Shuffle_Retrun(1));
-        Assert.Same(bank.quiz_word_jpn, bank.Shuffle_Retrun(2));
+        Assert.Same(bank.quiz_word_kor, bank.Shuffle_Retrun((GameLanguage)1));
+        Assert.Same(bank.quiz_word_jpn, bank.Shuffle_Retrun((GameLanguage)2));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quillmere.Core;
 using Quillmere.Game;
 using Quillmere.Tests.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Content;
 
@@ -16,7 +17,7 @@ public class ShortWordTests
         using var game = new GameFixture();
         var animals = game.Category("animals", "바다사자", "사자", "고양이");
         var c = game.Create(c => c.categoryInfos = new() { animals });
-        c.SettingGameLanguage(1);
+        c.SettingGameLanguage((GameLanguage)1);
         c.SetSelectedMode(0);
         c.SelectedDifficulty = new DifficultyInfo { difficultyName = "t", boardRowSize = 8, boardColumnSize = 8, maxWords = 3, maxWordLength = 8 };
         c.StartCategory(animals);

@@ -63,7 +63,7 @@ public class AsyncTaskTests
         AsyncTask.Start(1, d => d, r =>
         {
             delivered.Add(r);
-            AsyncTask.Start(2, d => d, delivered.Add);
+            AsyncTask.Start<object?, object?>(2, d => d, delivered.Add);
         });
         firstObject = host.Scene.Find("AsyncTask");
 
@@ -80,7 +80,7 @@ public class AsyncTaskTests
     {
         bool called = false;
         object? result = "unset";
-        AsyncTask.Start(null, _ => null, r => { called = true; result = r; });
+        AsyncTask.Start<object?, object?>(null, _ => null, r => { called = true; result = r; });
 
         Assert.True(host.StepUntilReal(() => called, TimeSpan.FromSeconds(20)));
         Assert.Null(result);
@@ -91,7 +91,7 @@ public class AsyncTaskTests
     {
         using var cap = Log.Capture();
         var deliveries = new List<(object? Result, int Thread)>();
-        AsyncTask.Start(null, _ => throw new FormatException("bad words"), r => deliveries.Add((r, Environment.CurrentManagedThreadId)));
+        AsyncTask.Start<object?, object?>(null, _ => throw new FormatException("bad words"), r => deliveries.Add((r, Environment.CurrentManagedThreadId)));
 
         Assert.True(host.StepUntilReal(() => deliveries.Count > 0, TimeSpan.FromSeconds(20)));
 
@@ -122,7 +122,7 @@ public class AsyncTaskTests
     public void Workers_are_background_threads_so_closing_the_game_never_waits_for_one()
     {
         object? background = null;
-        AsyncTask.Start(null, _ => Thread.CurrentThread.IsBackground, r => background = r);
+        AsyncTask.Start<object?, bool>(null, _ => Thread.CurrentThread.IsBackground, r => background = r);
 
         Assert.True(host.StepUntilReal(() => background is not null, TimeSpan.FromSeconds(20)));
         Assert.Equal(true, background);
@@ -147,23 +147,6 @@ public class AsyncTaskTests
         Assert.Null(boards[0]);
         Assert.True(cap.Contains("[BoardCreator] A generation was cancelled after"));
         Assert.Equal(words, config.words);
-    }
-
-    [Theory]
-    [InlineData("task", "[BoardCreator] A generation was handed a String instead of a board request.")]
-    [InlineData("callback", "[BoardCreator] A generation returned a Int32 instead of a board.")]
-    public void A_value_of_the_wrong_type_at_either_end_of_a_generation_is_a_logged_error(string end, string expected)
-    {
-        using var cap = Log.Capture();
-        var boards = new List<Board?>();
-
-        if (end == "task")
-            Assert.Null(BoardCreator.RunTask("garden"));
-        else
-            BoardCreator.DeliverTo(boards.Add)(42);
-
-        Assert.Contains(expected, cap.Messages(LogLevel.Error));
-        Assert.Equal(end == "task" ? [] : [null], boards);
     }
 
     private AsyncTask TaskObject() => host.Scene.Find("AsyncTask")!.GetComponent<AsyncTask>()!;

@@ -1,4 +1,5 @@
 using Quillmere.Core;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Core;
 
@@ -64,8 +65,8 @@ public class BoardModelTests
         Assert.All(CharacterPools.Japanese, ch => Assert.InRange(ch, '\u3041', '\u30FF'));
         Assert.StartsWith("あいうえお", CharacterPools.Japanese);
         Assert.StartsWith("アイウエオ", CharacterPools.Japanese[71..]);
-        Assert.Equal(CharacterPools.English, CharacterPools.ForLanguage(100));
-        Assert.Equal(CharacterPools.Korean, CharacterPools.ForLanguage(1));
-        Assert.Equal(CharacterPools.Japanese, CharacterPools.ForLanguage(2));
+        Assert.Equal(CharacterPools.English, CharacterPools.ForLanguage((GameLanguage)100));
+        Assert.Equal(CharacterPools.Korean, CharacterPools.ForLanguage((GameLanguage)1));
+        Assert.Equal(CharacterPools.Japanese, CharacterPools.ForLanguage((GameLanguage)2));
     }
 }

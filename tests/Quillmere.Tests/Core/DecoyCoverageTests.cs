@@ -1,6 +1,7 @@
 using Quillmere.Content;
 using Quillmere.Core;
 using Quillmere.Tests.Content;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Core;
 
@@ -21,7 +22,7 @@ public class DecoyCoverageTests
     {
         var words = WordsOf(language);
         var filter = GameWordLists.FilterWords().ToList();
-        string pool = CharacterPools.ForLanguage(language);
+        string pool = CharacterPools.ForLanguage((GameLanguage)language);
         var random = new Random(4000 + language);
         int withLackingCharacters = 0, covered = 0;
         for (int b = 0; b < Boards; b++)

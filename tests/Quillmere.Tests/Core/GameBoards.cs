@@ -2,6 +2,7 @@ using Quillmere.Content;
 using Quillmere.Core;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Core;
 
@@ -28,7 +29,7 @@ public static class GameBoards
         {
             "Challenge" => c.Challenge[random.Next(c.Challenge.Count)],
             "Quiz" => c.Quiz[random.Next(c.Quiz.Count)],
-            "Quick" => c.Classic[DifficultyIndex.Easy],
+            "Quick" => c.Classic[(int)DifficultyIndex.Easy],
             _ => c.Classic[random.Next(3)],
         };
         var questions = new List<string>();
@@ -43,7 +44,7 @@ public static class GameBoards
             words_question = questions,
             filterWords = c.Filter,
             madeFilterWords = made ? c.Made : null,
-            randomCharacters = CharacterPools.ForLanguage(language),
+            randomCharacters = CharacterPools.ForLanguage((GameLanguage)language),
             isQuiz = mode == "Quiz",
             directionFirst = directionFirst,
         };
@@ -110,7 +111,7 @@ public static class GameBoards
         {
             lists[language] = CategoryCatalog.Categories.Select(category =>
             {
-                new TextResource(category.WordsFile(language)).TryRead(out string text);
+                new TextResource(category.WordsFile((GameLanguage)language)).TryRead(out string text);
                 return text.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0)
                     .Where(l => l.Replace(" ", "").Length <= longest && !HoldsFilterWord(l.Replace(" ", ""), filter))
                     .Distinct().ToList();

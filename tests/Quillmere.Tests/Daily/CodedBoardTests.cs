@@ -1,3 +1,4 @@
+using Quillmere.Support;
 using Quillmere.Core;
 using Quillmere.Game;
 using Quillmere.Tests.Core;
@@ -20,9 +21,9 @@ public sealed class CodedBoardTests
     }
 
     [Theory]
-    [InlineData(0, 0, DifficultyIndex.Easy, false, 1)]
-    [InlineData(0, 8, DifficultyIndex.Normal, true, 777)]
-    [InlineData(0, 10, DifficultyIndex.Hard, false, BoardCode.MaxSeed)]
+    [InlineData(0, 0, (int)DifficultyIndex.Easy, false, 1)]
+    [InlineData(0, 8, (int)DifficultyIndex.Normal, true, 777)]
+    [InlineData(0, 10, (int)DifficultyIndex.Hard, false, BoardCode.MaxSeed)]
     public void The_same_code_makes_the_same_board_in_two_games(int language, int category, int shape, bool directionFirst, int seed)
     {
         var code = new BoardCode(BoardCode.ContentVersion, language, category, shape, directionFirst, seed);
@@ -39,7 +40,7 @@ public sealed class CodedBoardTests
     {
         // Written down from one run; another process, machine or speed must make exactly this board. A change to the
         // word lists or the generator that moves it must raise the content version instead.
-        var (grid, words) = Play(new BoardCode(BoardCode.ContentVersion, 0, 0, DifficultyIndex.Normal, false, 20270102));
+        var (grid, words) = Play(new BoardCode(BoardCode.ContentVersion, 0, 0, (int)DifficultyIndex.Normal, false, 20270102));
         Assert.Equal(PinnedGrid, grid);
         Assert.Equal(PinnedWords, words);
     }
@@ -90,7 +91,7 @@ public sealed class CodedBoardTests
     [Theory]
     [InlineData(MenuModeButton.Classic)]
     [InlineData(MenuModeButton.QuickStart)]
-    public void A_board_started_from_the_menus_carries_the_code_that_rebuilds_it(int menuButton)
+    public void A_board_started_from_the_menus_carries_the_code_that_rebuilds_it(MenuModeButton menuButton)
     {
         BoardCode code;
         string[] grid;
@@ -114,7 +115,7 @@ public sealed class CodedBoardTests
         var start = new DateOnly(2027, 1, 1);
         for (int language = 0; language < 3; language++)
         {
-            s.C.SettingGameLanguage(language);
+            s.C.SettingGameLanguage((GameLanguage)language);
             for (int day = 0; day < 365; day++)
             {
                 var code = DailyPuzzle.CodeFor(start.AddDays(day), language);

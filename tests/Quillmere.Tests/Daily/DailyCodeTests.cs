@@ -12,7 +12,7 @@ public sealed class DailyCodeTests
         // Pinned: players of every build must share the board of a day while the content version stands.
         Assert.Equal(DailyPuzzle.CodeFor(day, 0), DailyPuzzle.CodeFor(new DateOnly(2027, 1, 2), 0));
         var code = DailyPuzzle.CodeFor(day, 0);
-        Assert.Equal(DifficultyIndex.Normal, code.Shape);
+        Assert.Equal((int)DifficultyIndex.Normal, code.Shape);
         Assert.Equal(BoardCode.ContentVersion, code.Version);
         Assert.False(code.DirectionFirst);
         Assert.True(BoardCode.TryParse(code.ToString(), out var back, out _));

@@ -1,3 +1,4 @@
+using Quillmere.Support;
 using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
@@ -104,7 +105,7 @@ public sealed class DailyMenuTests
         var day = new DateOnly(2027, 3, 5);
         using var s = AtMainMenu(language: 1, wallClock: MidnightOf(day) + 3_600_000);
         Streak.Record(s.Game.Prefs, day);
-        s.C.SettingGameLanguage(1);
+        s.C.SettingGameLanguage(GameLanguage.Korean);
         s.Step();
         Assert.Equal($"오늘의 퍼즐\n{DailyPuzzle.Format(day)} · 완료", Label(MainContent(s).FindChild("Btn_Daily")!));
         s.Game.Host.Clock.Milliseconds += 86_400_000;
@@ -115,7 +116,7 @@ public sealed class DailyMenuTests
     [Fact]
     public void A_typed_code_starts_its_board_and_the_kept_daily_puzzle_keeps_its_code()
     {
-        var code = new BoardCode(BoardCode.ContentVersion, 0, 5, DifficultyIndex.Hard, false, 31337);
+        var code = new BoardCode(BoardCode.ContentVersion, 0, 5, (int)DifficultyIndex.Hard, false, 31337);
         using var s = AtMainMenu();
         s.Click(MainContent(s).FindChild("Btn_Code")!);
         var popup = MainContent(s).FindChild(CodeEntryPopup.ObjectName)!.GetComponent<CodeEntryPopup>()!;
@@ -154,7 +155,7 @@ public sealed class DailyMenuTests
             _ => typed,
         };
         using var s = AtMainMenu(language);
-        s.C.SettingGameLanguage(language);
+        s.C.SettingGameLanguage((GameLanguage)language);
         s.Click(MainContent(s).FindChild("Btn_Code")!);
         var popup = MainContent(s).FindChild(CodeEntryPopup.ObjectName)!.GetComponent<CodeEntryPopup>()!;
         s.Game.Host.Pointer.Type(text);
@@ -167,7 +168,7 @@ public sealed class DailyMenuTests
         s.Game.Host.Pointer.PressBack();
         s.Step(2);
         Assert.False(popup.IsOpen);
-        Assert.Equal(ScreenIndex.Main, s.Screens.uiScreens.FindIndex(x => x.Owner.ActiveSelf && x is UIMain));
+        Assert.Equal((int)ScreenIndex.Main, s.Screens.uiScreens.FindIndex(x => x.Owner.ActiveSelf && x is UIMain));
         Assert.False(s.IsOpen(PopupIndex.Quit));
     }
 

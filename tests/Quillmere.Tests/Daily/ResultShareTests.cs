@@ -12,7 +12,7 @@ public sealed class ResultShareTests
     [InlineData(MenuModeButton.Classic, 1, @"^Quillmere 클래식 · \d+:\d\d · 힌트 0 · 단어 (\d+)/\1 · 코드 [0-9A-Z]{5}-[0-9A-Z]{5}$")]
     [InlineData(MenuModeButton.Classic, 2, @"^Quillmere クラシック · \d+:\d\d · ヒント0 · 単語(\d+)/\1 · コード [0-9A-Z]{5}-[0-9A-Z]{5}$")]
     [InlineData(MenuModeButton.Challenge, 0, @"^Quillmere Challenge · \d+:\d\d · 0 hints · 0/\d+ words$")]
-    public void The_share_of_the_result_card_copies_the_result_line(int menuButton, int language, string pattern)
+    public void The_share_of_the_result_card_copies_the_result_line(MenuModeButton menuButton, int language, string pattern)
     {
         using var s = new GameScreenScript(g => g.Prefs.SetInt("Language", language));
         s.Start(menuButton);
@@ -25,7 +25,7 @@ public sealed class ResultShareTests
         {
             s.FindAll();
         }
-        int popup = menuButton == MenuModeButton.Challenge ? PopupIndex.ResultChallenge : PopupIndex.ResultClassic;
+        PopupIndex popup = menuButton == MenuModeButton.Challenge ? PopupIndex.ResultChallenge : PopupIndex.ResultClassic;
         Assert.True(s.Until(() => s.IsOpen(popup), 600));
         var ordinary = s.Popup(popup).FindDeep("def_c")!.FindChild("default")!;
         ordinary.SetActive(true);

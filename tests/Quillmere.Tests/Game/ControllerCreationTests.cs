@@ -4,6 +4,7 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Platform;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Game;
 
@@ -20,9 +21,9 @@ public class ControllerCreationTests
         game.Device.SetSystemLanguage(device);
         var c = game.Create();
 
-        Assert.Equal(language, c.Language);
+        Assert.Equal(language, (int)c.Language);
         Assert.Equal(language, game.Prefs.GetInt("Language", 100));
-        Assert.Equal(CharacterPools.ForLanguage(language), c.randomCharacters);
+        Assert.Equal(CharacterPools.ForLanguage((GameLanguage)language), c.randomCharacters);
         Assert.Equal(11, c.allCategoryWords.Count);
         Assert.NotEmpty(c.allCategoryWords[animalKey]);
         Assert.NotEmpty(c.TutorialCategoryWords[tutorialKey]);
@@ -36,7 +37,7 @@ public class ControllerCreationTests
         game.Prefs.SetInt("Language", 1);
         var c = game.Create();
 
-        Assert.Equal(1, c.Language);
+        Assert.Equal(1, (int)c.Language);
         Assert.Contains("동물", c.allCategoryWords.Keys);
     }
 
@@ -51,7 +52,7 @@ public class ControllerCreationTests
         Assert.Contains("ANIMAL", c.allCategoryWords.Keys);
         Assert.Equal(new[] { "cat", "dog", "fish" }, c.TutorialCategoryWords["TUTORIAL"]);
 
-        c.SetSelectedMode(4);
+        c.SetSelectedMode(MenuModeButton.Tutorial);
         game.WaitForBoard();
         Assert.Equal(BoardState.BoardActive, c.ActiveBoardState);
     }

@@ -112,7 +112,7 @@ public sealed class GameFixture : IDisposable
     }
 
     /// <summary>Shows the game screen, as the menus do before a puzzle runs.</summary>
-    public void ShowGameScreen() => Screens.MoveScreen(0, 2);
+    public void ShowGameScreen() => Screens.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
 
     public void Dispose()
     {

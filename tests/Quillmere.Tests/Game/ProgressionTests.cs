@@ -92,7 +92,7 @@ public class ProgressionTests
         c.Quiz_Next_Game();
         c.SetSelectedMode(0);
         c.StartGame();
-        c.SetSelectedMode(1);
+        c.SetSelectedMode(MenuModeButton.QuickStart);
 
         Assert.Equal(45, c.num);
         Assert.Equal(45, game.Prefs.GetInt("GamePlayTotal"));
@@ -175,7 +175,7 @@ public class ProgressionTests
     {
         using var game = new GameFixture();
         var c = game.Create();
-        c.SetSelectedMode(1);
+        c.SetSelectedMode(MenuModeButton.QuickStart);
         // The picker spins for 2.7 s before the board starts.
         Assert.True(game.Host.StepUntil(() => c.ActiveBoardState != BoardState.None, 400));
         game.WaitForBoard();
@@ -192,7 +192,7 @@ public class ProgressionTests
         using var game = new GameFixture();
         var c = game.Create();
         c.SelectedCategorys(5);
-        c.SetSelectedMode(4);
+        c.SetSelectedMode(MenuModeButton.Tutorial);
         game.WaitForBoard();
 
         Assert.Same(c.categoryInfos[5], c.ActiveCategory);
@@ -210,9 +210,9 @@ public class ProgressionTests
         var (difficulty, category, mode) = (c.SelectedDifficulty, c.SelectedCategory, c.SelectedMode);
         using var log = Log.Capture();
 
-        c.SetSelectedDifficulty(index);
+        c.SetSelectedDifficulty((DifficultyIndex)index);
         c.SelectedCategorys(index);
-        c.SetSelectedMode(index);
+        c.SetSelectedMode((MenuModeButton)index);
 
         Assert.True(log.Contains($"[WordSearchController] There is no difficulty at index {index}."));
         Assert.True(log.Contains($"[WordSearchController] There is no category at index {index}."));

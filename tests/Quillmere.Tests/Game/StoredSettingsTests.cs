@@ -1,6 +1,7 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Platform;
 using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Game;
 
@@ -38,7 +39,7 @@ public class StoredSettingsTests
         if (key == "IsSound")
             Assert.Equal(1, c.IsSound);
         if (key == "Language")
-            Assert.Equal(2, c.Language);
+            Assert.Equal(2, (int)c.Language);
     }
 
     public static TheoryData<string, int> InRange => new()

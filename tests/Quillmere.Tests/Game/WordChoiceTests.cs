@@ -1,5 +1,6 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Game;
 
@@ -103,7 +104,7 @@ public class WordChoiceTests
         var tutorial = game.WordFile("tutorial.txt", "giraffe\ncat\nmonkey\nhorse\ndog\nbird\nant");
         var c = game.Create(c => c.tutorialCategory = new() { tutorial });
 
-        c.SetSelectedMode(4);
+        c.SetSelectedMode(MenuModeButton.Tutorial);
         game.WaitForBoard();
 
         Assert.Equal("Tutorial", c.ActiveMode!.modeName);
@@ -146,7 +147,7 @@ public class WordChoiceTests
         var c = game.Create();
         foreach (int language in new[] { 0, 1, 2 })
         {
-            c.SettingGameLanguage(language);
+            c.SettingGameLanguage((GameLanguage)language);
             c.Quiz_New_Game();
             game.WaitForBoard();
             // A 7 × 7 board may now and then place fewer than five; what it places is distinct and fits.

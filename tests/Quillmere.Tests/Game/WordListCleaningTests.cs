@@ -1,5 +1,6 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Game;
 
@@ -48,7 +49,7 @@ public class WordListCleaningTests
 
         var c = game.Create(c => c.categoryInfos = new() { list });
 
-        var words = c.allCategoryWords[list.NameIn(language)];
+        var words = c.allCategoryWords[list.NameIn((GameLanguage)language)];
         Assert.True(kept == words.Contains(entry), name);
         Assert.Contains(good, words);
         var warnings = log.Messages(LogLevel.Warning).Where(m => m.StartsWith(Dropped, StringComparison.Ordinal)).ToList();
@@ -58,7 +59,7 @@ public class WordListCleaningTests
             return;
         }
         string warning = Assert.Single(warnings);
-        Assert.Contains($"File: {list.WordsIn(language)!.Path}, Line: 2,", warning);
+        Assert.Contains($"File: {list.WordsIn((GameLanguage)language)!.Path}, Line: 2,", warning);
         Assert.DoesNotContain(warning, ch => char.IsControl(ch));
     }
 

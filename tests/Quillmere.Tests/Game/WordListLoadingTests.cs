@@ -1,5 +1,6 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Game;
 
@@ -21,7 +22,7 @@ public class WordListLoadingTests
         Assert.True(log.Contains(Duplicated + " Category: pets, Word: horse"));
 
         using var afterChange = Log.Capture();
-        c.SettingGameLanguage(1);
+        c.SettingGameLanguage((GameLanguage)1);
         // The same file read as Korean holds no Hangul word at all.
         Assert.Empty(c.allCategoryWords["pets-ko"]);
         Assert.DoesNotContain("pets", c.allCategoryWords.Keys);
@@ -49,7 +50,7 @@ public class WordListLoadingTests
         Assert.Contains(FilterHit + ", it cannot be placed on a board. Category: things, Word: Crossbones, Filter Word: bone", warnings);
 
         using var afterChange = Log.Capture();
-        c.SettingGameLanguage(2);
+        c.SettingGameLanguage((GameLanguage)2);
         c.SettingGameLanguage(0);
         Assert.Equal(2, afterChange.Messages(LogLevel.Warning).Count(m => m.StartsWith(FilterHit, StringComparison.Ordinal)));
     }
@@ -68,7 +69,7 @@ public class WordListLoadingTests
         });
 
         Assert.Equal(new[] { "kettle" }, c.allCategoryWords["places"]);
-        c.SettingGameLanguage(2);
+        c.SettingGameLanguage((GameLanguage)2);
         Assert.Equal(new[] { "ケトル" }, c.allCategoryWords["places-ja"]);
         Assert.True(log.Contains("Category: places, Word: インドネシア, Filter Word: シネ"));
         Assert.True(log.Contains("Category: places, Word: big bo nest, Filter Word: bone"));
@@ -131,7 +132,7 @@ public class WordListLoadingTests
         Assert.True(log.Contains("[WordSearchController] The word list words/en/no-such-list.txt of the category ghost is missing or unreadable."));
         Assert.DoesNotContain("ghost", c.allCategoryWords.Keys);
 
-        c.SettingGameLanguage(1);
+        c.SettingGameLanguage((GameLanguage)1);
         Assert.True(log.Contains("[WordSearchController] There is no word list for the category solo in language 1."));
         c.SetSelectedMode(0);
         c.StartCategory(englishOnly);

@@ -74,7 +74,7 @@ public class WordMatchingTests
     {
         using var game = new GameFixture();
         var c = game.Create();
-        c.SetSelectedMode(4);
+        c.SetSelectedMode(MenuModeButton.Tutorial);
         game.WaitForBoard();
         var words = c.ActiveBoard!.usedWords;
         var (s1, e1) = game.Cells(words[1]);

@@ -41,7 +41,7 @@ public sealed class GameScreenScript : IDisposable
     public bool Until(Func<bool> condition, int maxFrames = 600) => Game.Host.StepUntil(condition, maxFrames);
 
     /// <summary>Starts a mode from the main menu's buttons on the game screen and waits for its board.</summary>
-    public void Start(int menuButton)
+    public void Start(MenuModeButton menuButton)
     {
         Game.ShowGameScreen();
         if (menuButton == MenuModeButton.Classic)
@@ -81,9 +81,9 @@ public sealed class GameScreenScript : IDisposable
         Assert.True(Until(() => C.ActiveBoardState == BoardState.TimesUp, 10));
     }
 
-    public bool IsOpen(int popup) => Screens.IsPopupOpen(popup);
+    public bool IsOpen(PopupIndex popup) => Screens.IsPopupOpen(popup);
 
-    public SceneObject Popup(int popup) => Screens.returnPopOBJ(popup)!;
+    public SceneObject Popup(PopupIndex popup) => Screens.returnPopOBJ(popup)!;
 
     public string Text(SceneObject root, string name) => root.FindDeep(name)?.GetComponent<Text>()?.Value ?? "<none>";
 

@@ -14,7 +14,7 @@ public sealed class HeaderByModeTests
     [InlineData(MenuModeButton.Challenge, "UI_Challenge", true)]
     [InlineData(MenuModeButton.Quiz, "UI_Quiz", true)]
     [InlineData(MenuModeButton.Tutorial, "UI_Tutorial", false)]
-    public void Each_mode_shows_its_own_header_panel_alone(int mode, string panel, bool pauseButton)
+    public void Each_mode_shows_its_own_header_panel_alone(MenuModeButton mode, string panel, bool pauseButton)
     {
         using var s = new GameScreenScript();
         s.Start(mode);
@@ -30,7 +30,7 @@ public sealed class HeaderByModeTests
             MenuModeButton.Challenge => GameScreenTheme.ChallengeColor,
             MenuModeButton.Quiz => GameScreenTheme.QuizColor,
             MenuModeButton.Tutorial => GameScreenTheme.TutorialColor,
-            _ => DifficultyIndex.Of(s.C.ActiveDifficulty!.difficultyName) switch
+            _ => DifficultyNames.Of(s.C.ActiveDifficulty!.difficultyName) switch
             {
                 DifficultyIndex.Easy => GameScreenTheme.EasyColor,
                 DifficultyIndex.Hard => GameScreenTheme.HardColor,
@@ -49,7 +49,7 @@ public sealed class HeaderByModeTests
     [InlineData("finish it and take the Classic button", MenuModeButton.Classic, "UI_Classic")]
     [InlineData("skip it", MenuModeButton.Challenge, "UI_Challenge")]
     [InlineData("leave it from the pause popup", MenuModeButton.Quiz, "UI_Quiz")]
-    public void After_the_tutorial_the_next_mode_has_its_header_and_pause_button_and_no_hand(string way, int next, string panel)
+    public void After_the_tutorial_the_next_mode_has_its_header_and_pause_button_and_no_hand(string way, MenuModeButton next, string panel)
     {
         using var s = new GameScreenScript();
         s.Start(MenuModeButton.Tutorial);
@@ -109,13 +109,13 @@ public sealed class HeaderByModeTests
     [InlineData(MenuModeButton.Challenge, ModeIndex.Quiz, "UI_Quiz")]
     [InlineData(MenuModeButton.Quiz, ModeIndex.Classic, "UI_Classic")]
     [InlineData(MenuModeButton.Quiz, ModeIndex.Tutorial, "UI_Tutorial")]
-    public void The_header_drawn_for_another_mode_replaces_whatever_the_last_one_showed(int from, int to, string panel)
+    public void The_header_drawn_for_another_mode_replaces_whatever_the_last_one_showed(MenuModeButton from, ModeIndex to, string panel)
     {
         using var s = new GameScreenScript();
         s.Start(from);
         Assert.Single(ShownPanels(s));
 
-        s.C.SelectedMode = s.C.modeInfos[to];
+        s.C.SelectedMode = s.C.modeInfos[(int)to];
         s.List.UIModeChanger();
 
         Assert.Equal(new[] { panel }, ShownPanels(s));

@@ -154,7 +154,7 @@ public sealed class HintsAndTimerTests
     [Theory]
     [InlineData(MenuModeButton.Challenge)]
     [InlineData(MenuModeButton.Quiz)]
-    public void The_warning_sounds_once_at_four_seconds_per_board_or_per_question(int mode)
+    public void The_warning_sounds_once_at_four_seconds_per_board_or_per_question(MenuModeButton mode)
     {
         using var s = new GameScreenScript();
         s.Start(mode);

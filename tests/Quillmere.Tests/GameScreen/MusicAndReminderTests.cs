@@ -74,7 +74,7 @@ public sealed class MusicAndReminderTests
     [Theory]
     [InlineData(PopupIndex.Settings)]
     [InlineData(PopupIndex.Pause)]
-    public void The_music_toggle_switches_the_music_alone(int popup)
+    public void The_music_toggle_switches_the_music_alone(PopupIndex popup)
     {
         using var s = Launch();
         s.Step();
@@ -95,7 +95,7 @@ public sealed class MusicAndReminderTests
     [Theory]
     [InlineData(PopupIndex.Settings)]
     [InlineData(PopupIndex.Pause)]
-    public void The_reminder_toggle_cancels_the_pending_reminders_and_leaves_the_music(int popup)
+    public void The_reminder_toggle_cancels_the_pending_reminders_and_leaves_the_music(PopupIndex popup)
     {
         using var s = Launch();
         s.Step();
@@ -118,7 +118,7 @@ public sealed class MusicAndReminderTests
     {
         using var s = Launch(pushAlert: 1, music: 0);
         s.Step();
-        foreach (int popup in new[] { PopupIndex.Settings, PopupIndex.Pause })
+        foreach (var popup in new[] { PopupIndex.Settings, PopupIndex.Pause })
         {
             s.Screens.PopupOpen(popup);
             s.Seconds(0.5f);
@@ -132,7 +132,7 @@ public sealed class MusicAndReminderTests
     private static bool On(SceneObject box, string toggle) => box.FindChild(toggle)!.FindChild("On")!.ActiveSelf;
 
     /// <summary>Opens the popup, waits for its fade, and clicks the toggle with the pointer.</summary>
-    private static SceneObject OpenAndClick(GameScreenScript s, int popup, string name)
+    private static SceneObject OpenAndClick(GameScreenScript s, PopupIndex popup, string name)
     {
         s.Screens.PopupOpen(popup);
         s.Seconds(0.5f);

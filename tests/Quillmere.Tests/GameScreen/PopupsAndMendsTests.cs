@@ -14,7 +14,7 @@ public sealed class PopupsAndMendsTests
     /// <summary>A ladder row the generator refuses: its board has no size.</summary>
     private static readonly DifficultyInfo Unbuildable = new() { difficultyName = "broken", boardRowSize = -3, boardColumnSize = -3, maxWords = 3, maxWordLength = 8, timedModeStartTime = 20 };
 
-    private static SceneObject Toggle(GameScreenScript s, int popup, string name) => s.Popup(popup).FindDeep("InBox")!.FindChild(name)!;
+    private static SceneObject Toggle(GameScreenScript s, PopupIndex popup, string name) => s.Popup(popup).FindDeep("InBox")!.FindChild(name)!;
 
     [Fact]
     public void The_sound_toggle_mutes_both_players_before_its_click_and_survives_a_restart()

@@ -18,7 +18,7 @@ public sealed class PuzzleEndTests
     [InlineData(MenuModeButton.Challenge, true)]
     [InlineData(MenuModeButton.Quiz, false)]
     [InlineData(MenuModeButton.Quiz, true)]
-    public void Every_end_of_a_puzzle_shows_an_interstitial(int mode, bool timeUp)
+    public void Every_end_of_a_puzzle_shows_an_interstitial(MenuModeButton mode, bool timeUp)
     {
         using var s = new GameScreenScript(services: new ServiceOptions(AdsDemo: true));
         var ads = s.Game.Services;
@@ -46,7 +46,7 @@ public sealed class PuzzleEndTests
     [Theory]
     [InlineData(MenuModeButton.Challenge, "ChallengeModeLevel", PopupIndex.ResultChallenge)]
     [InlineData(MenuModeButton.Quiz, "QuizModeLevel", PopupIndex.ResultQuiz)]
-    public void Only_beating_the_best_level_is_a_new_record_on_every_card_and_tying_it_is_not(int mode, string key, int popup)
+    public void Only_beating_the_best_level_is_a_new_record_on_every_card_and_tying_it_is_not(MenuModeButton mode, string key, PopupIndex popup)
     {
         const int level = 3;
         using var s = new GameScreenScript(g => g.Prefs.SetInt(key, level - 1));
@@ -70,7 +70,7 @@ public sealed class PuzzleEndTests
         Assert.Equal(level, s.Game.Prefs.GetInt(key, 0));
     }
 
-    private static void TimeUpAt(GameScreenScript s, int mode, int level)
+    private static void TimeUpAt(GameScreenScript s, MenuModeButton mode, int level)
     {
         s.PastIntro();
         if (mode == MenuModeButton.Challenge)
@@ -82,7 +82,7 @@ public sealed class PuzzleEndTests
     }
 
     /// <summary>The record line of the card's main content and of each of its alternatives, by card name.</summary>
-    private static List<(string Card, string Line)> RecordLines(GameScreenScript s, int popup)
+    private static List<(string Card, string Line)> RecordLines(GameScreenScript s, PopupIndex popup)
     {
         var content = s.Popup(popup).FindDeep("def_c")!;
         var lines = new List<(string, string)> { ("def_c", content.FindChild("Highscore")!.GetComponent<Text>()!.Value) };

@@ -11,7 +11,7 @@ public sealed class ResultsByModeTests
     [InlineData(MenuModeButton.Classic, PopupIndex.ResultClassic, "game4")]
     [InlineData(MenuModeButton.QuickStart, PopupIndex.ResultClassic, "game4")]
     [InlineData(MenuModeButton.Tutorial, PopupIndex.TutorialDone, "game5")]
-    public void A_cleared_board_plays_its_ending_then_opens_its_mode_result_with_its_sound(int mode, int popup, string sound)
+    public void A_cleared_board_plays_its_ending_then_opens_its_mode_result_with_its_sound(MenuModeButton mode, PopupIndex popup, string sound)
     {
         using var s = new GameScreenScript();
         s.Start(mode);
@@ -103,7 +103,7 @@ public sealed class ResultsByModeTests
     [Theory]
     [InlineData(MenuModeButton.Challenge)]
     [InlineData(MenuModeButton.Quiz)]
-    public void A_cleared_ladder_level_shows_the_level_up_and_starts_the_next_level_at_1_5_seconds(int mode)
+    public void A_cleared_ladder_level_shows_the_level_up_and_starts_the_next_level_at_1_5_seconds(MenuModeButton mode)
     {
         using var s = new GameScreenScript();
         s.Start(mode);
@@ -141,7 +141,7 @@ public sealed class ResultsByModeTests
     [Theory]
     [InlineData(MenuModeButton.Challenge, "ChallengeModeLevel", 3, 5, "game5", "Round 4", "", 5)]
     [InlineData(MenuModeButton.Quiz, "QuizModeLevel", 2, -1, "game4", "Level 3", "NEW RECORD!", 2)]
-    public void Time_up_on_a_ladder_shows_the_round_and_keeps_the_best_level(int mode, string key, int level, int stored, string second, string round, string record, int kept)
+    public void Time_up_on_a_ladder_shows_the_round_and_keeps_the_best_level(MenuModeButton mode, string key, int level, int stored, string second, string round, string record, int kept)
     {
         using var s = new GameScreenScript(g =>
         {
@@ -163,7 +163,7 @@ public sealed class ResultsByModeTests
         int three = played.IndexOf("game3");
         Assert.True(three >= 0);
         Assert.Equal(second, played[three + 1]);
-        int popup = mode == MenuModeButton.Challenge ? PopupIndex.ResultChallenge : PopupIndex.ResultQuiz;
+        PopupIndex popup = mode == MenuModeButton.Challenge ? PopupIndex.ResultChallenge : PopupIndex.ResultQuiz;
         Assert.True(s.IsOpen(popup));
         var content = s.Popup(popup).FindDeep("def_c")!;
         Assert.Equal(round, s.Text(content, "Title_Level"));

@@ -13,7 +13,7 @@ public sealed class TimedPlaySoundTests
     [InlineData("pause button", PopupIndex.Pause, "Btn_Close")]
     [InlineData("hint button with no hint left", PopupIndex.MoreHints, "Btn_No")]
     [InlineData("hint button with no hint left", PopupIndex.MoreHints, "Btn_Yes")]
-    public void The_timed_play_sound_pauses_under_a_pausing_popup_and_plays_on_once_it_closes(string opener, int popup, string closer)
+    public void The_timed_play_sound_pauses_under_a_pausing_popup_and_plays_on_once_it_closes(string opener, PopupIndex popup, string closer)
     {
         using var s = new GameScreenScript();
         s.Start(MenuModeButton.Quiz);
@@ -58,7 +58,7 @@ public sealed class TimedPlaySoundTests
     [InlineData(MenuModeButton.Quiz, false)]
     [InlineData(MenuModeButton.Challenge, true)]
     [InlineData(MenuModeButton.Quiz, true)]
-    public void A_ladder_board_continued_from_the_card_plays_the_timed_play_sound_once_resumed(int menuButton, bool afterRestart)
+    public void A_ladder_board_continued_from_the_card_plays_the_timed_play_sound_once_resumed(MenuModeButton menuButton, bool afterRestart)
     {
         string folder = Directory.CreateTempSubdirectory("quillmere-ing-").FullName;
         GameScreenScript? live = null;
@@ -83,7 +83,7 @@ public sealed class TimedPlaySoundTests
             }
 
             var menu = (UIScreenMain)s.Screens.GetScreenInfo(UIScreenMain.ScreenId)!;
-            s.Screens.MoveScreen(ScreenIndex.Home, s.Screens.uiScreens.IndexOf(menu));
+            s.Screens.MoveScreen(ScreenIndex.Home, s.Screens.IndexOf(menu));
             menu.OnShowing("");
             s.Seconds(1);
             Assert.True(menu.continueContent!.ActiveSelf);

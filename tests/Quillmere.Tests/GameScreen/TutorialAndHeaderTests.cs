@@ -123,7 +123,7 @@ public sealed class TutorialAndHeaderTests
     [InlineData(DifficultyIndex.Easy, "EASY")]
     [InlineData(DifficultyIndex.Normal, "NORMAL")]
     [InlineData(DifficultyIndex.Hard, "HARD")]
-    public void Classic_colours_its_label_and_panel_by_difficulty(int difficulty, string label)
+    public void Classic_colours_its_label_and_panel_by_difficulty(DifficultyIndex difficulty, string label)
     {
         using var s = new GameScreenScript();
         s.Game.ShowGameScreen();

@@ -21,7 +21,7 @@ public sealed class HomeLeavingTests
             s.Click(s.Button("Btn_Back"));
             s.Settle();
         }
-        var home = s.Screens.uiScreens[ScreenIndex.Home];
+        var home = s.Screens.uiScreens[(int)ScreenIndex.Home];
         var panel = ((UIHome)home).Home!;
         Assert.Equal(new[] { "home" }, s.ShownScreens());
 

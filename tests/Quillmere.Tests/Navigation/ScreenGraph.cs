@@ -4,7 +4,7 @@ using Quillmere.Screens;
 namespace Quillmere.Tests.Navigation;
 
 /// <summary>What a place must show: the screen, the popups open (by index), and every button a player can see and press.</summary>
-public sealed record Sight(string Screen, int[] Popups, string[] Buttons, int? Language = null);
+public sealed record Sight(string Screen, PopupIndex[] Popups, string[] Buttons, int? Language = null);
 
 /// <summary>
 /// From a place, an action, to a place. The actions: a button's name ("Name=Label" among same-named
@@ -33,7 +33,7 @@ public static class ScreenGraph
     /// <summary>The "screen" of the place where the game has closed.</summary>
     public const string Closed = "(closed)";
 
-    private static readonly int[] None = Array.Empty<int>();
+    private static readonly PopupIndex[] None = Array.Empty<PopupIndex>();
     private static readonly string[] PauseButtons = { "Btn_Close", "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Review", "Btn_Help", "Btn_Main", "Btn_Confirm", "Btn_Resume" };
     private static readonly string[] SettingsButtons = { "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Directions", "Btn_Review", "Btn_Help", "Btn_Stats", "Btn_Confirm" };
     private static readonly string[] ResultButtons = { "Btn_Share", "Btn_Rate", "Btn_ShowBoard", "Btn_NewGame", "Btn_Menu" };
@@ -48,9 +48,9 @@ public static class ScreenGraph
     private static readonly Sight QuizBoard = new(Game, None, new[] { "Btn_Pause", "Btn_Hint" });
     private static readonly Sight TutorialBoard = new(Game, None, new[] { "Btn_Skip" });
 
-    private static Sight Over(Sight screen, params int[] popups) => screen with { Popups = popups };
+    private static Sight Over(Sight screen, params PopupIndex[] popups) => screen with { Popups = popups };
 
-    private static Sight Showing(Sight screen, int[] popups, string[] buttons) => screen with { Popups = popups, Buttons = buttons };
+    private static Sight Showing(Sight screen, PopupIndex[] popups, string[] buttons) => screen with { Popups = popups, Buttons = buttons };
 
     public static readonly Dictionary<string, Start> Starts = new()
     {

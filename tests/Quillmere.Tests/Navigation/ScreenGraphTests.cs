@@ -1,6 +1,7 @@
 using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Navigation;
 
@@ -63,7 +64,7 @@ public sealed class ScreenGraphTests
         var popups = sight.Popups;
         if (popups.Length == 0)
             return "screen " + sight.Screen;
-        int top = popups.Contains(PopupIndex.Help) ? PopupIndex.Help
+        PopupIndex top = popups.Contains(PopupIndex.Help) ? PopupIndex.Help
             : popups.Contains(PopupIndex.Review) ? PopupIndex.Review
             : popups.Contains(PopupIndex.Pause) ? PopupIndex.Pause
             : popups.Max();
@@ -108,23 +109,23 @@ public sealed class ScreenGraphTests
         }
         string seen = $"after {how}, at \"{place}\": {scene.Signature()}";
         Assert.True(new[] { sight.Screen }.SequenceEqual(scene.ShownScreens()), "screen " + seen);
-        Assert.True(sight.Popups.SequenceEqual(scene.OpenPopups()), "popups " + seen);
+        Assert.True(sight.Popups.Select(p => (int)p).SequenceEqual(scene.OpenPopups()), "popups " + seen);
         var buttons = scene.ReachableButtons();
         Assert.True(sight.Buttons.Order().SequenceEqual(buttons.Select(b => b.Owner.Name).Distinct().Order()), "buttons " + seen);
-        foreach (int popup in sight.Popups)
+        foreach (var popup in sight.Popups)
             Assert.True(Look.Alpha(scene.Screens.returnPopOBJ(popup)!) > 0.99f, $"popup {popup} faded " + seen);
         Assert.All(buttons, b => Assert.True(Look.Label(b).Length > 0, $"{b.Owner.Name} has no label " + seen));
         if (sight.Language is int language)
         {
-            Assert.Equal(language, scene.C.Language);
+            Assert.Equal(language, (int)scene.C.Language);
             // The words of the screen are in that language: most labels use its script.
             var words = buttons.Select(Look.Label).Where(l => l.Count(char.IsLetter) >= 3).ToList();
             Assert.True(words.Count(l => l.Any(ch => ch >= '\u1100')) * 2 >= words.Count, "labels not in the language " + seen);
         }
         // A Classic board is never played on the tutorial's practice shape, whatever menu chose it.
         if (scene.C.SelectedMode?.modeName == ModeNames.Classic)
-            Assert.NotEqual(DifficultyIndex.TutorialName, scene.C.SelectedDifficulty?.difficultyName);
+            Assert.NotEqual(DifficultyNames.TutorialName, scene.C.SelectedDifficulty?.difficultyName);
         if (scene.C.ActiveMode?.modeName == ModeNames.Classic && scene.C.ActiveBoardState != BoardState.None)
-            Assert.NotEqual(DifficultyIndex.TutorialName, scene.C.ActiveDifficulty?.difficultyName);
+            Assert.NotEqual(DifficultyNames.TutorialName, scene.C.ActiveDifficulty?.difficultyName);
     }
 }

@@ -9,12 +9,12 @@ namespace Quillmere.Tests.Resume;
 /// <summary>The end of a puzzle as the player sees it: records kept when earned, the missed words shown, the score on every card.</summary>
 public sealed class EndingAndRecordTests
 {
-    private static string Line(GameScreenScript s, int popup, string name) => s.Text(s.Popup(popup).FindDeep("def_c")!, name);
+    private static string Line(GameScreenScript s, PopupIndex popup, string name) => s.Text(s.Popup(popup).FindDeep("def_c")!, name);
 
     [Theory]
     [InlineData(MenuModeButton.Challenge, "ChallengeModeLevel")]
     [InlineData(MenuModeButton.Quiz, "QuizModeLevel")]
-    public void A_cleared_ladder_level_stores_the_best_at_once(int mode, string key)
+    public void A_cleared_ladder_level_stores_the_best_at_once(MenuModeButton mode, string key)
     {
         using var s = new GameScreenScript();
         s.Start(mode);

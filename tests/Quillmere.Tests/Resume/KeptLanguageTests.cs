@@ -3,6 +3,7 @@ using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Screens;
 using Quillmere.Tests.GameScreen;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Resume;
 
@@ -30,12 +31,12 @@ public sealed class KeptLanguageTests : IDisposable
     [InlineData(1, 2, MenuModeButton.Classic)]
     [InlineData(0, 1, MenuModeButton.Challenge)]
     [InlineData(2, 1, MenuModeButton.Quiz)]
-    public void A_puzzle_kept_in_another_language_comes_back_with_its_letters_and_the_card_in_the_games_language(int keptIn, int playedIn, int menuButton)
+    public void A_puzzle_kept_in_another_language_comes_back_with_its_letters_and_the_card_in_the_games_language(int keptIn, int playedIn, MenuModeButton menuButton)
     {
         List<string> grid, words;
         using (var s = new GameScreenScript(g => g.Prefs.SetInt("Language", keptIn), folder))
         {
-            Assert.Equal(keptIn, s.C.Language);
+            Assert.Equal(keptIn, (int)s.C.Language);
             s.Start(menuButton);
             if (menuButton != MenuModeButton.Classic)
                 s.PastIntro();
@@ -49,14 +50,14 @@ public sealed class KeptLanguageTests : IDisposable
 
         using var again = new GameScreenScript(g => g.Prefs.SetInt("Language", playedIn), folder);
         var c = again.C;
-        Assert.Equal(playedIn, c.Language);
+        Assert.Equal(playedIn, (int)c.Language);
         Assert.True(c.HasPuzzleToContinue);
-        Assert.Equal(keptIn, c.ActiveBoardLanguage);
+        Assert.Equal(keptIn, (int)c.ActiveBoardLanguage);
         Assert.Equal(grid, c.ActiveBoard!.boardCharacters.Select(r => new string(r.ToArray())).ToList());
         Assert.Equal(words, c.ActiveBoard.usedWords);
 
         // The board's letters and its words are drawn in the face of the board's language.
-        var boardFace = GameFonts.For(keptIn);
+        var boardFace = GameFonts.For((GameLanguage)keptIn);
         var letters = c.characterGrid!.characterItems.SelectMany(r => r).Select(i => i.characterText).ToList();
         // (Latin letters are shown in capitals.)
         Assert.Equal(grid.SelectMany(r => r.Select(ch => ch.ToString().ToUpperInvariant())), letters.Select(t => t.Value.ToUpperInvariant()));
@@ -67,17 +68,17 @@ public sealed class KeptLanguageTests : IDisposable
 
         // The continue card and the header are in the game's language, in its face.
         var menu = (UIScreenMain)again.Screens.GetScreenInfo(UIScreenMain.ScreenId)!;
-        again.Screens.MoveScreen(ScreenIndex.Home, again.Screens.uiScreens.IndexOf(menu));
+        again.Screens.MoveScreen(ScreenIndex.Home, again.Screens.IndexOf(menu));
         menu.OnShowing("");
         again.Seconds(1);
         Assert.True(menu.continueContent!.ActiveSelf);
         string expectedFound = string.Format(System.Globalization.CultureInfo.InvariantCulture, MenuTexts.WordsFound[playedIn], 1, words.Count);
         Assert.Equal(expectedFound, menu.continueWordsFoundText!.Value);
         if (menuButton != MenuModeButton.Quiz)
-            Assert.Equal(c.ActiveCategory!.NameIn(playedIn), menu.continueCategoryText!.Value);
+            Assert.Equal(c.ActiveCategory!.NameIn((GameLanguage)playedIn), menu.continueCategoryText!.Value);
         Assert.Equal(ContinueCardText.ModeLine(c), menu.continueModeText!.Value);
         foreach (var text in new[] { menu.continueWordsFoundText, menu.continueCategoryText, menu.continueModeText })
-            Assert.Equal(GameFonts.For(playedIn).Name, text!.Font!.Name);
+            Assert.Equal(GameFonts.For((GameLanguage)playedIn).Name, text!.Font!.Name);
         var header = menuButton switch
         {
             MenuModeButton.Classic => c.wordList.UI_Classic,
@@ -85,8 +86,8 @@ public sealed class KeptLanguageTests : IDisposable
             _ => c.wordList.UI_Quiz,
         };
         var category = header!.FindDeep("Category")!.GetComponent<Engine.Text>()!;
-        Assert.Equal(menuButton == MenuModeButton.Quiz ? Quillmere.Support.Localized.Pick(playedIn, GameScreenTexts.QuizHeader) : c.ActiveCategory!.NameIn(playedIn), category.Value);
-        Assert.Equal(GameFonts.For(playedIn).Name, category.Font!.Name);
+        Assert.Equal(menuButton == MenuModeButton.Quiz ? Quillmere.Support.Localized.Pick((GameLanguage)playedIn, GameScreenTexts.QuizHeader) : c.ActiveCategory!.NameIn((GameLanguage)playedIn), category.Value);
+        Assert.Equal(GameFonts.For((GameLanguage)playedIn).Name, category.Font!.Name);
 
         // And the board plays on: the next word is found, and the kept file keeps the board's own language.
         menu.OnContinueButtonClicked();

@@ -36,7 +36,7 @@ public sealed class KeptPuzzleTests : IDisposable
         c.ActiveMode.modeName, c.ActiveCategory?.categoryName_ENG ?? "", c.ActiveDifficulty!.difficultyName);
 
     /// <summary>Plays into the mode, finds a word, and pauses, which keeps the puzzle; returns what was kept.</summary>
-    private Snapshot PlayAndPause(int menuButton, bool clearFirstLevel = false, bool useHint = false)
+    private Snapshot PlayAndPause(MenuModeButton menuButton, bool clearFirstLevel = false, bool useHint = false)
     {
         using var s = new GameScreenScript(folder: folder);
         s.Start(menuButton);
@@ -66,7 +66,7 @@ public sealed class KeptPuzzleTests : IDisposable
     [InlineData(MenuModeButton.QuickStart, false, false)]
     [InlineData(MenuModeButton.Challenge, true, false)]
     [InlineData(MenuModeButton.Quiz, false, true)]
-    public void A_puzzle_kept_at_the_pause_comes_back_on_the_next_start_as_it_was(int menuButton, bool clearFirstLevel, bool useHint)
+    public void A_puzzle_kept_at_the_pause_comes_back_on_the_next_start_as_it_was(MenuModeButton menuButton, bool clearFirstLevel, bool useHint)
     {
         var kept = PlayAndPause(menuButton, clearFirstLevel, useHint);
 
@@ -109,7 +109,7 @@ public sealed class KeptPuzzleTests : IDisposable
         PlayAndPause(MenuModeButton.Challenge, clearFirstLevel: true);
         using var s = new GameScreenScript(folder: folder);
         var menu = (UIScreenMain)s.Screens.GetScreenInfo(UIScreenMain.ScreenId)!;
-        s.Screens.MoveScreen(ScreenIndex.Main, s.Screens.uiScreens.IndexOf(menu));
+        s.Screens.MoveScreen(ScreenIndex.Main, s.Screens.IndexOf(menu));
         menu.OnShowing("");
         s.Seconds(1);
         Assert.True(menu.continueContent!.ActiveSelf);
@@ -304,7 +304,7 @@ public sealed class KeptPuzzleTests : IDisposable
     [Theory]
     [InlineData(MenuModeButton.Challenge, "ChallengeModeLevel")]
     [InlineData(MenuModeButton.Quiz, "QuizModeLevel")]
-    public void A_ladder_closed_during_its_level_up_offers_no_cleared_board(int menuButton, string key)
+    public void A_ladder_closed_during_its_level_up_offers_no_cleared_board(MenuModeButton menuButton, string key)
     {
         using (var s = new GameScreenScript(folder: folder))
         {

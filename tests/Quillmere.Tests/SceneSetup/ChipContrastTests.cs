@@ -10,7 +10,7 @@ public sealed class ChipContrastTests
     [Theory]
     [InlineData(MenuModeButton.Classic)]
     [InlineData(MenuModeButton.Challenge)]
-    public void A_word_chip_takes_the_fill_that_suits_its_word_colour(int mode)
+    public void A_word_chip_takes_the_fill_that_suits_its_word_colour(MenuModeButton mode)
     {
         using var game = new GameFixture();
         var c = game.Create();

@@ -3,6 +3,8 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
+using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -22,7 +24,7 @@ public sealed class DeadEndTests : IDisposable
     {
         string path = Broken(kind);
         using var log = Log.Capture();
-        var (parts, quick) = Build(new QuickPlayOptions("animal", 1, 0), firstStart: false, c => c.categoryInfos[0].wordsFile_ENG = new TextResource(path));
+        var (parts, quick) = Build(new QuickPlayOptions("animal", DifficultyIndex.Normal, GameLanguage.English), firstStart: false, c => c.categoryInfos[0].wordsFile_ENG = new TextResource(path));
         var c = parts.Controller;
 
         Assert.True(scene.Host.StepUntilReal(() => c.ActiveBoardState == BoardState.BoardActive, TimeSpan.FromSeconds(10)), kind);
@@ -95,7 +97,7 @@ public sealed class DeadEndTests : IDisposable
         c.StartGame();
         game.WaitForBoard();
 
-        var notice = game.Screens.returnOBJ(2)!.Find(WordListNotice.ObjectName)!.GetComponent<WordListNotice>()!;
+        var notice = game.Screens.returnOBJ(ScreenIndex.Game)!.Find(WordListNotice.ObjectName)!.GetComponent<WordListNotice>()!;
         Assert.True(game.Host.StepUntil(() => notice.Shown.Length > 0, 60));
         Assert.StartsWith("The word list of ANIMAL could not be used;", notice.Shown);
         Assert.Equal(BoardState.BoardActive, c.ActiveBoardState);

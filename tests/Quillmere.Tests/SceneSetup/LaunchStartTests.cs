@@ -4,6 +4,7 @@ using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -31,8 +32,8 @@ public sealed class LaunchStartTests : IDisposable
     }
 
     // The main menu's screen stays on under the home screen at start, with its content hidden.
-    private static int[] ShownScreens(GameSceneParts parts) =>
-        Enumerable.Range(0, 4).Where(i => parts.Screens.returnOBJ(i)!.ActiveSelf
+    private static ScreenIndex[] ShownScreens(GameSceneParts parts) =>
+        Enumerable.Range(0, 4).Cast<ScreenIndex>().Where(i => parts.Screens.returnOBJ(i)!.ActiveSelf
             && !(i == ScreenIndex.Main && parts.Screens.returnOBJ(i)!.FindChild("Main")?.ActiveSelf == false)).ToArray();
 
     [Theory]
@@ -40,7 +41,7 @@ public sealed class LaunchStartTests : IDisposable
     [InlineData(LaunchScreen.Home, ScreenIndex.Home)]
     [InlineData(LaunchScreen.Main, ScreenIndex.Main)]
     [InlineData(LaunchScreen.Option, ScreenIndex.Option)]
-    public void The_asked_menu_is_all_that_shows(LaunchScreen? screen, int shown)
+    public void The_asked_menu_is_all_that_shows(LaunchScreen? screen, ScreenIndex shown)
     {
         var parts = Build(new LaunchOptions(Screen: screen));
         host.StepSeconds(1.5f);
@@ -52,11 +53,11 @@ public sealed class LaunchStartTests : IDisposable
     [Fact]
     public void A_language_asked_for_shows_at_once_and_leaves_the_stored_choice()
     {
-        var parts = Build(new LaunchOptions(Language: 2));
+        var parts = Build(new LaunchOptions(Language: GameLanguage.Japanese));
         host.Scene.Preferences.SetInt("Language", 1);
         host.Step();
 
-        Assert.Equal(2, parts.Controller.Language);
+        Assert.Equal(2, (int)parts.Controller.Language);
         Assert.Equal(1, host.Scene.Preferences.GetInt("Language", 100));
         Assert.True(parts.Screens.returnOBJ(ScreenIndex.Main)!.FindDeep("Btn_Language")!.FindChild("JPN")!.ActiveSelf);
     }

@@ -2,6 +2,7 @@ using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Screens;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -20,7 +21,7 @@ public sealed class QuickPlayTests : IDisposable
     [Fact]
     public void Opens_on_a_Classic_board_of_the_asked_category_and_difficulty()
     {
-        var (parts, _) = Build(new QuickPlayOptions("animal", 2, 0));
+        var (parts, _) = Build(new QuickPlayOptions("animal", DifficultyIndex.Hard, GameLanguage.English));
         var c = parts.Controller;
         WaitForBoard(c);
 
@@ -42,10 +43,10 @@ public sealed class QuickPlayTests : IDisposable
         var device = new Quillmere.Engine.Platform.FakeDevice();
         device.SetSystemLanguage(Quillmere.Engine.Platform.SystemLanguage.English);
         scene.Host.Scene.Device = device;
-        var (parts, _) = Build(new QuickPlayOptions("animal", 1, 2), keepPreferences: true);
+        var (parts, _) = Build(new QuickPlayOptions("animal", DifficultyIndex.Normal, GameLanguage.Japanese), keepPreferences: true);
         WaitForBoard(parts.Controller);
 
-        Assert.Equal(2, parts.Controller.Language);
+        Assert.Equal(2, (int)parts.Controller.Language);
         Assert.Equal(storedAfter, scene.Host.Scene.Preferences.GetInt("Language", 100));
     }
 
@@ -78,7 +79,7 @@ public sealed class QuickPlayTests : IDisposable
     [InlineData(MenuModeButton.Challenge, "Challenge")]
     [InlineData(MenuModeButton.Quiz, "Quiz")]
     [InlineData(MenuModeButton.Tutorial, "Tutorial")]
-    public void Opens_on_the_asked_mode(int mode, string name)
+    public void Opens_on_the_asked_mode(MenuModeButton mode, string name)
     {
         var (parts, _) = Build(new QuickPlayOptions(Mode: mode));
         var c = parts.Controller;

@@ -2,6 +2,7 @@ using Quillmere.Core;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.View;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.SceneSetup;
 
@@ -58,7 +59,7 @@ public sealed class TutorialChipTests : IDisposable
         scene.Host.Step(2);
 
         var label = parts.WordList.UI_Tutorial!.FindDeep("Mode")!.FindChild("Text")!.GetComponent<Quillmere.Engine.Text>()!;
-        Assert.Equal(Quillmere.Support.Localized.Pick(language, Quillmere.Content.UITexts.Text_UIScreenOption_Tutorial), label.Value);
+        Assert.Equal(Quillmere.Support.Localized.Pick((GameLanguage)language, Quillmere.Content.UITexts.Text_UIScreenOption_Tutorial), label.Value);
         Assert.True(label.PreferredWidth <= label.Rect.Size.X,
             $"\"{label.Value}\" is {label.PreferredWidth} wide at size {label.FontSize} in a {label.Rect.Size.X} label");
     }

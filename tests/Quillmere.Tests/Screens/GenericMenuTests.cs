@@ -20,7 +20,7 @@ public sealed class GenericMenuTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private void StartBoard(int mode)
+    private void StartBoard(MenuModeButton mode)
     {
         game.Controller.SetSelectedMode(mode);
         if (mode == MenuModeButton.Classic)
@@ -46,12 +46,12 @@ public sealed class GenericMenuTests : IDisposable
     [InlineData(ModeIndex.Challenge, "Challenge")]
     [InlineData(ModeIndex.Quiz, "Quiz")]
     [InlineData(ModeIndex.Tutorial, "Tutorial")]
-    public void A_mode_button_starts_the_mode_it_names(int index, string mode)
+    public void A_mode_button_starts_the_mode_it_names(ModeIndex index, string mode)
     {
         menu.OnModeClicked(index);
         game.WaitForBoard();
         Assert.Equal(mode, game.Controller.ActiveMode!.modeName);
-        Assert.True(menu.modeButtons[index].IsSelected);
+        Assert.True(menu.modeButtons[(int)index].IsSelected);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class GenericMenuTests : IDisposable
 
         StartBoard(MenuModeButton.Challenge);
         game.Controller.TimeLeft = 65;
-        game.Screens.MoveScreen(ScreenIndex.Game, game.Screens.uiScreens.IndexOf(menu));
+        game.Screens.MoveScreen(ScreenIndex.Game, game.Screens.IndexOf(menu));
         menu.OnShowing("");
         Assert.True(menu.continueContent.ActiveSelf);
         Assert.True(menu.continueTimeLeftText!.Owner.ActiveSelf);
@@ -128,7 +128,7 @@ public sealed class GenericMenuTests : IDisposable
     [Fact]
     public void A_show_delay_of_zero_starts_at_once_and_any_other_waits()
     {
-        game.Screens.MoveScreen(ScreenIndex.Main, game.Screens.uiScreens.IndexOf(menu));
+        game.Screens.MoveScreen(ScreenIndex.Main, game.Screens.IndexOf(menu));
         var now = menu.categoryListItems[0];
         var later = menu.categoryListItems[1];
         now.StartShowAnimation(0);

@@ -3,6 +3,7 @@ using Quillmere.Engine;
 using Quillmere.Engine.Platform;
 using Quillmere.Screens;
 using Quillmere.Tests.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Screens;
 
@@ -22,7 +23,7 @@ public sealed class LanguageControllerTests : IDisposable
     [InlineData(7, SystemLanguage.Korean, 0)]
     [InlineData(-1, SystemLanguage.Japanese, 0)]
     public void The_start_language_is_the_stored_choice_else_the_device_and_any_other_value_is_English(int stored, SystemLanguage device, int expected) =>
-        Assert.Equal(expected, LanguageController.StartLanguage(stored, device));
+        Assert.Equal(expected, (int)LanguageController.StartLanguage(stored, device));
 
     [Theory]
     [InlineData(1)]
@@ -35,8 +36,8 @@ public sealed class LanguageControllerTests : IDisposable
         var lang = LanguageController.Instance!;
         var main = game.Screens.returnOBJ(ScreenIndex.Main)!.GetComponent<UIMain>()!;
         if (language == 0)
-            main.OnClick_Language_Select(2);
-        main.OnClick_Language_Select(language);
+            main.OnClick_Language_Select((GameLanguage)2);
+        main.OnClick_Language_Select((GameLanguage)language);
 
         Assert.NotEmpty(lang.text_objs);
         var keys = UITexts.Tables.Select(t => t.Key).ToList();
@@ -51,7 +52,7 @@ public sealed class LanguageControllerTests : IDisposable
             Assert.Equal(language == 2 ? FontStyle.Normal : FontStyle.Bold, label.FontStyle);
         }
         var category = game.Controller.UIOptionObj!.Btn_Category[0].FindChild("Text")!.GetComponent<Text>()!;
-        Assert.Equal(game.Controller.categoryInfos[0].NameIn(language), category.Value);
+        Assert.Equal(game.Controller.categoryInfos[0].NameIn((GameLanguage)language), category.Value);
         Assert.True(main.Btn_Language!.FindChild(new[] { "ENG", "KOR", "JPN" }[language])!.ActiveSelf);
         Assert.Equal(language, game.Prefs.GetInt("Language", 100));
     }
@@ -62,10 +63,10 @@ public sealed class LanguageControllerTests : IDisposable
         game.Prefs.SetInt("Language", 0);
         game.Create();
         game.Host.Step();
-        game.Controller.SettingGameLanguage(1);
+        game.Controller.SettingGameLanguage((GameLanguage)1);
         var lang = LanguageController.Instance!;
 
-        Assert.Equal(0, lang.DeviceLanguage);
+        Assert.Equal(0, (int)lang.DeviceLanguage);
         Assert.Equal(("쉬움", "보통", "어려움", "튜토리얼"), (lang.ModeNameEasy(), lang.ModeNameNormal(), lang.ModeNameHard(), lang.ModeNameTutorial()));
     }
 
@@ -77,7 +78,7 @@ public sealed class LanguageControllerTests : IDisposable
         game.Host.Step();
         var lang = LanguageController.Instance!;
 
-        Assert.Equal(0, lang.DeviceLanguage);
+        Assert.Equal(0, (int)lang.DeviceLanguage);
         Assert.Contains(lang.text_objs, t => t.Value == "SELECT MODE");
         Assert.Equal("ANIMAL", game.Controller.UIOptionObj!.Btn_Category[0].FindChild("Text")!.GetComponent<Text>()!.Value);
     }

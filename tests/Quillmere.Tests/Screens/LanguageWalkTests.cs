@@ -5,6 +5,7 @@ using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Screens;
 using Quillmere.Tests.GameScreen;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Screens;
 
@@ -25,8 +26,8 @@ public sealed class LanguageWalkTests
     {
         using var s = new GameScreenScript();
         var main = s.Screens.returnOBJ(ScreenIndex.Main)!.GetComponent<UIMain>()!;
-        main.OnClick_Language_Select(first);
-        main.OnClick_Language_Select(language);
+        main.OnClick_Language_Select((GameLanguage)first);
+        main.OnClick_Language_Select((GameLanguage)language);
         var foreign = new List<string>();
         int looks = 0;
 
@@ -58,9 +59,9 @@ public sealed class LanguageWalkTests
             Look($"mode {mode}");
             for (int popup = 1; popup < s.Screens.UiPopups.Count; popup++)
             {
-                s.Screens.PopupOpen(popup);
+                s.Screens.PopupOpen((PopupIndex)popup);
                 Look($"mode {mode}, popup {popup}");
-                s.Screens.PopupClose(popup);
+                s.Screens.PopupClose((PopupIndex)popup);
             }
         }
 
@@ -105,7 +106,7 @@ public sealed class LanguageWalkTests
     {
         var own = new HashSet<string>(StringComparer.Ordinal) { MenuTexts.GameTitle, "II", "X" };
         own.UnionWith(UITexts.Tables.Select(t => t.Texts[language]));
-        own.UnionWith(controller.categoryInfos.Select(c => c.NameIn(language)));
+        own.UnionWith(controller.categoryInfos.Select(c => c.NameIn((GameLanguage)language)));
         own.UnionWith(MenuTexts.FlagBadges);
         return own;
     }

@@ -20,13 +20,13 @@ public sealed class MenuFlowTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private SceneObject ScreenObj(int index) => screens.returnOBJ(index)!;
+    private SceneObject ScreenObj(ScreenIndex index) => screens.returnOBJ(index)!;
 
     private UIMain Main => ScreenObj(ScreenIndex.Main).GetComponent<UIMain>()!;
 
     private UIOption Option => ScreenObj(ScreenIndex.Option).GetComponent<UIOption>()!;
 
-    private void Press(int screen, string name) => ScreenObj(screen).FindDeep(name)!.GetComponent<Button>()!.Click();
+    private void Press(ScreenIndex screen, string name) => ScreenObj(screen).FindDeep(name)!.GetComponent<Button>()!.Click();
 
     private void Settle() => game.Host.StepSeconds(0.7f);
 
@@ -55,8 +55,8 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DifficultyIndex.Easy, "easy")]
-    [InlineData(DifficultyIndex.Hard, "hard")]
+    [InlineData((int)DifficultyIndex.Easy, "easy")]
+    [InlineData((int)DifficultyIndex.Hard, "hard")]
     public void A_tapped_category_starts_a_Classic_board_with_the_checked_difficulty(int level, string expected)
     {
         ToOptionScreen();
@@ -69,13 +69,13 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(("Classic", expected), (c.ActiveMode!.modeName, c.ActiveDifficulty!.difficultyName));
         Assert.Same(c.categoryInfos[4], c.ActiveCategory);
         Assert.Equal(UIScreenController.GameScreenId, screens.CurrentScreenId);
-        Assert.Equal(new[] { ScreenIndex.Game }, Enumerable.Range(0, 4).Where(i => ScreenObj(i).ActiveSelf));
+        Assert.Equal(new[] { ScreenIndex.Game }, Enumerable.Range(0, 4).Cast<ScreenIndex>().Where(i => ScreenObj(i).ActiveSelf));
     }
 
     [Theory]
-    [InlineData(MenuModeButton.Challenge, "Challenge")]
-    [InlineData(MenuModeButton.Quiz, "Quiz")]
-    [InlineData(MenuModeButton.Tutorial, "Tutorial")]
+    [InlineData((int)MenuModeButton.Challenge, "Challenge")]
+    [InlineData((int)MenuModeButton.Quiz, "Quiz")]
+    [InlineData((int)MenuModeButton.Tutorial, "Tutorial")]
     public void The_ladder_and_tutorial_buttons_go_straight_to_their_board(int button, string mode)
     {
         Press(ScreenIndex.Home, "Btn_Play");
@@ -113,7 +113,7 @@ public sealed class MenuFlowTests : IDisposable
         Press(ScreenIndex.Option, "Btn_Back");
         Settle();
         Assert.True(ScreenObj(ScreenIndex.Home).FindChild("Home")!.ActiveSelf);
-        Assert.Equal(new[] { ScreenIndex.Home }, Enumerable.Range(1, 3).Where(i => ScreenObj(i).ActiveSelf));
+        Assert.Equal(new[] { ScreenIndex.Home }, Enumerable.Range(1, 3).Cast<ScreenIndex>().Where(i => ScreenObj(i).ActiveSelf));
 
         Press(ScreenIndex.Home, "Btn_Play");
         Settle();

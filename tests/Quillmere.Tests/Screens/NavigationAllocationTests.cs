@@ -48,7 +48,7 @@ public sealed class NavigationAllocationTests : IDisposable
 
         Assert.Equal(5, optionShown);
         Assert.False(game.Screens.IsMoving);
-        Assert.False(game.Screens.pop_flag[PopupIndex.Help]);
+        Assert.False(game.Screens.pop_flag[(int)PopupIndex.Help]);
         Assert.True(game.Screens.returnOBJ(ScreenIndex.Home)!.ActiveSelf);
         // Anything the navigation allocates, it allocates every round. A rare one-off seen while the whole
         // suite ran beside the window tests (about 5 KB in one round of one run, never alone) is not its own.

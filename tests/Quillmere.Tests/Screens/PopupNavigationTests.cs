@@ -19,16 +19,16 @@ public sealed class PopupNavigationTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private SceneObject Pop(int index) => screens.returnPopOBJ(index)!;
+    private SceneObject Pop(PopupIndex index) => screens.returnPopOBJ(index)!;
 
     private void Settle() => game.Host.StepSeconds(0.5f);
 
-    private int[] OpenPopups() => Enumerable.Range(0, PopupIndex.Count).Where(i => screens.pop_flag[i]).ToArray();
+    private PopupIndex[] OpenPopups() => Enumerable.Range(0, (int)PopupIndex.Count).Where(i => screens.pop_flag[i]).Cast<PopupIndex>().ToArray();
 
     [Theory]
     [InlineData(PopupIndex.Pause)]
     [InlineData(PopupIndex.MoreHints)]
-    public void A_pausing_popup_holds_the_pause_from_open_to_the_end_of_its_fade(int index)
+    public void A_pausing_popup_holds_the_pause_from_open_to_the_end_of_its_fade(PopupIndex index)
     {
         screens.PopupOpen(index);
         Assert.True(game.Controller.IsPause);
@@ -41,10 +41,10 @@ public sealed class PopupNavigationTests : IDisposable
         game.Host.StepSeconds(0.1f);
         screens.PopupOpen(index);
         Assert.True(game.Controller.IsPause);
-        Assert.True(screens.pop_flag[index]);
+        Assert.True(screens.pop_flag[(int)index]);
         game.Host.StepSeconds(0.15f);
 
-        Assert.False(screens.pop_flag[index]);
+        Assert.False(screens.pop_flag[(int)index]);
         Assert.False(Pop(index).ActiveSelf);
         Assert.False(game.Controller.IsPause);
     }
@@ -54,12 +54,12 @@ public sealed class PopupNavigationTests : IDisposable
     {
         game.Controller.IsPause = true;
         screens.PopupOpen(PopupIndex.Pause);
-        Assert.False(screens.pop_flag[PopupIndex.Pause]);
+        Assert.False(screens.pop_flag[(int)PopupIndex.Pause]);
         Assert.False(Pop(PopupIndex.Pause).ActiveSelf);
 
         game.Controller.IsPause = false;
         screens.PopupOpen(PopupIndex.Pause);
-        Assert.True(screens.pop_flag[PopupIndex.Pause]);
+        Assert.True(screens.pop_flag[(int)PopupIndex.Pause]);
         Assert.True(game.Controller.IsPause);
     }
 
@@ -72,7 +72,7 @@ public sealed class PopupNavigationTests : IDisposable
         screens.PopupClose(PopupIndex.Pause);
         Settle();
         Assert.True(Pop(PopupIndex.Pause).ActiveSelf);
-        Assert.True(screens.pop_flag[PopupIndex.Pause]);
+        Assert.True(screens.pop_flag[(int)PopupIndex.Pause]);
     }
 
     [Fact]
@@ -89,30 +89,30 @@ public sealed class PopupNavigationTests : IDisposable
 
         game.Controller.IsSetting = true;
         screens.PopupOpen(PopupIndex.Settings);
-        Assert.False(screens.pop_flag[PopupIndex.Settings]);
+        Assert.False(screens.pop_flag[(int)PopupIndex.Settings]);
     }
 
-    public static TheoryData<bool, int[], int[], int> BackKeyWalks => new()
+    public static TheoryData<bool, PopupIndex[], PopupIndex[], int> BackKeyWalks => new()
     {
         // on the game, open before, open after, the sound heard
-        { false, new int[0], new[] { PopupIndex.Quit }, 2 },
-        { false, new[] { PopupIndex.Quit }, new int[0], 3 },
+        { false, new PopupIndex[0], new[] { PopupIndex.Quit }, 2 },
+        { false, new[] { PopupIndex.Quit }, new PopupIndex[0], 3 },
         { false, new[] { PopupIndex.Settings, PopupIndex.Help }, new[] { PopupIndex.Settings }, 3 },
         { false, new[] { PopupIndex.Settings, PopupIndex.Review }, new[] { PopupIndex.Settings }, 3 },
         { false, new[] { PopupIndex.Settings, PopupIndex.Quit }, new[] { PopupIndex.Quit }, 3 },
         { false, new[] { PopupIndex.SlotPicker }, new[] { PopupIndex.Quit, PopupIndex.SlotPicker }, 2 },
         { true, new[] { PopupIndex.ResultClassic }, new[] { PopupIndex.Pause, PopupIndex.ResultClassic }, 2 },
         { true, new[] { PopupIndex.Settings }, new[] { PopupIndex.Pause }, 2 },
-        { true, new int[0], new[] { PopupIndex.Pause }, 2 },
+        { true, new PopupIndex[0], new[] { PopupIndex.Pause }, 2 },
     };
 
     [Theory]
     [MemberData(nameof(BackKeyWalks))]
-    public void The_back_key_closes_the_top_listed_popup_or_asks_for_pause_or_quit(bool onGame, int[] before, int[] after, int sound)
+    public void The_back_key_closes_the_top_listed_popup_or_asks_for_pause_or_quit(bool onGame, PopupIndex[] before, PopupIndex[] after, int sound)
     {
         if (onGame)
             game.ShowGameScreen();
-        foreach (int i in before)
+        foreach (var i in before)
             screens.PopupOpen(i);
         Settle();
         int heard = game.Played.Count;
@@ -152,6 +152,6 @@ public sealed class PopupNavigationTests : IDisposable
         Assert.Equal("Round 7", title.Value);
         Assert.Equal("NEW RECORD!", record.Value);
         Assert.Equal("NEW RECORD!", share.Value);
-        Assert.True(screens.pop_flag[PopupIndex.ResultChallenge]);
+        Assert.True(screens.pop_flag[(int)PopupIndex.ResultChallenge]);
     }
 }

@@ -21,9 +21,9 @@ public sealed class ScreenNavigationTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private SceneObject Screen(int index) => screens.returnOBJ(index)!;
+    private SceneObject Screen(ScreenIndex index) => screens.returnOBJ(index)!;
 
-    private float Alpha(int index) => Screen(index).GetComponent<CanvasGroup>()!.Alpha;
+    private float Alpha(ScreenIndex index) => Screen(index).GetComponent<CanvasGroup>()!.Alpha;
 
     [Fact]
     public void Zoom_and_fade_follows_its_timeline()
@@ -55,7 +55,7 @@ public sealed class ScreenNavigationTests : IDisposable
     [InlineData(ScreenIndex.Game, ScreenIndex.Main, true)]
     [InlineData(ScreenIndex.Home, ScreenIndex.Main, true)]
     [InlineData(ScreenIndex.Option, ScreenIndex.Game, false)]
-    public void Only_a_change_to_the_main_menu_clicks(int hide, int show, bool clicks)
+    public void Only_a_change_to_the_main_menu_clicks(ScreenIndex hide, ScreenIndex show, bool clicks)
     {
         int before = game.Played.Count;
         screens.MoveScreen(hide, show);
@@ -86,7 +86,7 @@ public sealed class ScreenNavigationTests : IDisposable
         screens.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
         game.Host.StepSeconds(1f);
 
-        var active = Enumerable.Range(0, 4).Where(i => Screen(i).ActiveSelf).ToList();
+        var active = Enumerable.Range(0, 4).Cast<ScreenIndex>().Where(i => Screen(i).ActiveSelf).ToList();
         Assert.Equal(new[] { ScreenIndex.Game }, active);
     }
 

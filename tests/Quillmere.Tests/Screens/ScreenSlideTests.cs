@@ -24,9 +24,9 @@ public sealed class ScreenSlideTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private SceneObject Screen(int index) => screens.returnOBJ(index)!;
+    private SceneObject Screen(ScreenIndex index) => screens.returnOBJ(index)!;
 
-    private float X(int index) => Screen(index).Rect.AnchoredPosition.X;
+    private float X(ScreenIndex index) => Screen(index).Rect.AnchoredPosition.X;
 
     [Theory]
     [InlineData(false, 1)]   // forward: the new screen comes from the right, the old one leaves to the left

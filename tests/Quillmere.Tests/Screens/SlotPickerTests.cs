@@ -3,6 +3,7 @@ using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
 using Quillmere.Tests.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Screens;
 
@@ -35,7 +36,7 @@ public sealed class SlotPickerTests : IDisposable
             c.SetSelectedDifficulty(DifficultyIndex.Hard);
             slot.select_random_data();
             counts[slot.selectedCategoryIndex]++;
-            Assert.Same(c.difficultyInfos[DifficultyIndex.Easy], c.SelectedDifficulty);
+            Assert.Same(c.difficultyInfos[(int)DifficultyIndex.Easy], c.SelectedDifficulty);
             Assert.Same(c.categoryInfos[slot.selectedCategoryIndex], c.SelectedCategory);
         }
         // A fair draw lands within five standard deviations of draws / n for every category.
@@ -53,7 +54,7 @@ public sealed class SlotPickerTests : IDisposable
     public void A_language_change_relabels_all_54_reel_labels(int language, string level0, string category0, string category26)
     {
         slot.select_random_data();
-        slot.Change_Language(language);
+        slot.Change_Language((GameLanguage)language);
 
         Assert.Equal(PopSlot.ReelLength, slot.Level_obj.Count);
         Assert.Equal(PopSlot.ReelLength, slot.Cate_obj.Count);

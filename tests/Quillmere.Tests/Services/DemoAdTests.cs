@@ -2,6 +2,7 @@ using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Services;
 using Quillmere.Tests.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Services;
 
@@ -69,7 +70,7 @@ public class DemoAdTests
         var c = game.Create(services: new ServiceOptions(AdsDemo: true));
         var ads = game.Services.Ads;
         Assert.True(game.Host.StepUntil(() => ads.canShowInterstitialad, 60 * 3));
-        c.Language = 2;
+        c.Language = (GameLanguage)2;
 
         ads.ShowInterstitialAd();
 

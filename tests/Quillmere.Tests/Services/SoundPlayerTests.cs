@@ -65,7 +65,7 @@ public class SoundPlayerTests
             .Concat(EffectSound_ing.Instance!.ClipGameSound)
             .Append(EffectSound.Instance.MusicBG!.Clip!)
             .ToList();
-        Assert.Equal(SystemSounds.Count + GameSounds.Count + TimedPlaySounds.Count + 1, clips.Count);
+        Assert.Equal((int)SystemSounds.Count + (int)GameSounds.Count + (int)TimedPlaySounds.Count + 1, clips.Count);
         Assert.True(EffectSound.Instance.MusicBG.Loop);
 
         var hashes = clips.Select(c =>

@@ -14,7 +14,7 @@ public class StatisticsTests
         var c = game.Create(c => c.categoryInfos = new() { category });
         game.Host.Step();
         c.SetSelectedMode(0);
-        c.SelectedDifficulty = c.difficultyInfos[DifficultyIndex.Easy];
+        c.SelectedDifficulty = c.difficultyInfos[(int)DifficultyIndex.Easy];
         c.StartCategory(category);
         game.WaitForBoard();
         Assert.Equal(BoardState.BoardActive, c.ActiveBoardState);
@@ -27,9 +27,9 @@ public class StatisticsTests
         }
         Assert.Equal(BoardState.Completed, c.ActiveBoardState);
 
-        Assert.Equal(1, game.Prefs.GetInt(PlayStatistics.ClearedKey(ModeNames.Classic, DifficultyIndex.EasyName)));
+        Assert.Equal(1, game.Prefs.GetInt(PlayStatistics.ClearedKey(ModeNames.Classic, DifficultyNames.EasyName)));
         Assert.Equal(2, game.Prefs.GetInt(PlayStatistics.WordsKey));
-        Assert.InRange(game.Prefs.GetFloat(PlayStatistics.FastestPrefix + DifficultyIndex.EasyName), 2.9f, 3.5f);
+        Assert.InRange(game.Prefs.GetFloat(PlayStatistics.FastestPrefix + DifficultyNames.EasyName), 2.9f, 3.5f);
 
         game.Services.Global.ShowAchievement();
         var popup = game.Services.Statistics;

@@ -1,5 +1,6 @@
 using Quillmere.SceneSetup;
 using Quillmere.Tests.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Services;
 
@@ -42,14 +43,14 @@ public class ToastTests
         using var game = new GameFixture();
         var controller = game.Create();
         game.Host.Step();
-        controller.Language = language;
+        controller.Language = (GameLanguage)language;
         game.Host.Step();
         int linesWithout = game.Host.Drawn.TextLines;
 
         game.Services.Global.MyShowToastMethod("hello");
         game.Host.Step();
 
-        Assert.Same(GameFonts.For(language), game.Services.Global.toastText!.Font);
+        Assert.Same(GameFonts.For((GameLanguage)language), game.Services.Global.toastText!.Font);
         Assert.Equal(linesWithout + 1, game.Host.Drawn.TextLines);
     }
 }

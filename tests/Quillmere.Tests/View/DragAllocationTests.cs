@@ -16,7 +16,7 @@ public sealed class DragAllocationTests
         game.Host.Step();
         game.ShowGameScreen();
         c.SetSelectedMode(0);
-        c.SetSelectedDifficulty(2);
+        c.SetSelectedDifficulty(DifficultyIndex.Hard);
         c.StartCategory(category);
         game.WaitForBoard();
         game.Host.StepSeconds(0.5f);

@@ -94,7 +94,7 @@ public sealed class SelectionBarTests
     [Theory]
     [InlineData(MenuModeButton.Classic, false, PopupIndex.ResultClassic)]
     [InlineData(MenuModeButton.Challenge, true, PopupIndex.ResultChallenge)]
-    public void Once_the_board_is_over_a_press_on_a_cell_draws_no_bar_even_with_nothing_over_the_grid(int mode, bool timeUp, int popup)
+    public void Once_the_board_is_over_a_press_on_a_cell_draws_no_bar_even_with_nothing_over_the_grid(MenuModeButton mode, bool timeUp, PopupIndex popup)
     {
         using var s = new GameScreenScript();
         s.Start(mode);
