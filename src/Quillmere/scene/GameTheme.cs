@@ -23,12 +23,29 @@ public static class GameTheme
     /// <summary>Narrowest word chip of the one-at-a-time modes; longer words widen theirs.</summary>
     public const float EntryMinWidth = 100;
 
-    // Grid
-    public static readonly Vector2 GridSize = new(1000, 1000);
-    public const float GridBottomMargin = 70;
-    public const float MaxCellSize = 120;
+    // The stack of the game screen, from the top: header rows, word list panel, board, with even gaps.
+    /// <summary>Height of the header rows over the panel: one row, or the timer, best and header rows of the timed modes.</summary>
+    public const float HeadHeight = 120;
+    public const float TimedHeadHeight = 250;
+
+    /// <summary>Where the pause button sits over the panel's top edge: in the header row, or beside the timer.</summary>
+    public const float HeaderRowCentre = 60;
+    public const float TimerRowCentre = 215;
+
+    /// <summary>The gap the words leave when they grow, as a share of the canvas height, and the least gap.</summary>
+    public const float StackGapTarget = 0.045f;
+    public const float StackGapMin = 24;
+
+    /// <summary>Largest scale the words of the full list grow to on a roomy canvas.</summary>
+    public const float WordListMaxScale = 1.6f;
+
+    // Grid: as wide as the canvas less a 20-unit margin each side, so a 12 × 12 cell is about 80 units.
+    public static readonly Vector2 GridSize = new(1040, 1040);
+    public const float MaxCellSize = 150;
     public static readonly Vector2 CellSpacing = new(6, 6);
-    public const int LetterFontSize = 64;
+
+    /// <summary>The letter's em is 84% of the cell, so a capital stands about 58% of the cell's height.</summary>
+    public const int LetterFontSize = 126;
     public static readonly Color LetterColor = Ink;
     public static readonly Color LetterSelectColor = Color.White;
     public static readonly Vector2 LetterOffsetInCell = new(0, 0);
@@ -50,8 +67,7 @@ public static class GameTheme
     };
 
     // Word list
-    public static readonly Vector2 WordListSize = new(1000, 380);
-    public const float WordListGap = 40;
+    public static readonly Vector2 WordListSize = new(1040, 380);
     public const int WordFontSize = 44;
     public const int WordListSpacing = 14;
     public const int WordListRows = 3;
