@@ -66,7 +66,7 @@ public static partial class GamePopups
         // Narrower than the card, so that a long title never runs under the close button in its corner.
         Localized(languages, card, "PopPause_Title", GameScreenTheme.TitleFontSize, GameScreenTheme.CardText, new Vector2(560, 150), new Vector2(0, 410));
         var close = Button(card, "Btn_Close", new Vector2(100, 100), new Vector2(-70, -70), GameScreenTheme.SecondaryButtonColor, () => pop.Onclick_Close(PopupIndex.Pause), new Vector2(1, 1));
-        Label(close.Owner, "Text", "X", 48, Color.White, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
+        Label(close.Owner, "Text", "X", 48, GameScreenTheme.SecondaryText, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
         Toggles(pop, card, languages, 260, "PopPause_Btn_Sound", PopupTexts.PauseMusic, "PopPause_Btn_Push");
         KeyButton(languages, card, "Btn_Review", "PopPause_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -125), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
         KeyButton(languages, card, "Btn_Help", "PopPause_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -125), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);

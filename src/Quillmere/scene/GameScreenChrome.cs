@@ -23,7 +23,7 @@ public static class GameScreenChrome
     {
         var panel = list.Owner;
         var pause = Button(screen, "Btn_Pause", new Vector2(100, 100), new Vector2(PauseX, 0), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClick_Pause(), Top);
-        Label(pause.Owner, "Text", "II", 50, Color.White, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
+        Label(pause.Owner, "Text", "II", 50, GameScreenTheme.SecondaryText, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
 
         var stack = screen.AddComponent<GameScreenStack>();
         stack.panel = panel.Rect;
@@ -133,7 +133,7 @@ public static class GameScreenChrome
         Counter(head);
         Label(obj, "Instruction", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 200), new Vector2(0, -130), Top).FontStyle = FontStyle.Bold;
         var skip = Button(head, "Btn_Skip", new Vector2(200, 80), new Vector2(CategoryColumn, 60), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClicked_Skip(), Top);
-        LanguageLabel(languages, skip.Owner, "Text", GameScreenTexts.Skip, 36, Color.White, new Vector2(200, 90), Vector2.Zero).Owner.AddComponent<OneLineFit>();
+        LanguageLabel(languages, skip.Owner, "Text", GameScreenTexts.Skip, 36, GameScreenTheme.SecondaryText, new Vector2(200, 90), Vector2.Zero).Owner.AddComponent<OneLineFit>();
         return obj;
     }
 

@@ -8,9 +8,16 @@ public static class GameTheme
 {
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
-    public static readonly Color Background = Color.FromHex("#F4EFE6");
-    public static readonly Color Ink = Color.FromHex("#2B2D42");
-    public static readonly Color Paper = Color.FromHex("#FFFDF8");
+    public static readonly Color LightBackground = Color.FromHex("#F4EFE6");
+    public static readonly Color LightInk = Color.FromHex("#2B2D42");
+    public static readonly Color LightPaper = Color.FromHex("#FFFDF8");
+    public static readonly Color DarkBackground = Color.FromHex("#14161F");
+    public static readonly Color DarkInk = Color.FromHex("#ECEDF3");
+    public static readonly Color DarkPaper = Color.FromHex("#222634");
+
+    public static Color Background => ThemeState.Pick(LightBackground, DarkBackground);
+    public static Color Ink => ThemeState.Pick(LightInk, DarkInk);
+    public static Color Paper => ThemeState.Pick(LightPaper, DarkPaper);
 
     // Shared shapes: rounded sprites made in code, by side and corner radius in texels.
     public const int PanelSpriteSide = 96;
@@ -46,7 +53,7 @@ public static class GameTheme
 
     /// <summary>The letter's em is 84% of the cell, so a capital stands about 58% of the cell's height.</summary>
     public const int LetterFontSize = 126;
-    public static readonly Color LetterColor = Ink;
+    public static Color LetterColor => Ink;
     public static readonly Color LetterSelectColor = Color.White;
     public static readonly Vector2 LetterOffsetInCell = new(0, 0);
     public const float HighlightExtraSize = -6;
