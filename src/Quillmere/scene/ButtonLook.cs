@@ -45,6 +45,16 @@ public sealed class ButtonLook : Component
         _ => rest,
     };
 
+    /// <summary>Takes the resting colour's counterpart in another palette, if it has one, and shows it at once.</summary>
+    public void Remap(Func<Color, Color?> counterpart)
+    {
+        if (shown < 0 || fill is null || counterpart(rest) is not { } colour)
+            return;
+        rest = colour;
+        written = Shade(rest, shown);
+        fill.Color = written;
+    }
+
     protected override void Update()
     {
         if (button is null || fill is null)
@@ -56,13 +66,16 @@ public sealed class ButtonLook : Component
             rest = now;
             shown = -1;
         }
-        int state = !button.IsInteractable() ? Disabled : button.IsPressed ? Pressed : button.IsHovered || button.IsFocused ? Hover : Normal;
+        int state = StateOf(button);
         if (state == shown)
             return;
         shown = state;
         written = Shade(rest, state);
         fill.Color = written;
     }
+
+    private static int StateOf(Button button) =>
+        !button.IsInteractable() ? Disabled : button.IsPressed ? Pressed : button.IsHovered || button.IsFocused ? Hover : Normal;
 
     private bool IsShadeOf(Color c) => shown >= 0 && (c == Shade(rest, Normal) || c == Shade(rest, Hover) || c == Shade(rest, Pressed) || c == Shade(rest, Disabled));
 

@@ -17,7 +17,7 @@ namespace Quillmere.SceneSetup;
 public static class GameScreenChrome
 {
     private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Color Ink = GameScreenTheme.CardText;
+    private static Color Ink => GameScreenTheme.CardText;
 
     public static void Build(SceneObject screen, WordList list, CharacterGrid grid, LanguageController? languages = null)
     {
@@ -83,7 +83,8 @@ public static class GameScreenChrome
 
     private static void ModeLabel(SceneObject parent)
     {
-        var mode = Card(parent, "Mode", GameScreenTheme.ModeLabelSize, new Vector2(LeftColumn, 60), Color.White, Top).Owner;
+        // Black: the only ground on which every mode colour of the table, the slate of hard too, reads at 4.5:1.
+        var mode = Card(parent, "Mode", GameScreenTheme.ModeLabelSize, new Vector2(LeftColumn, 60), Color.Black, Top).Owner;
         Label(mode, "Text", "", GameScreenTheme.HeaderFontSize, Ink, GameScreenTheme.ModeLabelSize, Vector2.Zero).FontStyle = FontStyle.Bold;
     }
 
@@ -115,6 +116,7 @@ public static class GameScreenChrome
         HeaderLabel(head, "CurrentLevel", new Vector2(LeftColumn, 60), 300).FontStyle = FontStyle.Bold;
         Category(head);
         Counter(head);
+        Backing(obj, new Vector2(960, 230), new Vector2(0, -140));
         var question = Label(obj, "QuizExplaing", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 220), new Vector2(0, -140), Top);
         question.FontStyle = FontStyle.Bold;
         var hint = Button(head, "Btn_Hint", new Vector2(200, 80), new Vector2(CounterColumn + 150, 140), GameScreenTheme.HintColor, list.BtnHint, Top);
@@ -131,11 +133,16 @@ public static class GameScreenChrome
         var head = Head(obj, stack);
         ModeLabel(head);
         Counter(head);
+        Backing(obj, new Vector2(960, 210), new Vector2(0, -130));
         Label(obj, "Instruction", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 200), new Vector2(0, -130), Top).FontStyle = FontStyle.Bold;
         var skip = Button(head, "Btn_Skip", new Vector2(200, 80), new Vector2(CategoryColumn, 60), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClicked_Skip(), Top);
         LanguageLabel(languages, skip.Owner, "Text", GameScreenTexts.Skip, 36, GameScreenTheme.SecondaryText, new Vector2(200, 90), Vector2.Zero).Owner.AddComponent<OneLineFit>();
         return obj;
     }
+
+    /// <summary>A shade behind the white question or instruction, so it reads on the bright Quiz and Tutorial panels.</summary>
+    private static void Backing(SceneObject parent, Vector2 size, Vector2 position) =>
+        Card(parent, "Backing", size, position, GameTheme.ChipBehindLightText, Top).RaycastTarget = false;
 
     private static void Timer(SceneObject panel, WordList list, GameScreenStack stack)
     {

@@ -75,8 +75,9 @@ public sealed class GameScreenStack : Component
     {
         if (words is null || list is null || !HasEntries(words.Owner))
         {
+            // The one-at-a-time panel takes the room there is, within bounds: its question and word keep their places.
             WordScale = 1;
-            return GameTheme.WordListSize.Y;
+            return Math.Clamp(room, GameTheme.WordListSize.Y, GameTheme.SequentialPanelMax);
         }
         // Planned again only when the room or an entry's width changed: the check reads a few numbers a frame.
         float entryHeight = WordRows.Measure(words, widths);

@@ -39,12 +39,12 @@ public static class GameTheme
     public const float HeaderRowCentre = 60;
     public const float TimerRowCentre = 215;
 
-    /// <summary>The gap the words leave when they grow, as a share of the canvas height, and the least gap.</summary>
-    public const float StackGapTarget = 0.045f;
+    /// <summary>The least gap the words leave when they grow, as a share of the canvas height, and in units.</summary>
+    public const float StackGapTarget = 0.025f;
     public const float StackGapMin = 24;
 
     /// <summary>Largest scale the words of the full list grow to on a roomy canvas.</summary>
-    public const float WordListMaxScale = 1.6f;
+    public const float WordListMaxScale = 1.8f;
 
     // Grid: as wide as the canvas less a 20-unit margin each side, so a 12 × 12 cell is about 80 units.
     public static readonly Vector2 GridSize = new(1040, 1040);
@@ -75,6 +75,7 @@ public static class GameTheme
 
     // Word list
     public static readonly Vector2 WordListSize = new(1040, 380);
+    public const float SequentialPanelMax = 560;
     public const int WordFontSize = 44;
     public const int WordListSpacing = 14;
     public const int WordListRows = 3;

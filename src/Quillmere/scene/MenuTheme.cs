@@ -102,11 +102,12 @@ public static class MenuTheme
     public const float ReelSpacing = 1420f / 25f;
 
     // Generic menu
-    public static Color OptionNormal => Paper;
+    // The generic menu's option chips stay light in both themes (their selected pink and red need a light ground).
+    public static readonly Color OptionNormal = Color.White;
     public static readonly Color OptionSelected = Color.FromHex("#FFD9DB");
-    public static Color OptionText => Ink;
+    public static readonly Color OptionText = Color.FromHex("#2A2C40");
     public static readonly Color OptionHighlightText = Color.FromHex("#A3201A");
-    public static Color OptionDisabledText => MutedInk;
+    public static readonly Color OptionDisabledText = Color.FromHex("#5E6172");
     public static readonly Vector2 ModeCellSize = new(184, 100);
     public static readonly Vector2 DifficultyCellSize = new(228, 90);
     public static readonly Vector2 OptionSpacing = new(12, 12);
