@@ -78,10 +78,16 @@ class Game:
         time.sleep(0.05)
         subprocess.run(["xdotool", "click", "1"], check=True)
 
-    def press(self, name):
-        """Presses a button of the game screen or a popup by its name, as the screen file places it."""
-        centre = wait(lambda: next((v for k, v in read(self.screen)["buttons"].items() if k.endswith("/" + name)), None))
-        self.click(*centre)
+    def press(self, name, until):
+        """Presses a button of the game screen or a popup by its name, as the screen file places it, until it takes."""
+        for _ in range(5):
+            centre = wait(lambda: next((v for k, v in read(self.screen)["buttons"].items() if k.endswith("/" + name)), None))
+            self.click(*centre)
+            try:
+                return wait(until, 3)
+            except TimeoutError:
+                continue
+        raise TimeoutError(name)
 
     def press_menu(self, name):
         item = wait(lambda: next((b for b in read(self.menu)["buttons"] if b["name"] == name), None))
@@ -114,7 +120,9 @@ class Game:
             if not left or board["state"] != "BoardActive" or (stop_before_last and len(left) == 1):
                 return
             cells = {(c["row"], c["col"]): c for c in board["cells"]}
-            w = left[0]
+            # The one-at-a-time modes take only the word they ask for.
+            asked = read(self.screen).get("asked", "").replace(" ", "")
+            w = next((v for v in left if v["word"] == asked), left[0])
             self.drag(cells[(w["startRow"], w["startCol"])], cells[(w["endRow"], w["endCol"])])
             wait(lambda: read(self.board)["state"] != "BoardActive" or
                  len([v for v in read(self.board)["words"] if not v["found"]]) < len(left), 5)
@@ -159,8 +167,7 @@ def ladder_result(popup):
 
 def pause_steps(game):
     wait(game.playing, 30)
-    game.press("Btn_Pause")
-    wait(lambda: 2 in read(game.screen)["popups"])
+    game.press("Btn_Pause", lambda: 2 in read(game.screen)["popups"])
 
 
 def settings_steps(game):

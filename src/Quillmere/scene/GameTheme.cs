@@ -60,17 +60,18 @@ public static class GameTheme
     public const float HighlightAlpha = 0.9f;
 
     /// <summary>
-    /// Bar colours of found words: the hues of the Okabe–Ito palette, which stay distinct for the common forms
-    /// of colour blindness, deepened so that the white letters over a bar read at 4.5:1 or more.
+    /// Bar colours of found words, deep enough that the white letters over a bar read at 4.5:1 on either
+    /// board, and chosen by their distance as seen with deuteranopia, protanopia and tritanopia too (at least
+    /// 20 CIE76 units between any two, on the light and the dark board), so no two bars look alike.
     /// </summary>
     public static readonly Color[] HighlightPalette =
     {
-        Color.FromHex("#8A5200"),
-        Color.FromHex("#1B6496"),
-        Color.FromHex("#006B4B"),
-        Color.FromHex("#3A4FA0"),
-        Color.FromHex("#A03F00"),
-        Color.FromHex("#8E4369"),
+        Color.FromHex("#0C2BA3"),
+        Color.FromHex("#C63209"),
+        Color.FromHex("#904D69"),
+        Color.FromHex("#532A71"),
+        Color.FromHex("#7E1010"),
+        Color.FromHex("#9305F9"),
     };
 
     // Word list
