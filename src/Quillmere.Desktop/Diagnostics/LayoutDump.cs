@@ -5,7 +5,10 @@ using Quillmere.Engine.Storage;
 
 namespace Quillmere.Desktop.Diagnostics;
 
-/// <summary>Writes where each active label of the scene sits in the window (pixels, Y down), for screenshot checks.</summary>
+/// <summary>
+/// Writes where each active label of the scene sits in the window (pixels, Y down), and each shown image (the
+/// panels, cards, buttons and chips behind the labels), for screenshot and layout checks.
+/// </summary>
 public static class LayoutDump
 {
     public static void Write(string path, Engine.Scene scene, Viewport viewport, int windowWidth, int windowHeight, int missingGlyphs)
@@ -33,6 +36,21 @@ public static class LayoutDump
             json.WriteStartObject();
             json.WriteString("name", text.Owner.Name);
             json.WriteString("text", text.Value);
+            json.WriteNumber("x", MathF.Round(min.X));
+            json.WriteNumber("y", MathF.Round(min.Y));
+            json.WriteNumber("width", MathF.Round(size.X));
+            json.WriteNumber("height", MathF.Round(size.Y));
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteStartArray("boxes");
+        foreach (var component in scene.AllComponents)
+        {
+            if (component is not Image image || !image.IsActiveAndEnabled || image.Color.A <= 0.05f)
+                continue;
+            var (min, size) = viewport.WindowBounds(image.Rect);
+            json.WriteStartObject();
+            json.WriteString("name", image.Owner.Name);
             json.WriteNumber("x", MathF.Round(min.X));
             json.WriteNumber("y", MathF.Round(min.Y));
             json.WriteNumber("width", MathF.Round(size.X));

@@ -152,7 +152,7 @@ public static class GameScreenChrome
         var head = Box(panel, "TimerHead", Vector2.Zero, Vector2.Zero);
         head.Rect.Stretch();
         stack.heads.Add(head.Rect);
-        var timer = Box(head, "UI_Timer", new Vector2(860, 56), new Vector2(-60, GameTheme.TimerRowCentre), Top);
+        var timer = Box(head, "UI_Timer", new Vector2(860, 56), new Vector2(-60, 215), Top);
         var back = timer.AddComponent<Image>();
         back.Sprite = list.UI_Timer_BG_chall;
         back.Type = ImageType.Sliced;

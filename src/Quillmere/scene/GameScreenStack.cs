@@ -51,7 +51,7 @@ public sealed class GameScreenStack : Component
         Place(grid, panelTop + panelHeight + gap, board);
         // Header rows hang from the panel's top edge; lifting them by the gap keeps it between them and the panel.
         foreach (var rect in heads)
-            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, gap);
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, gap - GameTheme.HeadDrop);
         if (pause is not null)
         {
             float row = timed ? GameTheme.TimerRowCentre : GameTheme.HeaderRowCentre;

@@ -32,12 +32,15 @@ public static class GameTheme
 
     // The stack of the game screen, from the top: header rows, word list panel, board, with even gaps.
     /// <summary>Height of the header rows over the panel: one row, or the timer, best and header rows of the timed modes.</summary>
-    public const float HeadHeight = 120;
-    public const float TimedHeadHeight = 250;
+    public const float HeadHeight = 100;
+    public const float TimedHeadHeight = 232;
 
-    /// <summary>Where the pause button sits over the panel's top edge: in the header row, or beside the timer.</summary>
-    public const float HeaderRowCentre = 60;
-    public const float TimerRowCentre = 215;
+    /// <summary>How far the header rows, built 60 (header), 130 (best) and 215 (timer) over the panel, are lowered onto the gap.</summary>
+    public const float HeadDrop = 12;
+
+    /// <summary>Where the pause button sits over the gap above the panel: in the header row, or beside the timer.</summary>
+    public const float HeaderRowCentre = 50;
+    public const float TimerRowCentre = 215 - HeadDrop;
 
     /// <summary>The least gap the words leave when they grow, as a share of the canvas height, and in units.</summary>
     public const float StackGapTarget = 0.025f;
@@ -85,7 +88,7 @@ public static class GameTheme
 
     /// <summary>Room between the panel's sides and the full list, and from its top edge.</summary>
     public const float WordListSideInset = 20;
-    public const float WordListTopInset = 24;
+    public const float WordListTopInset = 18;
 
     /// <summary>The one-at-a-time entry of the sequential modes: its height and gap above the panel's bottom.</summary>
     public const float SequentialEntryHeight = 110;

@@ -23,8 +23,15 @@ public static class ThemeState
         set => dark = value;
     }
 
+    [ThreadStatic]
+    private static Func<bool?>? desktopPrefersDark;
+
     /// <summary>What the desktop asks for (true dark, false light, null when it says nothing); set by the backend.</summary>
-    public static Func<bool?>? DesktopPrefersDark { get; set; }
+    public static Func<bool?>? DesktopPrefersDark
+    {
+        get => desktopPrefersDark;
+        set => desktopPrefersDark = value;
+    }
 
     /// <summary>The colour of the palette in use.</summary>
     public static Color Pick(Color light, Color dark) => Dark ? dark : light;
