@@ -32,14 +32,10 @@ public static class LayoutDump
         {
             if (component is not Text text || !text.IsActiveAndEnabled)
                 continue;
-            var (min, size) = viewport.WindowBounds(text.Rect);
             json.WriteStartObject();
             json.WriteString("name", text.Owner.Name);
             json.WriteString("text", text.Value);
-            json.WriteNumber("x", MathF.Round(min.X));
-            json.WriteNumber("y", MathF.Round(min.Y));
-            json.WriteNumber("width", MathF.Round(size.X));
-            json.WriteNumber("height", MathF.Round(size.Y));
+            WriteBounds(json, viewport, text.Rect);
             json.WriteEndObject();
         }
         json.WriteEndArray();
@@ -48,16 +44,21 @@ public static class LayoutDump
         {
             if (component is not Image image || !image.IsActiveAndEnabled || image.Color.A <= 0.05f)
                 continue;
-            var (min, size) = viewport.WindowBounds(image.Rect);
             json.WriteStartObject();
             json.WriteString("name", image.Owner.Name);
-            json.WriteNumber("x", MathF.Round(min.X));
-            json.WriteNumber("y", MathF.Round(min.Y));
-            json.WriteNumber("width", MathF.Round(size.X));
-            json.WriteNumber("height", MathF.Round(size.Y));
+            WriteBounds(json, viewport, image.Rect);
             json.WriteEndObject();
         }
         json.WriteEndArray();
         json.WriteEndObject();
+    }
+
+    private static void WriteBounds(Utf8JsonWriter json, Viewport viewport, RectTransform rect)
+    {
+        var (min, size) = viewport.WindowBounds(rect);
+        json.WriteNumber("x", MathF.Round(min.X));
+        json.WriteNumber("y", MathF.Round(min.Y));
+        json.WriteNumber("width", MathF.Round(size.X));
+        json.WriteNumber("height", MathF.Round(size.Y));
     }
 }

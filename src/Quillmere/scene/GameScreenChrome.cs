@@ -52,20 +52,13 @@ public static class GameScreenChrome
     private const float CounterColumn = 265;
     private const float PauseX = 460;
 
-    private static SceneObject HeaderPanel(SceneObject panel, string name)
+    /// <summary>A header panel over the word panel; the screen's stack lifts it by the gap above the panel.</summary>
+    private static SceneObject HeaderPanel(SceneObject panel, string name, GameScreenStack stack)
     {
         var obj = new SceneObject(name, panel);
         obj.Rect.Stretch();
         obj.SetActive(false);
-        return obj;
-    }
-
-    /// <summary>The part of a header panel above the panel's top edge, which the screen's stack lifts by its gap.</summary>
-    private static SceneObject Head(SceneObject header, GameScreenStack stack)
-    {
-        var obj = new SceneObject("Head", header);
-        obj.Rect.Stretch();
-        stack.heads.Add(obj.Rect);
+        stack.Follow(obj.Rect);
         return obj;
     }
 
@@ -90,36 +83,34 @@ public static class GameScreenChrome
 
     private static SceneObject ClassicPanel(SceneObject panel, GameScreenStack stack)
     {
-        var obj = HeaderPanel(panel, "UI_Classic");
-        var head = Head(obj, stack);
-        ModeLabel(head);
-        Category(head);
-        Counter(head);
+        var obj = HeaderPanel(panel, "UI_Classic", stack);
+        ModeLabel(obj);
+        Category(obj);
+        Counter(obj);
         return obj;
     }
 
     private static SceneObject ChallengePanel(SceneObject panel, GameScreenStack stack)
     {
-        var obj = HeaderPanel(panel, "UI_Challenge");
-        var head = Head(obj, stack);
-        HeaderLabel(head, "CurrentLevel", new Vector2(LeftColumn, 60), 300).FontStyle = FontStyle.Bold;
-        Category(head);
-        Counter(head);
-        HeaderLabel(head, "BestLevel", new Vector2(LeftColumn, 130), 300);
+        var obj = HeaderPanel(panel, "UI_Challenge", stack);
+        HeaderLabel(obj, "CurrentLevel", new Vector2(LeftColumn, 60), 300).FontStyle = FontStyle.Bold;
+        Category(obj);
+        Counter(obj);
+        HeaderLabel(obj, "BestLevel", new Vector2(LeftColumn, 130), 300);
         return obj;
     }
 
     private static SceneObject QuizPanel(SceneObject panel, WordList list, LanguageController? languages, GameScreenStack stack)
     {
-        var obj = HeaderPanel(panel, "UI_Quiz");
-        var head = Head(obj, stack);
-        HeaderLabel(head, "CurrentLevel", new Vector2(LeftColumn, 60), 300).FontStyle = FontStyle.Bold;
-        Category(head);
-        Counter(head);
-        Backing(obj, new Vector2(960, 230), new Vector2(0, -140));
+        var obj = HeaderPanel(panel, "UI_Quiz", stack);
+        HeaderLabel(obj, "CurrentLevel", new Vector2(LeftColumn, 60), 300).FontStyle = FontStyle.Bold;
+        Category(obj);
+        Counter(obj);
+        Backing(obj, new Vector2(960, 230), new Vector2(0, -140), stack);
         var question = Label(obj, "QuizExplaing", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 220), new Vector2(0, -140), Top);
+        stack.Follow(question.Rect, -1);
         question.FontStyle = FontStyle.Bold;
-        var hint = Button(head, "Btn_Hint", new Vector2(200, 80), new Vector2(CounterColumn + 150, 140), GameScreenTheme.HintColor, list.BtnHint, Top);
+        var hint = Button(obj, "Btn_Hint", new Vector2(200, 80), new Vector2(CounterColumn + 150, 140), GameScreenTheme.HintColor, list.BtnHint, Top);
         LanguageLabel(languages, hint.Owner, "Text", GameScreenTexts.Hint, 36, Color.White, new Vector2(130, 90), new Vector2(-30, 0)).Owner.AddComponent<OneLineFit>();
         list.UI_Hint_Counter = Label(hint.Owner, "UI_Hint_Counter", "3", 36, Color.White, new Vector2(70, 90), new Vector2(65, 0));
         list.UI_Hint_Counter.FontStyle = FontStyle.Bold;
@@ -129,30 +120,33 @@ public static class GameScreenChrome
 
     private static SceneObject TutorialPanel(SceneObject panel, SceneObject screen, LanguageController? languages, GameScreenStack stack)
     {
-        var obj = HeaderPanel(panel, "UI_Tutorial");
-        var head = Head(obj, stack);
-        ModeLabel(head);
-        Counter(head);
-        Backing(obj, new Vector2(960, 210), new Vector2(0, -130));
-        Label(obj, "Instruction", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 200), new Vector2(0, -130), Top).FontStyle = FontStyle.Bold;
-        var skip = Button(head, "Btn_Skip", new Vector2(200, 80), new Vector2(CategoryColumn, 60), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClicked_Skip(), Top);
+        var obj = HeaderPanel(panel, "UI_Tutorial", stack);
+        ModeLabel(obj);
+        Counter(obj);
+        Backing(obj, new Vector2(960, 210), new Vector2(0, -130), stack);
+        var instruction = Label(obj, "Instruction", "", GameScreenTheme.QuestionFontSize, Color.White, new Vector2(940, 200), new Vector2(0, -130), Top);
+        instruction.FontStyle = FontStyle.Bold;
+        stack.Follow(instruction.Rect, -1);
+        var skip = Button(obj, "Btn_Skip", new Vector2(200, 80), new Vector2(CategoryColumn, 60), GameScreenTheme.SecondaryButtonColor, () => screen.GetComponent<UIGameScreen>()?.OnClicked_Skip(), Top);
         LanguageLabel(languages, skip.Owner, "Text", GameScreenTexts.Skip, 36, GameScreenTheme.SecondaryText, new Vector2(200, 90), Vector2.Zero).Owner.AddComponent<OneLineFit>();
         return obj;
     }
 
     /// <summary>A shade behind the white question or instruction, so it reads on the bright Quiz and Tutorial panels.</summary>
-    private static void Backing(SceneObject parent, Vector2 size, Vector2 position) =>
-        Card(parent, "Backing", size, position, GameTheme.ChipBehindLightText, Top).RaycastTarget = false;
+    private static void Backing(SceneObject parent, Vector2 size, Vector2 position, GameScreenStack stack)
+    {
+        var backing = Card(parent, "Backing", size, position, GameTheme.ChipBehindLightText, Top);
+        backing.RaycastTarget = false;
+        stack.Follow(backing.Rect, -1);
+    }
 
     private static void Timer(SceneObject panel, WordList list, GameScreenStack stack)
     {
         const int side = 64, radius = 20;
         list.UI_Timer_BG_chall = ProceduralArt.RoundedRect(side, side, radius, GameScreenTheme.TimerBackChallenge);
         list.UI_Timer_BG_quiz = ProceduralArt.RoundedRect(side, side, radius, GameScreenTheme.TimerBackQuiz);
-        var head = Box(panel, "TimerHead", Vector2.Zero, Vector2.Zero);
-        head.Rect.Stretch();
-        stack.heads.Add(head.Rect);
-        var timer = Box(head, "UI_Timer", new Vector2(860, 56), new Vector2(-60, 215), Top);
+        var timer = Box(panel, "UI_Timer", new Vector2(860, 56), new Vector2(-60, 215), Top);
+        stack.Follow(timer.Rect);
         var back = timer.AddComponent<Image>();
         back.Sprite = list.UI_Timer_BG_chall;
         back.Type = ImageType.Sliced;

@@ -18,8 +18,14 @@ public sealed class GameScreenStack : Component
     public WordList? list;
     public WordListLayoutGroup? words;
 
-    /// <summary>What sits above the panel and moves with the gap: the header rows of each mode and the timer.</summary>
-    public List<RectTransform> heads = new();
+    /// <summary>
+    /// What moves with the gap, by the y it was built at: the header panels of each mode and the timer rise by
+    /// it (<c>+1</c>); what those header panels hold inside the word panel, the quiz question, stays (<c>-1</c>).
+    /// </summary>
+    public List<(RectTransform Rect, float BuiltY, float Direction)> heads = new();
+
+    /// <summary>Lifts <paramref name="rect"/> with the gap; an object inside a lifted one that must stay put passes -1.</summary>
+    public void Follow(RectTransform rect, float direction = 1) => heads.Add((rect, rect.AnchoredPosition.Y, direction));
 
     /// <summary>The gap of the last layout, in canvas units (for tests).</summary>
     public float Gap { get; private set; }
@@ -50,8 +56,9 @@ public sealed class GameScreenStack : Component
         Place(panel, panelTop, panelHeight);
         Place(grid, panelTop + panelHeight + gap, board);
         // Header rows hang from the panel's top edge; lifting them by the gap keeps it between them and the panel.
-        foreach (var rect in heads)
-            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, gap - GameTheme.HeadDrop);
+        float lift = gap - GameTheme.HeadDrop;
+        foreach (var (rect, builtY, direction) in heads)
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, builtY + direction * lift);
         if (pause is not null)
         {
             float row = timed ? GameTheme.TimerRowCentre : GameTheme.HeaderRowCentre;

@@ -54,8 +54,8 @@ public static class GameTheme
     public const float MaxCellSize = 150;
     public static readonly Vector2 CellSpacing = new(6, 6);
 
-    /// <summary>The letter's em is 84% of the cell, so a capital stands about 58% of the cell's height.</summary>
-    public const int LetterFontSize = 126;
+    /// <summary>The letter's em is 90% of the cell, so a capital of the bold face stands about 60% of the cell's height.</summary>
+    public const int LetterFontSize = 135;
     public static Color LetterColor => Ink;
     public static readonly Color LetterSelectColor = Color.White;
     public static readonly Vector2 LetterOffsetInCell = new(0, 0);
