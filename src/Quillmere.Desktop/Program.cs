@@ -23,6 +23,7 @@ public static class Program
         Log.ConsoleLevel = LogLevel.Warning;
         CrashReport.Install();
         var options = DesktopOptions.Parse(args);
+        ThemeState.DesktopPrefersDark = Services.DesktopTheme.PrefersDark;
         IHostedGame game = options.Sample || options.Nodes > 0
             ? new SampleGame(options.Nodes)
             : new QuillmereGame(new LaunchOptions(options.Category, options.Difficulty, options.Language, (LaunchScreen?)options.Screen, options.Mode, options.BenchHint), options.BoardPath, options.BenchDrag,

@@ -13,7 +13,8 @@ public static class PopupTexts
     public static readonly string[] PauseMusic = { "Music", "음악", "音楽" };
     public static readonly string[] SettingDirections = { "EVERY DIRECTION", "모든 방향", "全方向" };
     public static readonly string[] Resume = { "Resume", "계속하기", "ゲームに戻る" };
+    public static readonly string[] DarkTheme = { "DARK THEME", "다크 모드", "ダークモード" };
 
     /// <summary>Every table, for the fonts.</summary>
-    public static IEnumerable<string> All => new[] { On, Off, SettingMusic, PauseMusic, SettingDirections, Resume }.SelectMany(t => t);
+    public static IEnumerable<string> All => new[] { On, Off, SettingMusic, PauseMusic, SettingDirections, Resume, DarkTheme }.SelectMany(t => t);
 }

@@ -46,18 +46,19 @@ public static partial class GamePopups
 
     private static void Settings(SceneObject popup, LanguageController? languages)
     {
-        var (pop, card) = Frame(popup, new Vector2(860, 1170));
-        Title(languages, card, "PopSetting_Title", 480, 150);
-        Toggles(pop, card, languages, 330, "PopSetting_Btn_Sound", PopupTexts.SettingMusic, "PopSetting_Btn_Push", PopupTexts.SettingDirections);
-        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -185), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
-        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -185), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
+        var (pop, card) = Frame(popup, new Vector2(860, 1295));
+        Title(languages, card, "PopSetting_Title", 542, 150);
+        var box = Toggles(pop, card, languages, 392, "PopSetting_Btn_Sound", PopupTexts.SettingMusic, "PopSetting_Btn_Push", PopupTexts.SettingDirections, darkTheme: true);
+        ThemeToggle.Add(box.FindChild("Btn_Dark")!);
+        KeyButton(languages, card, "Btn_Review", "PopSetting_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -248), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
+        KeyButton(languages, card, "Btn_Help", "PopSetting_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -248), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
         // The statistics stand in for the achievements of the original device services.
-        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle, GameScreenTheme.WideButton, new Vector2(0, -335), GameScreenTheme.SecondaryButtonColor, () =>
+        TextButton(card, "Btn_Stats", ServiceTexts.StatsTitle, GameScreenTheme.WideButton, new Vector2(0, -398), GameScreenTheme.SecondaryButtonColor, () =>
         {
             Services.EffectSound.Instance?.SystemSound(Services.SystemSounds.Click);
             Services.Global.Instance?.ShowAchievement();
         });
-        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -490), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
+        KeyButton(languages, card, "Btn_Confirm", "PopSetting_Btn_Confirm", GameScreenTheme.WideButton, new Vector2(0, -553), GameScreenTheme.ButtonColor, () => pop.Onclick_Close(PopupIndex.Settings));
     }
 
     private static void Pause(SceneObject popup, LanguageController? languages, UIGameScreen game)
@@ -66,7 +67,7 @@ public static partial class GamePopups
         // Narrower than the card, so that a long title never runs under the close button in its corner.
         Localized(languages, card, "PopPause_Title", GameScreenTheme.TitleFontSize, GameScreenTheme.CardText, new Vector2(560, 150), new Vector2(0, 410));
         var close = Button(card, "Btn_Close", new Vector2(100, 100), new Vector2(-70, -70), GameScreenTheme.SecondaryButtonColor, () => pop.Onclick_Close(PopupIndex.Pause), new Vector2(1, 1));
-        Label(close.Owner, "Text", "X", 48, Color.White, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
+        Label(close.Owner, "Text", "X", 48, GameScreenTheme.SecondaryText, new Vector2(100, 100), Vector2.Zero).FontStyle = FontStyle.Bold;
         Toggles(pop, card, languages, 260, "PopPause_Btn_Sound", PopupTexts.PauseMusic, "PopPause_Btn_Push");
         KeyButton(languages, card, "Btn_Review", "PopPause_Btn_Review", GameScreenTheme.HalfButton, new Vector2(-200, -125), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Review);
         KeyButton(languages, card, "Btn_Help", "PopPause_Btn_Help", GameScreenTheme.HalfButton, new Vector2(200, -125), GameScreenTheme.SecondaryButtonColor, pop.Onclick_Help);
@@ -82,12 +83,12 @@ public static partial class GamePopups
 
     /// <summary>
     /// The sound, music and reminder toggles under "InBox" ("Btn_Sound", "Btn_Music", "Btn_Push"), and the
-    /// placement toggle ("Btn_Directions") when its labels are given, each with "On" and "Off" faces, one row
-    /// each down from <paramref name="top"/>.
+    /// placement toggle ("Btn_Directions") when its labels are given and the theme toggle ("Btn_Dark") when asked,
+    /// each with "On" and "Off" faces, one row each down from <paramref name="top"/>.
     /// </summary>
-    private static void Toggles(UIPop pop, SceneObject card, LanguageController? languages, float top, string soundKey, string[] music, string pushKey, string[]? directions = null)
+    private static SceneObject Toggles(UIPop pop, SceneObject card, LanguageController? languages, float top, string soundKey, string[] music, string pushKey, string[]? directions = null, bool darkTheme = false)
     {
-        int rows = directions is null ? 3 : 4;
+        int rows = (directions is null ? 3 : 4) + (darkTheme ? 1 : 0);
         float half = (rows - 1) * RowStep / 2;
         var box = Box(card, "InBox", new Vector2(760, 2 * half + RowHeight), new Vector2(0, top - half));
         ToggleRow(box, languages, "Btn_Sound", half, obj => pop.Onclick_Sound(obj), key: soundKey);
@@ -95,6 +96,9 @@ public static partial class GamePopups
         ToggleRow(box, languages, "Btn_Push", half - 2 * RowStep, obj => pop.Onclick_Push(obj), key: pushKey);
         if (directions is not null)
             ToggleRow(box, languages, "Btn_Directions", half - 3 * RowStep, obj => pop.Onclick_Directions(obj), texts: directions);
+        if (darkTheme)
+            ToggleRow(box, languages, "Btn_Dark", half - (rows - 1) * RowStep, ThemeToggle.Flip, texts: PopupTexts.DarkTheme);
+        return box;
     }
 
     private static void ToggleRow(SceneObject box, LanguageController? languages, string name, float y, Action<SceneObject> onClick, string? key = null, string[]? texts = null)

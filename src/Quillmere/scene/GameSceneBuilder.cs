@@ -15,6 +15,8 @@ public static class GameSceneBuilder
 {
     public static GameSceneParts Build(Scene scene, Action<WordSearchController>? configure = null, ServiceOptions? services = null)
     {
+        // Everything below is built in the stored palette.
+        ThemeState.Load(scene.Preferences);
         // Made before the screens so that it starts first: the main menu's start then hands over to the home screen.
         var screenController = new SceneObject("UIScreenController", scene).AddComponent<UIScreenController>();
         var canvas = new SceneObject("Canvas", scene);
@@ -51,6 +53,7 @@ public static class GameSceneBuilder
 
         var gameScreen = screens[(int)ScreenIndex.Game];
         var grid = GameScreenLayout.BuildGrid(gameScreen.Owner);
+        canvas.AddComponent<ThemeSwitch>().grid = grid;
         var list = GameScreenLayout.BuildWordList(gameScreen.Owner);
         GameScreenParts.Build((UIGameScreen)gameScreen, grid, list, popups, language, serviceParts);
         WordListNotice.Add(gameScreen.Owner);

@@ -8,13 +8,12 @@ namespace Quillmere.SceneSetup;
 /// <summary>Builds the letter grid and the word-list panel of the game screen.</summary>
 public static class GameScreenLayout
 {
-    /// <summary>The grid's fixed rectangle in the lower part of the screen, with its scene settings.</summary>
+    /// <summary>The grid's fixed rectangle, with its scene settings; <see cref="GameScreenStack"/> places it.</summary>
     public static CharacterGrid BuildGrid(SceneObject screen)
     {
         var obj = new SceneObject("Grid", screen);
-        obj.Rect.AnchorMin = obj.Rect.AnchorMax = new Vector2(0.5f, 0);
-        obj.Rect.Pivot = new Vector2(0.5f, 0);
-        obj.Rect.AnchoredPosition = new Vector2(0, GameTheme.GridBottomMargin);
+        obj.Rect.AnchorMin = obj.Rect.AnchorMax = new Vector2(0.5f, 1);
+        obj.Rect.Pivot = new Vector2(0.5f, 1);
         obj.Rect.SizeDelta = GameTheme.GridSize;
         var background = obj.AddComponent<Image>();
         background.Sprite = PanelSprite();
@@ -28,6 +27,7 @@ public static class GameScreenLayout
         grid.letterFont = GameFonts.Default;
         grid.letterFont_JPN = GameFonts.Japanese;
         grid.letterFontSize = GameTheme.LetterFontSize;
+        grid.letterFontStyle = FontStyle.Bold;
         grid.letterColor = GameTheme.LetterColor;
         grid.letterSelectColor = GameTheme.LetterSelectColor;
         grid.letterOffsetInCell = GameTheme.LetterOffsetInCell;
@@ -43,9 +43,8 @@ public static class GameScreenLayout
     public static WordList BuildWordList(SceneObject screen)
     {
         var panel = new SceneObject("WordListPanel", screen);
-        panel.Rect.AnchorMin = panel.Rect.AnchorMax = new Vector2(0.5f, 0);
-        panel.Rect.Pivot = new Vector2(0.5f, 0);
-        panel.Rect.AnchoredPosition = new Vector2(0, GameTheme.GridBottomMargin + GameTheme.GridSize.Y + GameTheme.WordListGap);
+        panel.Rect.AnchorMin = panel.Rect.AnchorMax = new Vector2(0.5f, 1);
+        panel.Rect.Pivot = new Vector2(0.5f, 1);
         panel.Rect.SizeDelta = GameTheme.WordListSize;
         var bg = new SceneObject("UI_BG", panel);
         bg.Rect.Stretch();
@@ -62,7 +61,7 @@ public static class GameScreenLayout
         list.UI_Chk_Sprite = GameTheme.FoundMarkColors.Select(c => ProceduralArt.Check(GameTheme.EntrySpriteSide, c)).ToList();
 
         var full = new SceneObject("WordListContainer", panel);
-        // The rows flow from the container's left edge; the container shrinks to its widest row and stays centred.
+        // The container shrinks to its widest row and stays centred, each row centred in it; the screen's stack scales it.
         full.Rect.Anchor = new Vector2(0.5f, 1);
         full.Rect.Pivot = new Vector2(0.5f, 1);
         full.Rect.SizeDelta = new Vector2(GameTheme.WordListSize.X - 2 * GameTheme.WordListSideInset, 0);
@@ -71,10 +70,10 @@ public static class GameScreenLayout
         layout.spacing = GameTheme.WordListSpacing;
         layout.rows = GameTheme.WordListRows;
         layout.ChildAlignment = TextAnchor.UpperLeft;
+        layout.centreRows = true;
         var fitter = full.AddComponent<ContentSizeFitter>();
         fitter.FitWidth = true;
         fitter.FitHeight = true;
-        full.AddComponent<ScaleToFit>();
         list.wordListContainer = full.Rect;
         list.wordListCanvasGroup = panel.AddComponent<CanvasGroup>();
         list.wordListItemTemplate = EntryTemplate();

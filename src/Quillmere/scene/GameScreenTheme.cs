@@ -49,22 +49,42 @@ public static class GameScreenTheme
 
     // Popups and buttons.
     public static readonly Color Dim = new(0, 0, 0, 0.55f);
-    public static readonly Color CardColor = Color.FromHex("#FFFDF8");
-    public static readonly Color CardText = Color.FromHex("#2B2D42");
-    public static readonly Color ButtonColor = Color.FromHex("#5B8DEF");
-    public static readonly Color SecondaryButtonColor = Color.FromHex("#8D99AE");
+    public static Color CardColor => GameTheme.Paper;
+    public static Color CardText => GameTheme.Ink;
+
+    // The two kinds of button: the primary action of a card, filled and bold, and every other, quieter.
+    public static readonly Color LightPrimary = Color.FromHex("#2F5BD3");
+    public static readonly Color DarkPrimary = Color.FromHex("#3A66D8");
+    public static readonly Color LightSecondary = Color.FromHex("#E3E7EF");
+    public static readonly Color DarkSecondary = Color.FromHex("#394057");
+    public static Color ButtonColor => ThemeState.Pick(LightPrimary, DarkPrimary);
+    public static Color SecondaryButtonColor => ThemeState.Pick(LightSecondary, DarkSecondary);
     public static readonly Color ButtonTextColor = Color.White;
-    public static readonly Color ToggleOnColor = Color.FromHex("#2BA84A");
-    public static readonly Color ToggleOffColor = Color.FromHex("#B0B0B0");
+    public static Color SecondaryText => GameTheme.Ink;
+
+    /// <summary>The label colour of a button of <paramref name="fill"/>: the ink on a secondary one, white on any other.</summary>
+    public static Color TextOn(Color fill) => fill == SecondaryButtonColor ? SecondaryText : ButtonTextColor;
+
+    public static readonly Color ToggleOnColor = Color.FromHex("#1E7D38");
+    public static readonly Color ToggleOffColor = Color.FromHex("#6B7080");
     public static readonly Color StarOn = Color.FromHex("#FFC107");
-    public static readonly Color StarOff = Color.FromHex("#D5D5D5");
-    public static readonly Color RecordColor = Color.FromHex("#E63946");
+    public static readonly Color LightStarOff = Color.FromHex("#D5D5D5");
+    public static readonly Color DarkStarOff = Color.FromHex("#4A5068");
+    public static Color StarOff => ThemeState.Pick(LightStarOff, DarkStarOff);
+    public static readonly Color LightRecord = Color.FromHex("#C8102E");
+    public static readonly Color DarkRecord = Color.FromHex("#FF7A85");
+    public static Color RecordColor => ThemeState.Pick(LightRecord, DarkRecord);
     public const int ButtonFontSize = 44;
     public const int TitleFontSize = 60;
     public const int BodyFontSize = 40;
     public static readonly Vector2 CardSize = new(900, 1100);
     public static readonly Vector2 WideButton = new(560, 120);
     public static readonly Vector2 HalfButton = new(360, 120);
+    public static readonly Vector2 SmallButton = new(380, 96);
+    public const int PrimaryFontSize = 52;
+    public static readonly Color LightField = Color.White;
+    public static readonly Color DarkField = Color.FromHex("#2C3142");
+    public static Color FieldColor => ThemeState.Pick(LightField, DarkField);
 
     // Header, timer and hint button of the game screen.
     public static readonly Color HeaderText = Color.White;
@@ -75,11 +95,11 @@ public static class GameScreenTheme
     public static readonly Color TimerBackChallenge = Color.FromHex("#3A3A3A");
     public static readonly Color TimerBackQuiz = Color.FromHex("#5B46C8");
     public static readonly Color TimeBarColor = Color.FromHex("#FFD23F");
-    public static readonly Color HintColor = Color.FromHex("#FF8C42");
-    public static readonly Color BubbleColor = Color.FromHex("#FFFFFF");
+    public static readonly Color HintColor = Color.FromHex("#B84A0C");
+    public static Color BubbleColor => GameTheme.Paper;
     public static readonly Color HandColor = Color.FromHex("#FFD9B3");
     public static readonly Color HandShadow = new(0, 0, 0, 0.35f);
-    public static readonly Color LoadingColor = new(0.96f, 0.94f, 0.9f, 0.92f);
+    public static Color LoadingColor => GameTheme.Background with { A = 0.92f };
     public static readonly Color CursorColor = new(0.9f, 0.22f, 0.27f, 0.4f);
     public static readonly Color[] CelebrationColors =
     {

@@ -67,13 +67,15 @@ public static class GameScreenWidgets
         return text;
     }
 
-    /// <summary>A rounded button with a centred label child named "Text".</summary>
+    /// <summary>A rounded button, in the look every button shares (see <see cref="ButtonLook"/>).</summary>
     public static Button Button(SceneObject parent, string name, Vector2 size, Vector2 position, Color color, Action onClick, Vector2? anchor = null)
     {
         var image = Card(parent, name, size, position, color, anchor);
+        image.Sprite = MenuArt.Panel;
         var button = image.Owner.AddComponent<Button>();
         button.TargetGraphic = image;
         button.AddListener(onClick);
+        ButtonLook.Attach(button, image);
         return button;
     }
 
@@ -81,7 +83,7 @@ public static class GameScreenWidgets
     public static Button KeyButton(LanguageController? languages, SceneObject parent, string name, string key, Vector2 size, Vector2 position, Color color, Action onClick)
     {
         var button = Button(parent, name, size, position, color, onClick);
-        Localized(languages, button.Owner, key, GameScreenTheme.ButtonFontSize, GameScreenTheme.ButtonTextColor, size, Vector2.Zero);
+        Localized(languages, button.Owner, key, GameScreenTheme.ButtonFontSize, GameScreenTheme.TextOn(color), size, Vector2.Zero);
         return button;
     }
 
@@ -89,7 +91,7 @@ public static class GameScreenWidgets
     public static Button TextButton(SceneObject parent, string name, string[] texts, Vector2 size, Vector2 position, Color color, Action onClick)
     {
         var button = Button(parent, name, size, position, color, onClick);
-        TableLabel(button.Owner, "Text", texts, GameScreenTheme.ButtonFontSize, GameScreenTheme.ButtonTextColor, size, Vector2.Zero).FontStyle = FontStyle.Bold;
+        TableLabel(button.Owner, "Text", texts, GameScreenTheme.ButtonFontSize, GameScreenTheme.TextOn(color), size, Vector2.Zero).FontStyle = FontStyle.Bold;
         return button;
     }
 

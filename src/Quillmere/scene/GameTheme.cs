@@ -8,9 +8,16 @@ public static class GameTheme
 {
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
-    public static readonly Color Background = Color.FromHex("#F4EFE6");
-    public static readonly Color Ink = Color.FromHex("#2B2D42");
-    public static readonly Color Paper = Color.FromHex("#FFFDF8");
+    public static readonly Color LightBackground = Color.FromHex("#F4EFE6");
+    public static readonly Color LightInk = Color.FromHex("#2B2D42");
+    public static readonly Color LightPaper = Color.FromHex("#FFFDF8");
+    public static readonly Color DarkBackground = Color.FromHex("#14161F");
+    public static readonly Color DarkInk = Color.FromHex("#ECEDF3");
+    public static readonly Color DarkPaper = Color.FromHex("#222634");
+
+    public static Color Background => ThemeState.Pick(LightBackground, DarkBackground);
+    public static Color Ink => ThemeState.Pick(LightInk, DarkInk);
+    public static Color Paper => ThemeState.Pick(LightPaper, DarkPaper);
 
     // Shared shapes: rounded sprites made in code, by side and corner radius in texels.
     public const int PanelSpriteSide = 96;
@@ -23,35 +30,56 @@ public static class GameTheme
     /// <summary>Narrowest word chip of the one-at-a-time modes; longer words widen theirs.</summary>
     public const float EntryMinWidth = 100;
 
-    // Grid
-    public static readonly Vector2 GridSize = new(1000, 1000);
-    public const float GridBottomMargin = 70;
-    public const float MaxCellSize = 120;
+    // The stack of the game screen, from the top: header rows, word list panel, board, with even gaps.
+    /// <summary>Height of the header rows over the panel: one row, or the timer, best and header rows of the timed modes.</summary>
+    public const float HeadHeight = 100;
+    public const float TimedHeadHeight = 232;
+
+    /// <summary>How far the header rows, built 60 (header), 130 (best) and 215 (timer) over the panel, are lowered onto the gap.</summary>
+    public const float HeadDrop = 12;
+
+    /// <summary>Where the pause button sits over the gap above the panel: in the header row, or beside the timer.</summary>
+    public const float HeaderRowCentre = 50;
+    public const float TimerRowCentre = 215 - HeadDrop;
+
+    /// <summary>The least gap the words leave when they grow, as a share of the canvas height, and in units.</summary>
+    public const float StackGapTarget = 0.025f;
+    public const float StackGapMin = 24;
+
+    /// <summary>Largest scale the words of the full list grow to on a roomy canvas.</summary>
+    public const float WordListMaxScale = 1.8f;
+
+    // Grid: as wide as the canvas less a 20-unit margin each side, so a 12 × 12 cell is about 80 units.
+    public static readonly Vector2 GridSize = new(1040, 1040);
+    public const float MaxCellSize = 150;
     public static readonly Vector2 CellSpacing = new(6, 6);
-    public const int LetterFontSize = 64;
-    public static readonly Color LetterColor = Ink;
+
+    /// <summary>The letter's em is 90% of the cell, so a capital of the bold face stands about 60% of the cell's height.</summary>
+    public const int LetterFontSize = 135;
+    public static Color LetterColor => Ink;
     public static readonly Color LetterSelectColor = Color.White;
     public static readonly Vector2 LetterOffsetInCell = new(0, 0);
     public const float HighlightExtraSize = -6;
     public const float HighlightAlpha = 0.9f;
 
     /// <summary>
-    /// Bar colours of found words: the hues of the Okabe–Ito palette, which stay distinct for the common forms
-    /// of colour blindness, deepened so that the white letters over a bar read at 4.5:1 or more.
+    /// Bar colours of found words, deep enough that the white letters over a bar read at 4.5:1 on either
+    /// board, and chosen by their distance as seen with deuteranopia, protanopia and tritanopia too (at least
+    /// 20 CIE76 units between any two, on the light and the dark board), so no two bars look alike.
     /// </summary>
     public static readonly Color[] HighlightPalette =
     {
-        Color.FromHex("#8A5200"),
-        Color.FromHex("#1B6496"),
-        Color.FromHex("#006B4B"),
-        Color.FromHex("#3A4FA0"),
-        Color.FromHex("#A03F00"),
-        Color.FromHex("#8E4369"),
+        Color.FromHex("#0C2BA3"),
+        Color.FromHex("#C63209"),
+        Color.FromHex("#904D69"),
+        Color.FromHex("#532A71"),
+        Color.FromHex("#7E1010"),
+        Color.FromHex("#9305F9"),
     };
 
     // Word list
-    public static readonly Vector2 WordListSize = new(1000, 380);
-    public const float WordListGap = 40;
+    public static readonly Vector2 WordListSize = new(1040, 380);
+    public const float SequentialPanelMax = 560;
     public const int WordFontSize = 44;
     public const int WordListSpacing = 14;
     public const int WordListRows = 3;
@@ -60,7 +88,7 @@ public static class GameTheme
 
     /// <summary>Room between the panel's sides and the full list, and from its top edge.</summary>
     public const float WordListSideInset = 20;
-    public const float WordListTopInset = 24;
+    public const float WordListTopInset = 18;
 
     /// <summary>The one-at-a-time entry of the sequential modes: its height and gap above the panel's bottom.</summary>
     public const float SequentialEntryHeight = 110;

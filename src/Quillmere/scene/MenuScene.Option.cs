@@ -80,6 +80,7 @@ public static partial class MenuScene
         var button = obj.AddComponent<Button>();
         button.HoverScale = 1.02f;
         button.PressScale = 0.97f;
+        ButtonLook.Attach(button);
         var iconSize = new Vector2(MenuTheme.CategoryIconSize, MenuTheme.CategoryIconSize);
         foreach (var name in new[] { "Icon_off", "Icon_on" })
         {

@@ -7,10 +7,12 @@ namespace Quillmere.SceneSetup;
 public static class MenuTheme
 {
     // Every text colour below is chosen against the fill it sits on for a contrast of 4.5:1 or more.
-    public static readonly Color Ink = GameTheme.Ink;
-    public static readonly Color MutedInk = Color.FromHex("#55586B");
-    public static readonly Color Paper = GameTheme.Paper;
-    public static readonly Color Cream = GameTheme.Background;
+    public static Color Ink => GameTheme.Ink;
+    public static readonly Color LightMutedInk = Color.FromHex("#55586B");
+    public static readonly Color DarkMutedInk = Color.FromHex("#B4B8C8");
+    public static Color MutedInk => ThemeState.Pick(LightMutedInk, DarkMutedInk);
+    public static Color Paper => GameTheme.Paper;
+    public static Color Cream => GameTheme.Background;
     public static readonly Color OnDark = Color.White;
     public static readonly Color Shade = new(0.08f, 0.08f, 0.12f, 0.55f);
 
@@ -26,10 +28,11 @@ public static class MenuTheme
 
     public static readonly Color PlayButton = Color.FromHex("#C62F3B");
     public static readonly Color IconButton = Color.FromHex("#2B2D42");
-    public static readonly Color DifficultyButton = Paper;
+    public static Color DifficultyButton => Paper;
     public static readonly Color CheckBadge = Color.FromHex("#C62F3B");
     public static readonly Color CategoryLabelOn = Color.Black;
-    public static readonly Color CategoryLabelOff = Ink;
+    /// <summary>On the light grey of a category not chosen, which stays light in both themes.</summary>
+    public static readonly Color CategoryLabelOff = GameTheme.LightInk;
     public static readonly Color ReelWindow = Color.FromHex("#2B2D42");
     public static readonly Color ReelBand = Color.FromHex("#C62F3B");
     public static readonly Color ReelEdgeShade = new(0.17f, 0.18f, 0.26f, 0.6f);
@@ -44,7 +47,8 @@ public static class MenuTheme
 
     public const int PanelSide = 96;
     public const int PanelRadius = 40;
-    public const int PillRadius = 46;
+    /// <summary>Every button and list row shares the panels' corner radius.</summary>
+    public const int PillRadius = PanelRadius;
 
     // Home
     public const int TitleSize = 150;
@@ -98,9 +102,10 @@ public static class MenuTheme
     public const float ReelSpacing = 1420f / 25f;
 
     // Generic menu
-    public static readonly Color OptionNormal = Paper;
+    // The generic menu's option chips stay light in both themes (their selected pink and red need a light ground).
+    public static readonly Color OptionNormal = Color.White;
     public static readonly Color OptionSelected = Color.FromHex("#FFD9DB");
-    public static readonly Color OptionText = Ink;
+    public static readonly Color OptionText = Color.FromHex("#2A2C40");
     public static readonly Color OptionHighlightText = Color.FromHex("#A3201A");
     public static readonly Color OptionDisabledText = Color.FromHex("#5E6172");
     public static readonly Vector2 ModeCellSize = new(184, 100);

@@ -76,6 +76,7 @@ public static class MenuWidgets
         button.HoverScale = MenuTheme.HoverScale;
         button.PressScale = MenuTheme.PressScale;
         button.AddListener(onClick);
+        ButtonLook.Attach(button);
         return button;
     }
 

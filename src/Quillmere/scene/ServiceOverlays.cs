@@ -103,6 +103,7 @@ public static class ServiceOverlays
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = obj.GetComponent<Image>();
         button.AddListener(onClick);
+        ButtonLook.Attach(button);
         Label(obj, "Text", ServiceTheme.ButtonFontSize, Color.White, label).Owner.Rect.Stretch();
         return obj;
     }

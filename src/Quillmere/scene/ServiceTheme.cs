@@ -33,7 +33,7 @@ public static class ServiceTheme
     // Buttons of the overlays
     public static readonly Vector2 ButtonSize = new(360, 120);
     public const float ButtonBottomOffset = 60;
-    public static readonly Color ButtonColor = Color.FromHex("#EE6C4D");
+    public static Color ButtonColor => GameScreenTheme.ButtonColor;
     public const int ButtonFontSize = 44;
 
     /// <summary>How often due reminders are looked for, in seconds.</summary>

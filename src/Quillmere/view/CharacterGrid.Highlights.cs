@@ -101,6 +101,7 @@ public sealed partial class CharacterGrid
         label.Value = text;
         label.Font = IsJapanese ? letterFont_JPN : letterFont;
         label.FontSize = letterFontSize;
+        label.FontStyle = letterFontStyle;
         label.Color = color;
         label.WrapLines = false;
         label.RaycastTarget = false;

@@ -22,6 +22,9 @@ public sealed partial class CharacterGrid : Component
     public Font? letterFont;
     public Font? letterFont_JPN;
     public int letterFontSize = 60;
+
+    /// <summary>Weight of the letters; a bold face keeps small cells readable.</summary>
+    public FontStyle letterFontStyle = FontStyle.Normal;
     public Color letterColor = Color.Black;
     public Color letterSelectColor = Color.White;
     public Vector2 letterOffsetInCell;
@@ -114,6 +117,7 @@ public sealed partial class CharacterGrid : Component
         var text = label.AddComponent<Text>();
         text.Font = IsJapanese ? letterFont_JPN : letterFont;
         text.FontSize = letterFontSize;
+        text.FontStyle = letterFontStyle;
         text.Color = letterColor;
         text.WrapLines = false;
         text.RaycastTarget = false;

@@ -73,8 +73,11 @@ public sealed class ServicesInWindowTests(PrivateDisplay display) : IClassFixtur
         var toast = ToastRect(new CanvasInWindow(first.Width, first.Height));
         double clear = first.MeanLuma(toast);
 
-        Assert.True(WaitForShot(game, window, shot => shot.MeanLuma(toast) < clear - 60), "No toast appeared.");
-        Assert.True(WaitForShot(game, window, shot => shot.MeanLuma(toast) > clear - 20), "The toast never went away.");
+        double shown = clear;
+        Assert.True(WaitForShot(game, window, shot => (shown = shot.MeanLuma(toast)) < clear - 60), "No toast appeared.");
+        // What lies under the toast may change meanwhile (the first-start board's letters fade in below it), so its
+        // leaving is told from the toast's own darkness rather than from the first frame.
+        Assert.True(WaitForShot(game, window, shot => shot.MeanLuma(toast) > shown + 40), "The toast never went away.");
         game.Stop();
     }
 

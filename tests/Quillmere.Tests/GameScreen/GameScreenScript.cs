@@ -10,11 +10,11 @@ namespace Quillmere.Tests.GameScreen;
 /// <summary>The real game scene on the headless host, with the steps a player takes on the game screen.</summary>
 public sealed class GameScreenScript : IDisposable
 {
-    public GameScreenScript(Action<GameFixture>? prepare = null, string? folder = null, ServiceOptions? services = null)
+    public GameScreenScript(Action<GameFixture>? prepare = null, string? folder = null, ServiceOptions? services = null, Action<WordSearchController>? configure = null)
     {
         Game = new GameFixture(folder);
         prepare?.Invoke(Game);
-        Game.Create(services: services);
+        Game.Create(configure, services: services);
         Game.Host.Step();
         Toasts = new List<string>();
         List.showToast = Toasts.Add;

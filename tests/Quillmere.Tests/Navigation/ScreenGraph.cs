@@ -35,7 +35,7 @@ public static class ScreenGraph
 
     private static readonly PopupIndex[] None = Array.Empty<PopupIndex>();
     private static readonly string[] PauseButtons = { "Btn_Close", "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Review", "Btn_Help", "Btn_Main", "Btn_Confirm", "Btn_Resume" };
-    private static readonly string[] SettingsButtons = { "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Directions", "Btn_Review", "Btn_Help", "Btn_Stats", "Btn_Confirm" };
+    private static readonly string[] SettingsButtons = { "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Directions", "Btn_Dark", "Btn_Review", "Btn_Help", "Btn_Stats", "Btn_Confirm" };
     private static readonly string[] ResultButtons = { "Btn_Share", "Btn_Rate", "Btn_ShowBoard", "Btn_NewGame", "Btn_Menu" };
     private static readonly string[] CardAside = { "Btn_ShowResult" };
     private static readonly string[] YesNo = { "Btn_Yes", "Btn_No" };

@@ -13,7 +13,7 @@ namespace Quillmere.Tests.Navigation;
 public sealed class ScreenGraphTests
 {
     /// <summary>Buttons no edge need press: the sound toggles stay where they are; share and rate leave the game.</summary>
-    private static readonly string[] Unwalked = { "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Directions", "Btn_Share", "Btn_Rate", "Btn_Stats" };
+    private static readonly string[] Unwalked = { "Btn_Sound", "Btn_Music", "Btn_Push", "Btn_Directions", "Btn_Dark", "Btn_Share", "Btn_Rate", "Btn_Stats" };
 
     public static TheoryData<string> EdgeNames => new(ScreenGraph.Edges.Select(e => e.ToString()));
 

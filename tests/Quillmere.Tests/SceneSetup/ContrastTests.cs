@@ -44,16 +44,7 @@ public sealed class ContrastTests
         Assert.True(ratio >= 4.5, $"{what}: {ratio:F2}:1");
     }
 
-    private static Color Over(Color top, Color below) =>
-        new(top.R * top.A + below.R * (1 - top.A), top.G * top.A + below.G * (1 - top.A), top.B * top.A + below.B * (1 - top.A), 1);
+    private static Color Over(Color top, Color below) => ScreenLook.Over(top, below);
 
-    private static double Ratio(Color a, Color b)
-    {
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
-
-    private static double Linear(float v) => v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+    private static double Ratio(Color a, Color b) => ScreenLook.Ratio(a, b);
 }

@@ -1,0 +1,74 @@
+using Quillmere.Engine;
+using Quillmere.Engine.Mathematics;
+using Quillmere.View;
+
+namespace Quillmere.SceneSetup;
+
+/// <summary>
+/// Turns the whole interface light or dark while it runs: stores the choice, and repaints every image and
+/// text that shows a colour of the other palette, hidden ones and templates included, so what the pools make
+/// later matches too. The board's letter colour, which the grid gives each new board, follows.
+/// </summary>
+public sealed class ThemeSwitch : Component
+{
+    public CharacterGrid? grid;
+
+    /// <summary>Raised after a change, for the toggles that show it.</summary>
+    public event Action<bool>? Changed;
+
+    public static ThemeSwitch? Find(Scene scene) => scene.FindFirst<ThemeSwitch>();
+
+    public bool Dark => ThemeState.Dark;
+
+    /// <summary>Every themed colour, light then dark; the loading veil is the background, seen through.</summary>
+    public static IReadOnlyList<(Color Light, Color Dark)> Pairs { get; } = new[]
+    {
+        (GameTheme.LightBackground, GameTheme.DarkBackground),
+        (GameTheme.LightInk, GameTheme.DarkInk),
+        (GameTheme.LightPaper, GameTheme.DarkPaper),
+        (GameTheme.LightBackground with { A = 0.92f }, GameTheme.DarkBackground with { A = 0.92f }),
+        (MenuTheme.LightMutedInk, MenuTheme.DarkMutedInk),
+        (GameScreenTheme.LightPrimary, GameScreenTheme.DarkPrimary),
+        (GameScreenTheme.LightSecondary, GameScreenTheme.DarkSecondary),
+        (GameScreenTheme.LightStarOff, GameScreenTheme.DarkStarOff),
+        (GameScreenTheme.LightRecord, GameScreenTheme.DarkRecord),
+        (GameScreenTheme.LightField, GameScreenTheme.DarkField),
+    };
+
+    public void Set(bool dark)
+    {
+        if (dark == ThemeState.Dark)
+            return;
+        ThemeState.Dark = dark;
+        Scene.Preferences.SetInt(ThemeState.PreferenceKey, dark ? 1 : 0);
+        Repaint(Scene, dark);
+        if (grid is not null)
+            grid.letterColor = GameTheme.LetterColor;
+        Changed?.Invoke(dark);
+    }
+
+    /// <summary>Gives every graphic of the scene showing a colour of the other palette its counterpart.</summary>
+    public static void Repaint(Scene scene, bool dark)
+    {
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is Graphic graphic && Counterpart(graphic.Color, dark) is { } colour)
+                graphic.Color = colour;
+            else if (all[i] is ButtonLook look)
+                look.Remap(c => Counterpart(c, dark));
+        }
+    }
+
+    private static Color? Counterpart(Color colour, bool dark)
+    {
+        foreach (var (light, darkColour) in Pairs)
+        {
+            if (dark && colour == light)
+                return darkColour;
+            if (!dark && colour == darkColour)
+                return light;
+        }
+        return null;
+    }
+}
