@@ -35,6 +35,8 @@ public static class StoredSettings
     /// <summary>Days in a row with the daily puzzle finished, up to the last one recorded, and the best such run.</summary>
     public static readonly IntSetting DailyStreak = Declare(IntSetting.Counter("DailyStreak"));
     public static readonly IntSetting DailyBestStreak = Declare(IntSetting.Counter("DailyBestStreak"));
+    /// <summary>1 for the dark palette; absent until the first start stores the desktop's preference.</summary>
+    public static readonly IntSetting DarkTheme = Declare(IntSetting.Flag("DarkTheme", 0));
 
     /// <summary>Every declaration, in the order above.</summary>
     public static IReadOnlyList<IntSetting> All => declared;

@@ -1,6 +1,7 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Storage;
 using Quillmere.Engine.Mathematics;
+using Quillmere.Game;
 
 namespace Quillmere.SceneSetup;
 
@@ -12,7 +13,7 @@ namespace Quillmere.SceneSetup;
 public static class ThemeState
 {
     /// <summary>The preference that keeps the choice: 1 dark, 0 light; absent until the first start sets it.</summary>
-    public const string PreferenceKey = "DarkTheme";
+    public static string PreferenceKey => StoredSettings.DarkTheme.Key;
 
     [ThreadStatic]
     private static bool dark;
@@ -42,9 +43,9 @@ public static class ThemeState
     /// </summary>
     public static bool Load(PreferenceStore preferences)
     {
-        if (!preferences.HasKey(PreferenceKey))
-            preferences.SetInt(PreferenceKey, DesktopPrefersDark?.Invoke() == true ? 1 : 0);
-        Dark = preferences.GetInt(PreferenceKey, 0) == 1;
+        if (!StoredSettings.DarkTheme.IsStored(preferences))
+            StoredSettings.DarkTheme.Set(preferences, DesktopPrefersDark?.Invoke() == true ? 1 : 0);
+        Dark = StoredSettings.DarkTheme.Get(preferences) == 1;
         return Dark;
     }
 }

@@ -1,5 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Mathematics;
+using Quillmere.Game;
 using Quillmere.View;
 
 namespace Quillmere.SceneSetup;
@@ -40,7 +41,7 @@ public sealed class ThemeSwitch : Component
         if (dark == ThemeState.Dark)
             return;
         ThemeState.Dark = dark;
-        Scene.Preferences.SetInt(ThemeState.PreferenceKey, dark ? 1 : 0);
+        StoredSettings.DarkTheme.Set(Scene.Preferences, dark ? 1 : 0);
         Repaint(Scene, dark);
         if (grid is not null)
             grid.letterColor = GameTheme.LetterColor;
