@@ -4,6 +4,7 @@ using Quillmere.Desktop.Hosting;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.SceneSetup;
+using Quillmere.Tools;
 
 namespace Quillmere.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Game;
 using Quillmere.Support;
+using Quillmere.Tools;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -128,7 +129,7 @@ public sealed class DesktopOptions
                 "--screen" => options.SetChoice(arg, value, ["home", "main", "option", "menu"], n => options.Screen = n),
                 "--soak" => options.SetCount(arg, value, n => options.SoakSeconds = n),
                 "--ads" => options.SetChoice(arg, value, ["off", "demo"], n => options.AdsDemo = n == 1),
-                "--service-action" => options.SetChoice(arg, value, SceneSetup.ServiceAction.Names, n => options.ServiceAction = SceneSetup.ServiceAction.Names[n]),
+                "--service-action" => options.SetChoice(arg, value, Tools.ServiceAction.Names, n => options.ServiceAction = Tools.ServiceAction.Names[n]),
                 _ => options.Unknown(arg),
             };
             if (consumed)

@@ -2,6 +2,7 @@ using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.Screens;
+using Quillmere.Tools;
 
 namespace Quillmere.SceneSetup;
 

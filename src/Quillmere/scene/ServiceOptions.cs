@@ -1,3 +1,5 @@
+using Quillmere.Tools;
+
 namespace Quillmere.SceneSetup;
 
 /// <summary>How the device services are set up for a run.</summary>

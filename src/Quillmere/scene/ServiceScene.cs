@@ -2,6 +2,7 @@ using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Services;
+using Quillmere.Tools;
 
 namespace Quillmere.SceneSetup;
 

@@ -1,4 +1,5 @@
 using Quillmere.Desktop.Hosting;
+using Quillmere.Tools;
 
 namespace Quillmere.Desktop.Tests.Hosting;
 

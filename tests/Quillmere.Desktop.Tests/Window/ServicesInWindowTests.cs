@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
 using Quillmere.SceneSetup;
+using Quillmere.Tools;
 using Quillmere.Services;
 
 namespace Quillmere.Desktop.Tests.Window;

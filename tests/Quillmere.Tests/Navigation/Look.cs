@@ -6,7 +6,7 @@ namespace Quillmere.Tests.Navigation;
 /// <summary>What a player sees of an object: its alpha through every canvas group above, whether a press reaches it, its label.</summary>
 public static class Look
 {
-    public static float Alpha(SceneObject obj) => Quillmere.SceneSetup.ButtonReach.Alpha(obj);
+    public static float Alpha(SceneObject obj) => Quillmere.Tools.ButtonReach.Alpha(obj);
 
     /// <summary>On, interactable, all but opaque, wholly inside the canvas, and the top-most thing under its centre.</summary>
     public static bool CanBePressed(Scene scene, Button button)

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
 using Quillmere.SceneSetup;
+using Quillmere.Tools;
 using Quillmere.Screens;
 using Quillmere.Tests.Navigation;
 

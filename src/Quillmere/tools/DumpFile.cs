@@ -1,7 +1,9 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// A test tool's file, rewritten only when its text changed and always whole (through a temporary file), so a

@@ -2,7 +2,9 @@ using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Services;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// For window tests and demonstrations: runs one device service by name once the game has settled, as a

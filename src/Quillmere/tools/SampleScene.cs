@@ -5,7 +5,9 @@ using Quillmere.Engine.Mathematics;
 using Quillmere.Engine.Tweening;
 
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// A stand-in scene until the game's screens exist: the three scripts at title and body sizes, a turned

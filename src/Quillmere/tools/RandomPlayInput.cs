@@ -3,7 +3,9 @@ using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.View;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// For long scripted sessions: a player who mostly drags out the words still hidden (so boards are cleared

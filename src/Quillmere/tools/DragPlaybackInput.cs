@@ -2,7 +2,9 @@ using System.Numerics;
 using Quillmere.Engine.Hosting;
 using Quillmere.View;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// For frame benchmarks: a pointer held down on the grid's top-left cell that sweeps to the far corner and

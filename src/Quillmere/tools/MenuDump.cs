@@ -6,7 +6,9 @@ using Quillmere.Game;
 using Quillmere.Screens;
 using Quillmere.Support;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// Keeps a JSON file with what the menus show: the current screen, the open popups, whether the slot picker

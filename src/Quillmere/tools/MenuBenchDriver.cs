@@ -2,7 +2,9 @@ using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// Keeps the menus busy for frame timing: a zoom-and-fade change between the main menu and the option

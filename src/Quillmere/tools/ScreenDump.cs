@@ -5,7 +5,9 @@ using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.Screens;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// Beside the board file, for window tests: the screen shown, the popups open, the pause, the whole seconds

@@ -1,7 +1,9 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// Whether a player can press a button now: on, seen (its alpha through every canvas group above), its centre

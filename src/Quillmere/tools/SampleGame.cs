@@ -1,7 +1,9 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>The toolkit's sample scene as a hosted game, for frame benchmarks of the engine alone.</summary>
 public sealed class SampleGame : IHostedGame

@@ -6,7 +6,9 @@ using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.View;
 
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>
 /// Keeps a JSON file with the active board: its state, every cell's letter and window rectangle (pixels,

@@ -1,4 +1,6 @@
-namespace Quillmere.SceneSetup;
+using Quillmere.SceneSetup;
+
+namespace Quillmere.Tools;
 
 /// <summary>What the menus do over and over while a benchmark times frames.</summary>
 public enum MenuBench
