@@ -13,8 +13,9 @@ public static class DailyScene
     private const float RowY = -1720;
     private const float RowGap = 20;
     private const int RowLabelSize = 36;
-    private static readonly Color DailyColor = Color.FromHex("#B8860B");
-    private static readonly Color CodeColor = Color.FromHex("#2B2D42");
+    // Dark enough for white letters at 4.5:1.
+    private static readonly Color DailyColor = Color.FromHex("#8A6508");
+    private static readonly Color CodeColor = MenuTheme.Navy;
 
     private static readonly Vector2 PanelSize = new(900, 760);
     private static readonly Vector2 FieldSize = new(760, 130);
@@ -58,7 +59,7 @@ public static class DailyScene
         entry.field = field;
 
         var message = MenuWidgets.Box(panel, "Message", new Vector2(820, 130), new Vector2(0, -30));
-        entry.messageText = MenuWidgets.Label(message, "Text", MessageSize, MenuTheme.CheckBadge, style: FontStyle.Normal);
+        entry.messageText = MenuWidgets.Label(message, "Text", MessageSize, GameScreenTheme.RecordColor, style: FontStyle.Normal);
 
         var play = MenuWidgets.Button(panel, "Btn_Play", PanelButton, new Vector2(-190, -220), MenuTheme.PlayButton, entry.Submit);
         entry.playText = MenuWidgets.Label(play.Owner, "Text", RowLabelSize, MenuTheme.OnDark);

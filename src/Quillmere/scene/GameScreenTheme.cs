@@ -82,7 +82,8 @@ public static class GameScreenTheme
     public static readonly Vector2 HalfButton = new(360, 120);
     public static readonly Vector2 SmallButton = new(380, 96);
     public const int PrimaryFontSize = 52;
-    public static readonly Color LightField = Color.White;
+    // Not pure white: the theme switch repaints by colour, and white labels and icons stay white in both themes.
+    public static readonly Color LightField = Color.FromHex("#FBFCFE");
     public static readonly Color DarkField = Color.FromHex("#2C3142");
     public static Color FieldColor => ThemeState.Pick(LightField, DarkField);
 

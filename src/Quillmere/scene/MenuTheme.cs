@@ -16,10 +16,16 @@ public static class MenuTheme
     public static readonly Color OnDark = Color.White;
     public static readonly Color Shade = new(0.08f, 0.08f, 0.12f, 0.55f);
 
+    /// <summary>
+    /// The navy of buttons and tiles that keep their colour in both themes. It is a shade apart from the light ink,
+    /// because the theme switch repaints by colour and would take a fixed fill for the ink.
+    /// </summary>
+    public static readonly Color Navy = Color.FromHex("#2A2C41");
+
     /// <summary>Mode buttons of the main menu, in button order: Classic, Quick Start, Challenge, Quiz, Tutorial.</summary>
     public static readonly Color[] ModeColors =
     {
-        Color.FromHex("#2B2D42"),
+        Navy,
         Color.FromHex("#1D6A86"),
         Color.FromHex("#B3261E"),
         Color.FromHex("#6A3FA0"),
@@ -27,13 +33,13 @@ public static class MenuTheme
     };
 
     public static readonly Color PlayButton = Color.FromHex("#C62F3B");
-    public static readonly Color IconButton = Color.FromHex("#2B2D42");
+    public static readonly Color IconButton = Navy;
     public static Color DifficultyButton => Paper;
     public static readonly Color CheckBadge = Color.FromHex("#C62F3B");
     public static readonly Color CategoryLabelOn = Color.Black;
     /// <summary>On the light grey of a category not chosen, which stays light in both themes.</summary>
-    public static readonly Color CategoryLabelOff = GameTheme.LightInk;
-    public static readonly Color ReelWindow = Color.FromHex("#2B2D42");
+    public static readonly Color CategoryLabelOff = Navy;
+    public static readonly Color ReelWindow = Navy;
     public static readonly Color ReelBand = Color.FromHex("#C62F3B");
     public static readonly Color ReelEdgeShade = new(0.17f, 0.18f, 0.26f, 0.6f);
     public static readonly Color FocusRing = Color.FromHex("#1A73E8");
@@ -42,7 +48,7 @@ public static class MenuTheme
     public static readonly Color[] TileColors =
     {
         Color.FromHex("#B3261E"), Color.FromHex("#1D6A86"), Color.FromHex("#3B6B2C"),
-        Color.FromHex("#6A3FA0"), Color.FromHex("#2B2D42"),
+        Color.FromHex("#6A3FA0"), Navy,
     };
 
     public const int PanelSide = 96;

@@ -21,13 +21,12 @@ public sealed class ThemeSwitch : Component
 
     public bool Dark => ThemeState.Dark;
 
-    /// <summary>Every themed colour, light then dark; the loading veil is the background, seen through.</summary>
+    /// <summary>Every themed colour, light then dark, opaque.</summary>
     public static IReadOnlyList<(Color Light, Color Dark)> Pairs { get; } = new[]
     {
         (GameTheme.LightBackground, GameTheme.DarkBackground),
         (GameTheme.LightInk, GameTheme.DarkInk),
         (GameTheme.LightPaper, GameTheme.DarkPaper),
-        (GameTheme.LightBackground with { A = 0.92f }, GameTheme.DarkBackground with { A = 0.92f }),
         (MenuTheme.LightMutedInk, MenuTheme.DarkMutedInk),
         (GameScreenTheme.LightPrimary, GameScreenTheme.DarkPrimary),
         (GameScreenTheme.LightSecondary, GameScreenTheme.DarkSecondary),
@@ -61,14 +60,17 @@ public sealed class ThemeSwitch : Component
         }
     }
 
+    // Matched by hue alone and given back with the graphic's own alpha: a veil or a faded copy of a themed
+    // colour follows the theme too.
     private static Color? Counterpart(Color colour, bool dark)
     {
+        var opaque = colour with { A = 1 };
         foreach (var (light, darkColour) in Pairs)
         {
-            if (dark && colour == light)
-                return darkColour;
-            if (!dark && colour == darkColour)
-                return light;
+            if (dark && opaque == light)
+                return darkColour with { A = colour.A };
+            if (!dark && opaque == darkColour)
+                return light with { A = colour.A };
         }
         return null;
     }

@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Engine.Mathematics;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
 using Quillmere.Screens;
@@ -83,6 +84,51 @@ public sealed class DarkThemeToggleTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_switch_while_playing_paints_the_menus_and_popups_as_a_start_in_that_theme(bool toDark)
+    {
+        Dictionary<string, Color> started, switched;
+        using (var s = new GameScreenScript(g => g.Prefs.SetInt(ThemeState.PreferenceKey, toDark ? 1 : 0)))
+        {
+            s.Step();
+            started = Colours(s);
+        }
+        using (var s = new GameScreenScript(g => g.Prefs.SetInt(ThemeState.PreferenceKey, toDark ? 0 : 1)))
+        {
+            s.Step();
+            var toggle = OpenSettings(s).FindChild("Btn_Dark")!;
+            s.Click(toggle);
+            s.Step();
+            Assert.Equal(toDark ? 1 : 0, s.Game.Prefs.GetInt(ThemeState.PreferenceKey, -1));
+            s.Screens.PopupClose(PopupIndex.Settings);
+            s.Seconds(0.5f);
+            switched = Colours(s);
+        }
+        var differ = started.Where(kv => switched.TryGetValue(kv.Key, out var c) && c != kv.Value)
+            .Select(kv => $"{kv.Key}: {kv.Value} started, {switched[kv.Key]} switched").ToList();
+        Assert.True(differ.Count == 0, string.Join("\n", differ));
+    }
+
+    /// <summary>The colour of every image and text of the menus, the home screen and the popups, by its path.</summary>
+    private static Dictionary<string, Color> Colours(GameScreenScript s)
+    {
+        var colours = new Dictionary<string, Color>();
+        foreach (var graphic in s.Game.Host.Scene.AllComponents.OfType<Graphic>())
+        {
+            string path = Path(graphic.Owner);
+            // Boards, word chips and focus rings differ from run to run; the rest is built the same each start.
+            if (path.Contains("Grid", StringComparison.Ordinal) || path.Contains("word_list", StringComparison.Ordinal)
+                || path.Contains("Focus", StringComparison.Ordinal) || graphic.Owner.GetComponent<Button>() is not null)
+                continue;
+            colours.TryAdd(path + "#" + graphic.GetType().Name, graphic.Color);
+        }
+        return colours;
+    }
+
+    private static string Path(SceneObject obj) => obj.Parent is null ? obj.Name : Path(obj.Parent) + "/" + obj.Name;
 
     private static Image Background(GameScreenScript s) => s.Game.Host.Scene.Find("Canvas/Background")!.GetComponent<Image>()!;
 
