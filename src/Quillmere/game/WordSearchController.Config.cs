@@ -4,8 +4,6 @@ using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Platform;
 using Quillmere.Engine.Routines;
-using Quillmere.Screens;
-using Quillmere.Services;
 using Quillmere.Support;
 
 namespace Quillmere.Game;
@@ -84,10 +82,8 @@ public partial class WordSearchController
 
     protected override void Start()
     {
-        UIScreenController.Instance?.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(Language);
-        EffectSound.Instance?.SoundOnOff(IsSound);
-        EffectSound.Instance?.MusicOnOff(IsMusic);
-        EffectSound_ing.Instance?.SoundOnOff(IsSound);
+        Shell?.ShowLanguage(Language);
+        Shell?.ApplySoundSettings(IsSound, IsMusic);
         if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) == 0)
             StartCoroutine(StartTutorialAfterDelay());
     }

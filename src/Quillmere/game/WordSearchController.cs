@@ -31,6 +31,9 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public UIOption? UIOptionObj;
     public PopSlot? PopSlotObj;
 
+    /// <summary>The screens, popups and sounds around the puzzle; none in a bare scene.</summary>
+    public IGameShell? Shell;
+
     // Configuration and play state.
     public Dictionary<string, List<string>> allCategoryWords = new();
     public Dictionary<string, List<string>> TutorialCategoryWords = new();

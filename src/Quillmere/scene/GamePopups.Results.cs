@@ -3,6 +3,7 @@ using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Mathematics;
 using Quillmere.Screens;
+using Quillmere.Services;
 using static Quillmere.SceneSetup.GameScreenWidgets;
 
 namespace Quillmere.SceneSetup;

@@ -48,6 +48,7 @@ public static partial class GameSetup
             wordList = wordList,
             UIOptionObj = option,
             PopSlotObj = slot,
+            Shell = new GameShell(),
             modeInfos = ModeInfos(),
             difficultyInfos = DifficultyInfos(),
             categoryInfos = CategoryInfos(),
