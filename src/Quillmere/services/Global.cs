@@ -12,7 +12,7 @@ namespace Quillmere.Services;
 public partial class Global : SingletonComponent<Global>
 {
     /// <summary>The statistics popup that <see cref="ShowAchievement"/> opens.</summary>
-    public StatisticsPopup? statisticsPopup;
+    public IStatisticsPopup? statisticsPopup;
 
     /// <summary>The clock the reminders' due times are counted on; the wall clock by default.</summary>
     public Func<DateTimeOffset> Now = () => DateTimeOffset.Now;
