@@ -53,7 +53,7 @@ public partial class WordSearchController
         randomCharacters = CharacterPools.ForLanguage(Language);
 
         QuizCategoryInfos = new QuizInformation();
-        allCategoryWords = new Dictionary<string, List<string>>();
+        allCategoryWords = new Dictionary<CategoryKey, List<string>>();
         TutorialCategoryWords = new Dictionary<string, List<string>>();
         FoundWords = new HashSet<string>();
 

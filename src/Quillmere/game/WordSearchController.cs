@@ -35,7 +35,7 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public IGameShell? Shell;
 
     // Configuration and play state.
-    public Dictionary<string, List<string>> allCategoryWords = new();
+    public Dictionary<CategoryKey, List<string>> allCategoryWords = new();
     public Dictionary<string, List<string>> TutorialCategoryWords = new();
     public GameLanguage Language;
 
