@@ -58,6 +58,11 @@ public static class GameSceneBuilder
         screenController.Controller = controller;
         foreach (var screen in screens)
             screen.Controller = controller;
+        foreach (var popup in popups)
+        {
+            if (popup.GetComponent<UIPop>() is { } pop)
+                pop.Controller = controller;
+        }
         // After the controller, so the word lists are loaded when it brings a kept puzzle back.
         new SceneObject("PuzzleKeeper", scene).AddComponent<PuzzleKeeper>();
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);

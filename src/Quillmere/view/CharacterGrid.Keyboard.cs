@@ -76,9 +76,9 @@ public sealed partial class CharacterGrid
     }
 
     // Keys reach the board only while nothing lies over it and the clock may run.
-    private static bool KeysBlocked()
+    private bool KeysBlocked()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         return controller is { IsPause: true } || controller?.Shell?.AnyPopupOpen == true;
     }
 
