@@ -58,6 +58,8 @@ public static class GameSceneBuilder
         screenController.Controller = controller;
         foreach (var screen in screens)
             screen.Controller = controller;
+        if (scene.FindFirst<TopBar>() is { } topBar)
+            topBar.Controller = controller;
         foreach (var popup in popups)
         {
             if (popup.GetComponent<UIPop>() is { } pop)
