@@ -60,6 +60,10 @@ public static class GameSceneBuilder
             screen.Controller = controller;
         if (scene.FindFirst<TopBar>() is { } topBar)
             topBar.Controller = controller;
+        serviceParts.Global.Controller = controller;
+        serviceParts.AdNetwork.Controller = controller;
+        if (scene.FindFirst<PlayStatistics>() is { } statistics)
+            statistics.Controller = controller;
         foreach (var popup in popups)
         {
             if (popup.GetComponent<UIPop>() is { } pop)
