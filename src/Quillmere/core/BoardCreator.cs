@@ -13,24 +13,26 @@ public static partial class BoardCreator
     /// Starts a randomised search; <paramref name="OnBoardCompleted"/> gets the board, or null, on the main thread.
     /// Once <paramref name="cancellation"/> is set the search stops before its next attempt and delivers null.
     /// </summary>
-    public static void CreateBoard(BoardConfig boardConfig, Action<Board?> OnBoardCompleted, CancellationToken cancellation = default) =>
-        Start(boardConfig, OnBoardCompleted, tutorial: boardConfig?.isTutorial ?? false, cancellation);
+    public static void CreateBoard(BoardConfig boardConfig, Action<Board?> OnBoardCompleted, CancellationToken cancellation = default)
+    {
+        if (HasCallback(OnBoardCompleted))
+            AsyncTask.Queue(BoardRequest.From(boardConfig, boardConfig?.isQuiz ?? false, boardConfig?.isTutorial ?? false, cancellation), RunTask, OnBoardCompleted);
+    }
 
     /// <summary>Like <see cref="CreateBoard"/> but every word always goes to the same place.</summary>
-    public static void TutorialCreateBoard(BoardConfig boardConfig, Action<Board?> OnBoardCompleted, CancellationToken cancellation = default) =>
-        Start(boardConfig, OnBoardCompleted, tutorial: true, cancellation);
+    public static void TutorialCreateBoard(BoardConfig boardConfig, Action<Board?> OnBoardCompleted, CancellationToken cancellation = default)
+    {
+        if (HasCallback(OnBoardCompleted))
+            AsyncTask.Queue(BoardRequest.From(boardConfig, boardConfig?.isQuiz ?? false, tutorial: true, cancellation), RunTask, OnBoardCompleted);
+    }
 
-    private static void Start(BoardConfig? boardConfig, Action<Board?> onBoardCompleted, bool tutorial, CancellationToken cancellation)
+    // The request is taken on the caller's thread, so the worker touches none of the caller's lists; an
+    // unusable request still answers in a later frame, like every other.
+    private static bool HasCallback(Action<Board?> onBoardCompleted)
     {
         if (onBoardCompleted is null)
-        {
             Log.Error("[WordSearch] A board was requested without a callback.");
-            return;
-        }
-        // Taken here, on the caller's thread: the worker then touches none of the caller's lists.
-        var request = BoardRequest.From(boardConfig, boardConfig?.isQuiz ?? false, tutorial, cancellation);
-        // An unusable request still answers in a later frame, like every other.
-        AsyncTask.Queue(request, RunTask, onBoardCompleted);
+        return onBoardCompleted is not null;
     }
 
     /// <summary>The task body: a request in, a board (or null) out.</summary>

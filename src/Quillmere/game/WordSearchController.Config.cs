@@ -4,8 +4,6 @@ using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Platform;
 using Quillmere.Engine.Routines;
-using Quillmere.Screens;
-using Quillmere.Services;
 using Quillmere.Support;
 
 namespace Quillmere.Game;
@@ -55,7 +53,7 @@ public partial class WordSearchController
         randomCharacters = CharacterPools.ForLanguage(Language);
 
         QuizCategoryInfos = new QuizInformation();
-        allCategoryWords = new Dictionary<string, List<string>>();
+        allCategoryWords = new Dictionary<CategoryKey, List<string>>();
         TutorialCategoryWords = new Dictionary<string, List<string>>();
         FoundWords = new HashSet<string>();
 
@@ -84,10 +82,8 @@ public partial class WordSearchController
 
     protected override void Start()
     {
-        UIScreenController.Instance?.returnOBJ(ScreenIndex.Main)?.GetComponent<UIMain>()?.ChangeFlag(Language);
-        EffectSound.Instance?.SoundOnOff(IsSound);
-        EffectSound.Instance?.MusicOnOff(IsMusic);
-        EffectSound_ing.Instance?.SoundOnOff(IsSound);
+        Shell?.ShowLanguage(Language);
+        Shell?.ApplySoundSettings(IsSound, IsMusic);
         if (StoredSettings.First_Start_Tutorial.Get(Scene.Preferences) == 0)
             StartCoroutine(StartTutorialAfterDelay());
     }

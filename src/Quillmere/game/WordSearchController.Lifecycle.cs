@@ -1,7 +1,5 @@
 using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
-using Quillmere.Screens;
-using Quillmere.Services;
 
 namespace Quillmere.Game;
 
@@ -183,11 +181,8 @@ public partial class WordSearchController
 
     protected override void Update()
     {
-        // Only a registered screen controller: looking one up every frame would warn every frame.
-        var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
         // An interstitial on screen holds the clock: a timed puzzle never runs under an ad; so does a window in the background.
-        bool playing = ActiveBoardState == BoardState.BoardActive && !IsPause && Scene.HasFocus
-            && screens?.CurrentScreenId == UIScreenController.GameScreenId && !Services.AdNetworkController.HoldsGame;
+        bool playing = ActiveBoardState == BoardState.BoardActive && !IsPause && Scene.HasFocus && Shell?.GameScreenPlays == true;
         if (playing)
             CountPlayTime(Time.DeltaTime);
         if (playing && ActiveMode is { isTimed: true })
@@ -196,8 +191,7 @@ public partial class WordSearchController
             if (TimeLeft <= 0)
                 SetActiveBoardState(BoardState.TimesUp);
         }
-        // The statistics popup and an ad on screen sit above every screen and popup, so the back key is theirs.
-        if (Scene.BackKeyPressed && !Global.TakesBackKey)
-            screens?.BackKey_PopClose();
+        if (Scene.BackKeyPressed)
+            Shell?.BackKey();
     }
 }

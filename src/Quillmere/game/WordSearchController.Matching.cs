@@ -1,7 +1,6 @@
 using System.Text;
 using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
-using Quillmere.Services;
 
 namespace Quillmere.Game;
 
@@ -30,7 +29,7 @@ public partial class WordSearchController
                 {
                     KeepFoundLine(w, start, end);
                     SetWordFound(w);
-                    EffectSound.Instance?.GameSound(GameSounds.WordFound);
+                    Shell?.WordChecked(found: true);
                     ActiveSeqIndex++;
                     return entry;
                 }
@@ -45,12 +44,12 @@ public partial class WordSearchController
                 {
                     KeepFoundLine(w, start, end);
                     SetWordFound(w);
-                    EffectSound.Instance?.GameSound(GameSounds.WordFound);
+                    Shell?.WordChecked(found: true);
                     return entry;
                 }
             }
         }
-        EffectSound.Instance?.GameSound(GameSounds.WordMissed);
+        Shell?.WordChecked(found: false);
         return null;
     }
 

@@ -1,6 +1,4 @@
 using Quillmere.Engine.Diagnostics;
-using Quillmere.Screens;
-using Quillmere.Services;
 
 namespace Quillmere.Game;
 
@@ -68,7 +66,7 @@ public partial class WordSearchController
     public void StartTutorial()
     {
         SetSelectedMode(MenuModeButton.Tutorial);
-        UIScreenController.Instance?.MoveScreen(ScreenIndex.Main, ScreenIndex.Game);
+        Shell?.ShowGameScreen();
         StoredSettings.First_Start_Tutorial.Set(Scene.Preferences, 1);
     }
 
@@ -128,8 +126,7 @@ public partial class WordSearchController
         var prefs = Scene.Preferences;
         if (StoredSettings.Open_Review_Flag.Get(prefs) > 0 || StoredSettings.GamePlayTotal.Get(prefs) != ReviewPromptPlays)
             return;
-        EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
-        UIScreenController.Instance?.PopupOpen(PopupIndex.Review);
+        Shell?.AskForReview();
     }
 
     private static bool TryGet<T>(List<T> list, int index, string what, out T item) where T : class

@@ -32,7 +32,7 @@ public partial class WordSearchController
             case ModeNames.Tutorial:
                 List<string>? tutorial = null;
                 if (tutorialStandIn is not null)
-                    allCategoryWords.TryGetValue(tutorialStandIn.NameIn(Language), out tutorial);
+                    allCategoryWords.TryGetValue(tutorialStandIn.KeyIn(Language), out tutorial);
                 else
                     TutorialCategoryWords.TryGetValue(TutorialKey, out tutorial);
                 if (tutorial is null)
@@ -48,7 +48,7 @@ public partial class WordSearchController
                     Log.Warning("[WordSearchController] Cannot start a category because no category was given.");
                     return false;
                 }
-                if (!allCategoryWords.TryGetValue(category.NameIn(Language), out var list))
+                if (!allCategoryWords.TryGetValue(category.KeyIn(Language), out var list))
                 {
                     Log.Warning($"[WordSearchController] Cannot start the category {category.categoryName_ENG} because it has no word list in language {(int)Language}.");
                     return false;

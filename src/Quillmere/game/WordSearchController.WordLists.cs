@@ -103,7 +103,7 @@ public partial class WordSearchController
             if (!TryReadList(category.WordsIn(Language), "the category " + category.categoryName_ENG, out var entries))
                 continue;
             CleanEntries(entries, longest, category.categoryName_ENG, warnDuplicates);
-            allCategoryWords[category.NameIn(Language)] = entries;
+            allCategoryWords[category.KeyIn(Language)] = entries;
         }
     }
 

@@ -31,8 +31,11 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
     public UIOption? UIOptionObj;
     public PopSlot? PopSlotObj;
 
+    /// <summary>The screens, popups and sounds around the puzzle; none in a bare scene.</summary>
+    public IGameShell? Shell;
+
     // Configuration and play state.
-    public Dictionary<string, List<string>> allCategoryWords = new();
+    public Dictionary<CategoryKey, List<string>> allCategoryWords = new();
     public Dictionary<string, List<string>> TutorialCategoryWords = new();
     public GameLanguage Language;
 
@@ -111,4 +114,7 @@ public partial class WordSearchController : SingletonComponent<WordSearchControl
 
     /// <summary><paramref name="handed"/> (the controller a part was built with) while it lives, else the scene's registered one.</summary>
     public static WordSearchController? OrRegistered(WordSearchController? handed) => handed is { IsDestroyed: false } ? handed : Instance;
+
+    /// <summary>Like <see cref="OrRegistered"/>, for parts that also run in scenes without a controller: none then, and no warning.</summary>
+    public static WordSearchController? OrRegisteredIfAny(WordSearchController? handed) => handed is { IsDestroyed: false } ? handed : Exists ? Instance : null;
 }

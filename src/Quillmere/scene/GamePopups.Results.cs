@@ -3,6 +3,7 @@ using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Mathematics;
 using Quillmere.Screens;
+using Quillmere.Services;
 using Quillmere.View;
 using static Quillmere.SceneSetup.GameScreenWidgets;
 

@@ -61,6 +61,17 @@ public static class GameSceneBuilder
         screenController.Controller = controller;
         foreach (var screen in screens)
             screen.Controller = controller;
+        if (scene.FindFirst<TopBar>() is { } topBar)
+            topBar.Controller = controller;
+        serviceParts.Global.Controller = controller;
+        serviceParts.AdNetwork.Controller = controller;
+        if (scene.FindFirst<PlayStatistics>() is { } statistics)
+            statistics.Controller = controller;
+        foreach (var popup in popups)
+        {
+            if (popup.GetComponent<UIPop>() is { } pop)
+                pop.Controller = controller;
+        }
         // After the controller, so the word lists are loaded when it brings a kept puzzle back.
         new SceneObject("PuzzleKeeper", scene).AddComponent<PuzzleKeeper>();
         return new GameSceneParts(canvas, screenController, gameScreen, grid, list, controller, serviceParts);

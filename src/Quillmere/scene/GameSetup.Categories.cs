@@ -18,6 +18,7 @@ public static partial class GameSetup
         {
             list.Add(new CategoryInfo
             {
+                categoryId = entry.Id,
                 categoryName_ENG = entry.NameEnglish,
                 categoryName_KOR = entry.NameKorean,
                 categoryName_JPN = entry.NameJapanese,

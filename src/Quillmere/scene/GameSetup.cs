@@ -48,6 +48,7 @@ public static partial class GameSetup
             wordList = wordList,
             UIOptionObj = option,
             PopSlotObj = slot,
+            Shell = new GameShell(),
             modeInfos = ModeInfos(),
             difficultyInfos = DifficultyInfos(),
             categoryInfos = CategoryInfos(),
@@ -58,6 +59,10 @@ public static partial class GameSetup
         configure?.Invoke(controller);
         if (controller.wordList is not null)
             controller.wordList.Controller = controller;
+        if (controller.characterGrid is not null)
+            controller.characterGrid.Controller = controller;
+        if (controller.PopSlotObj is not null)
+            controller.PopSlotObj.Controller = controller;
         return owner.AddComponent(controller);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Content;
 using Quillmere.Engine;
 using Quillmere.Engine.Mathematics;
+using Quillmere.Screens;
 using Quillmere.Services;
 
 namespace Quillmere.SceneSetup;

@@ -1,4 +1,5 @@
 using Quillmere.Engine;
+using Quillmere.Screens;
 using Quillmere.Services;
 
 namespace Quillmere.SceneSetup;

@@ -77,7 +77,7 @@ public partial class PopSlot
     /// <summary>Draws a category for Quick Start, always on the easy board, and writes it on the reels.</summary>
     public void select_random_data()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null || controller.categoryInfos.Count == 0)
             return;
         selectedCategoryIndex = Random.Shared.Next(controller.categoryInfos.Count);
@@ -90,7 +90,7 @@ public partial class PopSlot
     /// <summary>Writes the running Classic difficulty on the reels; nothing is drawn.</summary>
     public void select_random_data1()
     {
-        SetEntry(Level_obj, LanguageName(WordSearchController.Instance?.ActiveDifficulty?.difficultyName));
+        SetEntry(Level_obj, LanguageName(Controller?.ActiveDifficulty?.difficultyName));
         SetEntry(Cate_obj, "");
     }
 
@@ -197,7 +197,7 @@ public partial class PopSlot
     private void StartSelected()
     {
         IsSpinning = false;
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         controller?.StartCategory(controller.SelectedCategory);
     }
 

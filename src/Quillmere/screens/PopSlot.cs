@@ -29,6 +29,15 @@ public partial class PopSlot : Component
     public SceneObject? classicMaskImage;
     public float spaceBetweenText = 50;
 
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegistered(controller);
+        set => controller = value;
+    }
+
     /// <summary>Set from an opening until the picker has handed over to the board.</summary>
     public bool IsSpinning { get; private set; }
 
@@ -44,7 +53,7 @@ public partial class PopSlot : Component
         Fill(Level_name_ENG, ReelNames.LevelEnglish, 3);
         Fill(cate_name_ENG, ReelNames.CategoryEnglish, 11);
         BuildReels();
-        Change_Language(WordSearchController.Instance?.Language ?? GameLanguage.English);
+        Change_Language(Controller?.Language ?? GameLanguage.English);
     }
 
     public void Change_Language(GameLanguage index)

@@ -19,13 +19,23 @@ public sealed class TopBar : SingletonComponent<TopBar>
     public Text? timeLeftText;
 
     private int shownTime = -1;
+    private WordSearchController? controller;
+    private WordSearchController? followed;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegistered(controller);
+        set => controller = value;
+    }
 
     protected override void Start()
     {
         if (UIScreenController.Instance is { } screens)
             screens.OnSwitchingScreens += OnSwitchingScreens;
-        if (WordSearchController.Instance is { } controller)
+        if (Controller is { } controller)
         {
+            followed = controller;
             controller.OnBoardStateChanged += UpdateGameUI;
             controller.OnWordFound += UpdateGameUI;
         }
@@ -36,7 +46,7 @@ public sealed class TopBar : SingletonComponent<TopBar>
     {
         if (UIScreenController.Exists && UIScreenController.Instance is { } screens)
             screens.OnSwitchingScreens -= OnSwitchingScreens;
-        if (WordSearchController.Exists && WordSearchController.Instance is { } controller)
+        if (followed is { } controller)
         {
             controller.OnBoardStateChanged -= UpdateGameUI;
             controller.OnWordFound -= UpdateGameUI;
@@ -46,7 +56,7 @@ public sealed class TopBar : SingletonComponent<TopBar>
 
     public void UpdateGameUI()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         if (wordsFoundText is not null)
@@ -66,7 +76,7 @@ public sealed class TopBar : SingletonComponent<TopBar>
 
     protected override void Update()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is not { IsTimedMode: true } || timeLeftText is null)
             return;
         int t = Math.Max(0, controller.TimeLeftInSeconds);

@@ -8,6 +8,15 @@ namespace Quillmere.Screens;
 /// <summary>The buttons of the settings, pause, review, help, quit and more-hints popups.</summary>
 public sealed class UIPop : Component
 {
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegistered(controller);
+        set => controller = value;
+    }
+
     private readonly List<IDisposable> shownSettings = new();
 
     // From the first opening on, the toggles show the stored settings, whoever changes them; bound once, so
@@ -33,7 +42,7 @@ public sealed class UIPop : Component
     /// <summary>The sound toggle: both effect players at the new volume, then the click (unheard when turned off).</summary>
     public void Onclick_Sound(SceneObject obj)
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         StoredSettings.IsSound.Set(Scene.Preferences, controller.IsSound != 0 ? 0 : 1);
@@ -44,7 +53,7 @@ public sealed class UIPop : Component
     public void Onclick_Music(SceneObject obj)
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         int power = controller.IsMusic != 0 ? 0 : 1;
@@ -58,7 +67,7 @@ public sealed class UIPop : Component
     public void Onclick_Push(SceneObject obj)
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (controller is null)
             return;
         int power = controller.IsPushAlert != 0 ? 0 : 1;
@@ -71,7 +80,7 @@ public sealed class UIPop : Component
     public void Onclick_Directions(SceneObject obj)
     {
         EffectSound.Instance?.SystemSound(SystemSounds.Confirm);
-        if (WordSearchController.Instance is not { } controller)
+        if (Controller is not { } controller)
             return;
         controller.SetAllDirections(controller.IsAllDirections == 0);
     }

@@ -14,6 +14,15 @@ public class DemoAdNetwork : Component, IAdNetwork
 {
     public const string SourceName = "Quillmere demo ads";
 
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the game was built; the scene's registered one, if any, until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegisteredIfAny(controller);
+        set => controller = value;
+    }
+
     /// <summary>True in demo mode: requests are filled.</summary>
     public bool fills;
 
@@ -62,7 +71,7 @@ public class DemoAdNetwork : Component, IAdNetwork
             return false;
         showing = ad;
         shownFor = 0;
-        GameLanguage language = WordSearchController.Exists ? WordSearchController.Instance!.Language : GameLanguage.English;
+        GameLanguage language = Controller?.Language ?? GameLanguage.English;
         foreach (var (label, texts) in labels)
         {
             label.Font = GameFonts.For(language);

@@ -40,7 +40,7 @@ public partial class Global
     private void StartReminders()
     {
         CancelAllReminders();
-        if (WordSearchController.Exists && WordSearchController.Instance!.IsPushAlert == 1)
+        if (Controller is { IsPushAlert: 1 })
             ScheduleCustom();
     }
 

@@ -11,15 +11,24 @@ namespace Quillmere.Services;
 /// </summary>
 public partial class Global : SingletonComponent<Global>
 {
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the game was built; the scene's registered one, if any, until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegisteredIfAny(controller);
+        set => controller = value;
+    }
+
     /// <summary>The statistics popup that <see cref="ShowAchievement"/> opens.</summary>
-    public StatisticsPopup? statisticsPopup;
+    public IStatisticsPopup? statisticsPopup;
 
     /// <summary>The clock the reminders' due times are counted on; the wall clock by default.</summary>
     public Func<DateTimeOffset> Now = () => DateTimeOffset.Now;
 
     private ISystemServices System => Scene.SystemServices;
 
-    private GameLanguage Language => WordSearchController.Exists ? WordSearchController.Instance!.Language : GameLanguage.English;
+    private GameLanguage Language => Controller?.Language ?? GameLanguage.English;
 
     protected override void Start()
     {

@@ -16,12 +16,21 @@ public class PlayStatistics : Component
     public const string BestQuizKey = "Stats_BestQuiz";
     public const string WordsKey = "Stats_Words";
 
+    private WordSearchController? handed;
     private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the game was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegistered(handed);
+        set => handed = value;
+    }
+
     private double boardActiveSince = -1;
 
     protected override void Start()
     {
-        controller = WordSearchController.Instance;
+        controller = Controller;
         if (controller is null)
             return;
         controller.OnBoardStateChanged += OnBoardStateChanged;

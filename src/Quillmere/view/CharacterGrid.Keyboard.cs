@@ -1,7 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Input;
 using Quillmere.Game;
-using Quillmere.Screens;
 
 namespace Quillmere.View;
 
@@ -77,19 +76,10 @@ public sealed partial class CharacterGrid
     }
 
     // Keys reach the board only while nothing lies over it and the clock may run.
-    private static bool KeysBlocked()
+    private bool KeysBlocked()
     {
-        if (WordSearchController.Instance is { IsPause: true })
-            return true;
-        var screens = UIScreenController.Exists ? UIScreenController.Instance : null;
-        if (screens is null)
-            return false;
-        for (int i = 0; i < screens.pop_flag.Count; i++)
-        {
-            if (screens.pop_flag[i])
-                return true;
-        }
-        return false;
+        var controller = Controller;
+        return controller is { IsPause: true } || controller?.Shell?.AnyPopupOpen == true;
     }
 
     private void ShowCursorOn(CharacterGridItem cell)

@@ -9,7 +9,7 @@ namespace Quillmere.View;
 
 public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    private static bool BoardIsActive => WordSearchController.Instance?.ActiveBoardState == BoardState.BoardActive;
+    private bool BoardIsActive => Controller?.ActiveBoardState == BoardState.BoardActive;
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -134,7 +134,7 @@ public sealed partial class CharacterGrid : IPointerDownHandler, IDragHandler, I
 
     private void EndSelection()
     {
-        var controller = WordSearchController.Instance;
+        var controller = Controller;
         if (startCharacter is not null && lastEndCharacter is not null && controller is not null
             && controller.ActiveBoardState == BoardState.BoardActive)
         {

@@ -3,6 +3,7 @@ using Quillmere.Core;
 using Quillmere.Engine;
 using Quillmere.Engine.Animation;
 using Quillmere.Engine.Mathematics;
+using Quillmere.Game;
 using Quillmere.Support;
 
 namespace Quillmere.View;
@@ -13,6 +14,15 @@ namespace Quillmere.View;
 /// </summary>
 public sealed partial class CharacterGrid : Component
 {
+    private WordSearchController? controller;
+
+    /// <summary>The controller handed over when the scene was built; the scene's registered one until then.</summary>
+    public WordSearchController? Controller
+    {
+        get => WordSearchController.OrRegistered(controller);
+        set => controller = value;
+    }
+
     // Enough cells for a 5 × 5 board; the first larger board grows the pool once.
     private const int InitialPoolSize = 25;
 
@@ -129,5 +139,5 @@ public sealed partial class CharacterGrid : Component
             player.AddClip(clip);
     }
 
-    private static bool IsJapanese => Game.WordSearchController.Instance is { } controller && Localized.IsJapanese(controller.ActiveBoardLanguage);
+    private bool IsJapanese => Controller is { } controller && Localized.IsJapanese(controller.ActiveBoardLanguage);
 }

@@ -1,3 +1,4 @@
+using Quillmere.Game;
 using System.Globalization;
 using System.Numerics;
 using Quillmere.Content;
@@ -5,7 +6,6 @@ using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Tweening;
 using Quillmere.SceneSetup;
-using Quillmere.Screens;
 using Quillmere.Support;
 
 namespace Quillmere.View;
@@ -13,8 +13,8 @@ namespace Quillmere.View;
 public sealed partial class WordList
 {
 
-    /// <summary>Shows a toast to the player; set with the scene (the device's toast by default).</summary>
-    public Action<string> showToast = GameServices.Toast;
+    /// <summary>Shows a toast to the player; set with the scene (the shell's toast when unset).</summary>
+    public Action<string>? showToast;
 
     /// <summary>The Quiz header's hint button: reveals the current answer, once per question.</summary>
     public void BtnHint()
@@ -28,7 +28,7 @@ public sealed partial class WordList
             if (hint_flag)
             {
                 Log.Info("[WordList] 이미본 힌트");
-                showToast(Localized.Pick(controller.Language, GameScreenTexts.HintAlreadyShown));
+                Toast(controller, Localized.Pick(controller.Language, GameScreenTexts.HintAlreadyShown));
                 return;
             }
             hint_flag = true;
@@ -47,9 +47,9 @@ public sealed partial class WordList
             return;
         }
         if (!controller.Quiz_Hint_AD_Flag)
-            UIScreenController.Instance?.PopupOpen(PopupIndex.MoreHints);
+            controller.Shell?.OfferMoreHints();
         else
-            showToast(Localized.Pick(controller.Language, GameScreenTexts.NoHintsLeft));
+            Toast(controller, Localized.Pick(controller.Language, GameScreenTexts.NoHintsLeft));
     }
 
     /// <summary>The more-hints popup's accepting button: three more hints, once per run.</summary>
@@ -84,5 +84,13 @@ public sealed partial class WordList
         rect.Scale(Vector3.One, seconds).SetEase(Ease.OutBack);
         rect.Move(GameScreenTheme.HintBubbleTo, seconds).SetEase(Ease.InBack).SetDelay(stay);
         rect.Scale(Vector3.Zero, seconds).SetEase(Ease.InBack).SetDelay(stay);
+    }
+
+    private void Toast(WordSearchController controller, string message)
+    {
+        if (showToast is not null)
+            showToast(message);
+        else
+            controller.Shell?.Toast(message);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.SceneSetup;
-using Quillmere.Services;
 
 namespace Quillmere.View;
 
@@ -40,7 +39,7 @@ public sealed partial class WordList
         if (controller.TimeLeftInSeconds == 4 && time_almost_flag)
         {
             time_almost_flag = false;
-            EffectSound_ing.Instance?.GameSound(TimedPlaySounds.TimeAlmostUp);
+            controller.Shell?.TimeAlmostUp();
         }
     }
 

@@ -174,7 +174,7 @@ public sealed partial class WordList : Component
         if (controller?.ActiveMode?.isSequential == true)
         {
             time_almost_flag = true;
-            Services.EffectSound.Instance?.SoundStop();
+            controller.Shell?.StopEffects();
             // A word found in an earlier run brings the next one in at once, without the slide.
             NextSequentialWord(!fromSave);
             return;

@@ -1,6 +1,7 @@
 using Quillmere.Core;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Game;
+using Quillmere.Support;
 
 namespace Quillmere.Tests.Game;
 
@@ -47,7 +48,7 @@ public class BoardDeliveryTests
         var c = game.Create(c => c.categoryInfos = new() { crowded, easy });
         c.SetSelectedMode(0);
         c.SelectedDifficulty = new DifficultyInfo { difficultyName = "tiny", boardRowSize = 3, boardColumnSize = 3, maxWords = 4, maxWordLength = 3 };
-        var crowdedWords = c.allCategoryWords["crowded"].ToList();
+        var crowdedWords = c.allCategoryWords[new CategoryKey("crowded", GameLanguage.English)].ToList();
         using var log = Log.Capture();
 
         c.StartCategory(crowded);
@@ -55,7 +56,7 @@ public class BoardDeliveryTests
         Assert.True(game.Host.StepUntilReal(() => log.Contains("dropped"), TimeSpan.FromSeconds(20)));
 
         Assert.True(log.Contains("[BoardCreator] A generation was cancelled after"));
-        Assert.Equal(crowdedWords, c.allCategoryWords["crowded"]);
+        Assert.Equal(crowdedWords, c.allCategoryWords[new CategoryKey("crowded", GameLanguage.English)]);
         Assert.Same(easy, c.ActiveCategory);
     }
 

@@ -25,7 +25,7 @@ public class ControllerCreationTests
         Assert.Equal(language, game.Prefs.GetInt("Language", 100));
         Assert.Equal(CharacterPools.ForLanguage((GameLanguage)language), c.randomCharacters);
         Assert.Equal(11, c.allCategoryWords.Count);
-        Assert.NotEmpty(c.allCategoryWords[animalKey]);
+        Assert.NotEmpty(c.allCategoryWords[c.categoryInfos.Single(i => i.NameIn(c.Language) == animalKey).KeyIn(c.Language)]);
         Assert.NotEmpty(c.TutorialCategoryWords[tutorialKey]);
     }
 
@@ -38,7 +38,7 @@ public class ControllerCreationTests
         var c = game.Create();
 
         Assert.Equal(1, (int)c.Language);
-        Assert.Contains("동물", c.allCategoryWords.Keys);
+        Assert.Contains(new CategoryKey("animal", GameLanguage.Korean), c.allCategoryWords.Keys);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class ControllerCreationTests
         var c = game.Create();
 
         Assert.Equal(CharacterPools.ForLanguage(0), c.randomCharacters);
-        Assert.Contains("ANIMAL", c.allCategoryWords.Keys);
+        Assert.Contains(new CategoryKey("animal", GameLanguage.English), c.allCategoryWords.Keys);
         Assert.Equal(new[] { "cat", "dog", "fish" }, c.TutorialCategoryWords["TUTORIAL"]);
 
         c.SetSelectedMode(MenuModeButton.Tutorial);

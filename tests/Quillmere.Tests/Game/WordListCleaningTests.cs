@@ -49,7 +49,7 @@ public class WordListCleaningTests
 
         var c = game.Create(c => c.categoryInfos = new() { list });
 
-        var words = c.allCategoryWords[list.NameIn((GameLanguage)language)];
+        var words = c.allCategoryWords[list.KeyIn((GameLanguage)language)];
         Assert.True(kept == words.Contains(entry), name);
         Assert.Contains(good, words);
         var warnings = log.Messages(LogLevel.Warning).Where(m => m.StartsWith(Dropped, StringComparison.Ordinal)).ToList();
@@ -73,7 +73,7 @@ public class WordListCleaningTests
 
         var c = game.Create(c => c.categoryInfos = new() { list });
 
-        Assert.Equal(new[] { "dog" }, c.allCategoryWords["list"]);
+        Assert.Equal(new[] { "dog" }, c.allCategoryWords[new CategoryKey("list", GameLanguage.English)]);
         var quoting = log.Lines.Where(l => l.Message.Contains("qqq", StringComparison.Ordinal) || l.Message.Contains("Line: 3", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, quoting.Count);
         // Escaped control characters take six characters each in the line; 80 of them still fit well below this.
@@ -92,7 +92,7 @@ public class WordListCleaningTests
 
         var c = game.Create(c => c.categoryInfos = new() { list });
 
-        Assert.DoesNotContain("list", c.allCategoryWords.Keys);
+        Assert.DoesNotContain(new CategoryKey("list", GameLanguage.English), c.allCategoryWords.Keys);
         string error = Assert.Single(log.Messages(LogLevel.Error));
         Assert.Contains("list.txt", error);
         Assert.Contains($"more than the {WordSearchController.MaxWordListBytes}", error);

@@ -17,17 +17,17 @@ public class WordListLoadingTests
         using var log = Log.Capture();
         var c = game.Create(c => c.categoryInfos = new() { pets });
 
-        Assert.Equal(new[] { "cat", "dog", "mouse", "goat", "lamb", "horse", "owl" }, c.allCategoryWords["pets"]);
+        Assert.Equal(new[] { "cat", "dog", "mouse", "goat", "lamb", "horse", "owl" }, c.allCategoryWords[new CategoryKey("pets", GameLanguage.English)]);
         Assert.Single(log.Messages(LogLevel.Warning), m => m.StartsWith(Duplicated, StringComparison.Ordinal));
         Assert.True(log.Contains(Duplicated + " Category: pets, Word: horse"));
 
         using var afterChange = Log.Capture();
         c.SettingGameLanguage((GameLanguage)1);
         // The same file read as Korean holds no Hangul word at all.
-        Assert.Empty(c.allCategoryWords["pets-ko"]);
-        Assert.DoesNotContain("pets", c.allCategoryWords.Keys);
+        Assert.Empty(c.allCategoryWords[new CategoryKey("pets", GameLanguage.Korean)]);
+        Assert.DoesNotContain(new CategoryKey("pets", GameLanguage.English), c.allCategoryWords.Keys);
         c.SettingGameLanguage(0);
-        Assert.Equal(7, c.allCategoryWords["pets"].Count);
+        Assert.Equal(7, c.allCategoryWords[new CategoryKey("pets", GameLanguage.English)].Count);
         Assert.False(afterChange.Contains(Duplicated));
     }
 
@@ -43,7 +43,7 @@ public class WordListLoadingTests
             c.filterWords = new() { "bone", "dog" };
         });
 
-        Assert.Equal(new[] { "teapot", "kettle" }, c.allCategoryWords["things"]);
+        Assert.Equal(new[] { "teapot", "kettle" }, c.allCategoryWords[new CategoryKey("things", GameLanguage.English)]);
         var warnings = log.Messages(LogLevel.Warning).Where(m => m.StartsWith(FilterHit, StringComparison.Ordinal)).ToList();
         Assert.Equal(2, warnings.Count);
         Assert.Contains(FilterHit + ", it cannot be placed on a board. Category: things, Word: BadDogBone, Filter Word: bone", warnings);
@@ -68,9 +68,9 @@ public class WordListLoadingTests
             c.filterWords = new() { "シネ", "bone" };
         });
 
-        Assert.Equal(new[] { "kettle" }, c.allCategoryWords["places"]);
+        Assert.Equal(new[] { "kettle" }, c.allCategoryWords[new CategoryKey("places", GameLanguage.English)]);
         c.SettingGameLanguage((GameLanguage)2);
-        Assert.Equal(new[] { "ケトル" }, c.allCategoryWords["places-ja"]);
+        Assert.Equal(new[] { "ケトル" }, c.allCategoryWords[new CategoryKey("places", GameLanguage.Japanese)]);
         Assert.True(log.Contains("Category: places, Word: インドネシア, Filter Word: シネ"));
         Assert.True(log.Contains("Category: places, Word: big bo nest, Filter Word: bone"));
         Assert.True(log.Contains("Category: places, Word: enobrag, Filter Word: bone"));
@@ -88,7 +88,7 @@ public class WordListLoadingTests
             c.difficultyInfos = new() { new DifficultyInfo { difficultyName = "small", boardRowSize = 8, boardColumnSize = 8, maxWords = 3, maxWordLength = 8 } };
         });
 
-        Assert.Equal(new[] { "ice cream", "abcdefgh" }, c.allCategoryWords["long"]);
+        Assert.Equal(new[] { "ice cream", "abcdefgh" }, c.allCategoryWords[new CategoryKey("long", GameLanguage.English)]);
         Assert.True(log.Contains("[WordSearchController] A category word is longer than the longest possible word that can fit on any board. Category: long, Word: abcdefghi"));
     }
 
@@ -104,7 +104,7 @@ public class WordListLoadingTests
         using var log = Log.Capture();
         var c = game.Create(c => c.categoryInfos = new() { blank });
 
-        Assert.Equal(new[] { "cat", "dog" }, c.allCategoryWords["blank"]);
+        Assert.Equal(new[] { "cat", "dog" }, c.allCategoryWords[new CategoryKey("blank", GameLanguage.English)]);
         Assert.Empty(log.Messages(LogLevel.Warning));
     }
 
@@ -116,7 +116,7 @@ public class WordListLoadingTests
         var crlf = new CategoryInfo { categoryName_ENG = "crlf", wordsFile_ENG = file };
         var c = game.Create(c => c.categoryInfos = new() { crlf });
 
-        Assert.Equal(new[] { "cat\r", "  ice cream \r", "dog" }, c.allCategoryWords["crlf"]);
+        Assert.Equal(new[] { "cat\r", "  ice cream \r", "dog" }, c.allCategoryWords[new CategoryKey("crlf", GameLanguage.English)]);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public class WordListLoadingTests
         var c = game.Create(c => c.categoryInfos = new() { missing, englishOnly });
 
         Assert.True(log.Contains("[WordSearchController] The word list words/en/no-such-list.txt of the category ghost is missing or unreadable."));
-        Assert.DoesNotContain("ghost", c.allCategoryWords.Keys);
+        Assert.DoesNotContain(new CategoryKey("ghost", GameLanguage.English), c.allCategoryWords.Keys);
 
         c.SettingGameLanguage((GameLanguage)1);
         Assert.True(log.Contains("[WordSearchController] There is no word list for the category solo in language 1."));

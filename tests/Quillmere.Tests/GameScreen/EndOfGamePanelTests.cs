@@ -3,6 +3,7 @@ using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Input;
 using Quillmere.Screens;
+using Quillmere.Services;
 
 namespace Quillmere.Tests.GameScreen;
 

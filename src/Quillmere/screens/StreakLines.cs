@@ -5,7 +5,7 @@ using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.Support;
 
-namespace Quillmere.Services;
+namespace Quillmere.Screens;
 
 /// <summary>The statistics popup's lines of the daily streak: the run and the best, and the last 30 days as marks.</summary>
 public static class StreakLines

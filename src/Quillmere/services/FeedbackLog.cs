@@ -1,12 +1,11 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Quillmere.Services;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
 
-namespace Quillmere.Screens;
+namespace Quillmere.Services;
 
 /// <summary>
 /// Keeps the feedback players type in "feedback.jsonl" beside the preferences: one JSON object a line,

@@ -5,12 +5,13 @@ using Quillmere.Engine;
 using Quillmere.Engine.Storage;
 using Quillmere.Game;
 using Quillmere.SceneSetup;
+using Quillmere.Services;
 using Quillmere.Support;
 
-namespace Quillmere.Services;
+namespace Quillmere.Screens;
 
 /// <summary>The player's statistics, in place of the achievements screen a phone would show.</summary>
-public class StatisticsPopup : Component
+public class StatisticsPopup : Component, IStatisticsPopup
 {
     /// <summary>Labels set with the scene.</summary>
     public Text? titleText;
