@@ -55,13 +55,17 @@ public static class CategoryCatalog
         return null;
     }
 
-    private static CategoryEntry Create(string id, string english, string korean, string japanese, params string[] formerNames) => new(
-        id,
-        english,
-        korean,
-        japanese,
-        $"images/categories/{id}.png",
-        $"words/{LanguageFolder((int)GameLanguage.English)}/{id}.txt",
-        $"words/{LanguageFolder(GameLanguage.Korean)}/{id}.txt",
-        $"words/{LanguageFolder(GameLanguage.Japanese)}/{id}.txt") { FormerNames = formerNames };
+    private static CategoryEntry Create(string id, string english, string korean, string japanese, params string[] formerNames)
+    {
+        var entry = new CategoryEntry(
+            id,
+            english,
+            korean,
+            japanese,
+            $"images/categories/{id}.png",
+            $"words/{LanguageFolder(GameLanguage.English)}/{id}.txt",
+            $"words/{LanguageFolder(GameLanguage.Korean)}/{id}.txt",
+            $"words/{LanguageFolder(GameLanguage.Japanese)}/{id}.txt");
+        return entry with { FormerNames = formerNames };
+    }
 }

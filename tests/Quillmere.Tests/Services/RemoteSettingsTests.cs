@@ -155,11 +155,19 @@ public class RemoteSettingsTests
     public void AFailedFetchAppliesNothingWithOneClearLine(string kind)
     {
         var tenMegabytes = Encoding.UTF8.GetBytes("{\"Time\": 20, \"pad\": \"" + new string('x', 10 * 1024 * 1024) + "\"}");
+        async Task Send(HttpListenerResponse r, bool chunked)
+        {
+            if (chunked)
+                r.SendChunked = true;
+            else
+                r.ContentLength64 = tenMegabytes.Length;
+            await r.OutputStream.WriteAsync(tenMegabytes);
+        }
         Func<HttpListenerResponse, Task> handler = kind switch
         {
             "status 500" => LoopbackServer.Text("""{"Time": 20}""", 500),
-            "10 MB with length" => async r => { r.ContentLength64 = tenMegabytes.Length; await r.OutputStream.WriteAsync(tenMegabytes); },
-            "10 MB chunked" => async r => { r.SendChunked = true; await r.OutputStream.WriteAsync(tenMegabytes); },
+            "10 MB with length" => r => Send(r, chunked: false),
+            "10 MB chunked" => r => Send(r, chunked: true),
             "not UTF-8" => async r => await r.OutputStream.WriteAsync(new byte[] { (byte)'{', 0xFF, 0xFE, (byte)'}' }),
             "redirect to file:" => Redirect("file:///etc/passwd"),
             "redirect to javascript:" => Redirect("javascript:alert(1)"),
