@@ -130,7 +130,7 @@ public partial class UIScreenController
             return;
         }
         // So is the main menu's code popup.
-        if (uiScreens.Count > (int)ScreenIndex.Main && uiScreens[(int)ScreenIndex.Main].Owner.FindDeep(CodeEntryPopup.ObjectName)?.GetComponent<CodeEntryPopup>() is { IsOpen: true } entry)
+        if (returnOBJ(ScreenIndex.Main)?.FindDeep(CodeEntryPopup.ObjectName)?.GetComponent<CodeEntryPopup>() is { IsOpen: true } entry)
         {
             entry.CloseByBackKey();
             return;

@@ -4,9 +4,8 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Storage;
 using Quillmere.Game;
-using Quillmere.View;
-
 using Quillmere.SceneSetup;
+using Quillmere.View;
 
 namespace Quillmere.Tools;
 

@@ -1,8 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
 
-using Quillmere.SceneSetup;
-
 namespace Quillmere.Tools;
 
 /// <summary>
@@ -45,8 +43,8 @@ public static class ButtonReach
         return alpha;
     }
 
-    // The outermost canvas: the game's column.
-    private static SceneObject? CanvasOf(SceneObject obj)
+    /// <summary>The outermost canvas above the object: the game's column.</summary>
+    public static SceneObject? CanvasOf(SceneObject obj)
     {
         SceneObject? canvas = null;
         for (var o = obj; o is not null; o = o.Parent)

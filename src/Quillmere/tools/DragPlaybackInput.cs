@@ -2,8 +2,6 @@ using System.Numerics;
 using Quillmere.Engine.Hosting;
 using Quillmere.View;
 
-using Quillmere.SceneSetup;
-
 namespace Quillmere.Tools;
 
 /// <summary>

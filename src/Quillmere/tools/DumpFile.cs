@@ -1,8 +1,6 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
 
-using Quillmere.SceneSetup;
-
 namespace Quillmere.Tools;
 
 /// <summary>

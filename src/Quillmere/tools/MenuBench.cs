@@ -1,4 +1,3 @@
-using Quillmere.SceneSetup;
 
 namespace Quillmere.Tools;
 

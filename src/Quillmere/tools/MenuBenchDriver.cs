@@ -2,8 +2,6 @@ using Quillmere.Engine;
 using Quillmere.Game;
 using Quillmere.Screens;
 
-using Quillmere.SceneSetup;
-
 namespace Quillmere.Tools;
 
 /// <summary>

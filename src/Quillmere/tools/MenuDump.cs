@@ -6,8 +6,6 @@ using Quillmere.Game;
 using Quillmere.Screens;
 using Quillmere.Support;
 
-using Quillmere.SceneSetup;
-
 namespace Quillmere.Tools;
 
 /// <summary>

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game;
-using Quillmere.View;
-
 using Quillmere.SceneSetup;
+using Quillmere.View;
 
 namespace Quillmere.Tools;
 

@@ -1,8 +1,6 @@
 using Quillmere.Engine;
 using Quillmere.Engine.Hosting;
 
-using Quillmere.SceneSetup;
-
 namespace Quillmere.Tools;
 
 /// <summary>The toolkit's sample scene as a hosted game, for frame benchmarks of the engine alone.</summary>

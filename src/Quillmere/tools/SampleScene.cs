@@ -3,8 +3,6 @@ using System.Numerics;
 using Quillmere.Engine;
 using Quillmere.Engine.Mathematics;
 using Quillmere.Engine.Tweening;
-
-
 using Quillmere.SceneSetup;
 
 namespace Quillmere.Tools;

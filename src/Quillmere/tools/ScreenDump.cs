@@ -5,8 +5,6 @@ using Quillmere.Engine.Hosting;
 using Quillmere.Game;
 using Quillmere.Screens;
 
-using Quillmere.SceneSetup;
-
 namespace Quillmere.Tools;
 
 /// <summary>

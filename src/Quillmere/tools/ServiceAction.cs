@@ -2,8 +2,6 @@ using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Services;
 
-using Quillmere.SceneSetup;
-
 namespace Quillmere.Tools;
 
 /// <summary>

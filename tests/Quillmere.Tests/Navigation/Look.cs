@@ -57,16 +57,7 @@ public static class Look
 
     public static string NameOf(UIScreen screen) => screen.id.Length > 0 ? screen.id : screen.GetType().Name;
 
-    private static SceneObject? CanvasOf(SceneObject obj)
-    {
-        SceneObject? canvas = null;
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<Canvas>() is not null)
-                canvas = o;
-        }
-        return canvas;
-    }
+    private static SceneObject? CanvasOf(SceneObject obj) => Quillmere.Tools.ButtonReach.CanvasOf(obj);
 
     private static bool Inside(Engine.Mathematics.RectF outer, Engine.Mathematics.RectF inner) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
