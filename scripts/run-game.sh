@@ -62,14 +62,20 @@ changed_since() {
 }
 
 native="$built/native"
+# Two starts at once (a player's double click, or a test suite) would compile into the same folders and break
+# each other's compile: one compiles while the others wait, then finds it done. The lock is let go before the
+# game starts, and the compilers never inherit it (their build servers outlive the compile).
+mkdir -p "$built"
+exec 9>"$built/.compile.lock"
+flock 9
 fresh=1
 changed_since "$native/.built" && fresh=0
 why="no C compiler to compile the game natively"
-if (( !fresh )) && bash scripts/ensure-packages.sh "${BUILD_PACKAGES[@]}"; then
+if (( !fresh )) && bash scripts/ensure-packages.sh "${BUILD_PACKAGES[@]}" 9>&-; then
     echo "run-game: compiling the game (a minute the first time)..." >&2
     # The stamp is touched after a whole compile, so an interrupted one is redone.
     rm -f "$native/.built"
-    if dotnet publish -c Release src/Quillmere.Desktop -o "$native" -nologo -v quiet >&2; then
+    if dotnet publish -c Release src/Quillmere.Desktop -o "$native" -nologo -v quiet >&2 9>&-; then
         touch "$native/.built"
         fresh=1
     else
@@ -77,12 +83,14 @@ if (( !fresh )) && bash scripts/ensure-packages.sh "${BUILD_PACKAGES[@]}"; then
     fi
 fi
 if (( fresh )); then
+    exec 9>&-
     exec "$native/Quillmere.Desktop" "$@"
 fi
 
 echo "run-game: $why; starting the plain build, which starts slower." >&2
 game="$built/net10.0/Quillmere.Desktop.dll"
 if changed_since "$game"; then
-    dotnet build -c Release src/Quillmere.Desktop -nologo -v quiet
+    dotnet build -c Release src/Quillmere.Desktop -nologo -v quiet 9>&-
 fi
+exec 9>&-
 exec dotnet "$game" "$@"

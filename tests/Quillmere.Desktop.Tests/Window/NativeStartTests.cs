@@ -9,17 +9,28 @@ namespace Quillmere.Desktop.Tests.Window;
 public sealed class NativeStartTests(PrivateDisplay display) : IClassFixture<PrivateDisplay>
 {
     [DisplayFact]
-    public void The_run_script_starts_the_native_program_on_a_drawn_board_and_compiles_only_after_a_change()
+    public async Task The_run_script_starts_the_native_program_on_a_drawn_board_and_compiles_only_after_a_change()
     {
-        // The first start may compile the whole game.
+        // The first start compiles the whole game, and a second start at the same moment (a double click, or
+        // another test) waits for that compile instead of compiling into the same folders beside it.
+        File.Delete(Path.Combine(GameProcess.RepositoryRoot(), "src", "Quillmere.Desktop", "bin", "Release", "native", ".built"));
         using var game = new GameProcess(display) { ThroughRunScript = true, RunTimeout = TimeSpan.FromMinutes(10) };
-        File.WriteAllText(game.PathIn("preferences.json"), "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1}}");
+        using var twin = new GameProcess(display) { ThroughRunScript = true, RunTimeout = TimeSpan.FromMinutes(10) };
+        const string NotFirstStart = "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1}}";
+        File.WriteAllText(game.PathIn("preferences.json"), NotFirstStart);
+        File.WriteAllText(twin.PathIn("preferences.json"), NotFirstStart);
         string shot = game.PathIn("shot.png"), board = game.PathIn("board.json"), layout = game.PathIn("layout.json");
 
+        var twinExit = Task.Run(() => twin.Run("--category", "animal", "--frames", "3"));
         int exit = game.Run("--category", "animal", "--language", "en", "--size", "540x960", "--screenshot", shot, "--dump-board", board);
 
         Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
-        Assert.DoesNotContain("plain build", game.Output);
+        int twinCode = await twinExit;
+        Assert.True(twinCode == 0, $"exit code {twinCode}\n{twin.Output}");
+        Assert.All(new[] { game.Output, twin.Output }, output => Assert.False(output.Contains("plain build", StringComparison.Ordinal), output));
+        // Another test's start may have been the one to compile.
+        Assert.True(new[] { game.Output, twin.Output }.Count(output => output.Contains("run-game: compiling", StringComparison.Ordinal)) <= 1,
+            $"Both starts compiled:\n{game.Output}\n{twin.Output}");
         string log = File.ReadAllText(game.PathIn("quillmere.log"));
         Assert.Contains("[DesktopHost] Running as a natively compiled program.", log);
         Assert.Contains("[FontLibrary] Loaded NanumSquareRound", log);
