@@ -75,7 +75,7 @@ public sealed class DrawRun
 
     private static string Line(in TapedCall c) => c.Kind switch
     {
-        TapedKind.Clear => $"clear {DrawList.Of(c.Color)}",
+        TapedKind.Clear or TapedKind.Fill => $"clear {DrawList.Of(c.Color)}",
         TapedKind.Rectangle => $"rect {DrawList.Of(c.Dest)} {DrawList.Of(c.Color)}",
         TapedKind.RotatedRectangle => $"rectpro {DrawList.Of(c.Dest)} {DrawList.Of(c.Origin.X)} {DrawList.Of(c.Origin.Y)} {DrawList.Of(c.Rotation)} {DrawList.Of(c.Color)}",
         TapedKind.Texture => $"tex {c.Texture.Id} {DrawList.Of(c.Source)} {DrawList.Of(c.Dest)} {DrawList.Of(c.Origin.X)} {DrawList.Of(c.Origin.Y)} {DrawList.Of(c.Rotation)} {DrawList.Of(c.Color)}",

@@ -77,6 +77,11 @@ public sealed class RaylibCalls
                 case TapedKind.Clear:
                     ClearBackground(c.Color);
                     break;
+                case TapedKind.Fill:
+                    // Kept where it covered the scissor box; drawn again where that box may have grown.
+                    if (!TryFill(c.Dest, c.Color))
+                        DrawRectangleRec(c.Dest, c.Color);
+                    break;
                 case TapedKind.Rectangle:
                     DrawRectangleRec(c.Dest, c.Color);
                     break;
@@ -110,15 +115,41 @@ public sealed class RaylibCalls
         Run?.Tape.Add(call);
     }
 
+    // Raylib batches drawing but clears at once: what is still batched must reach the screen first.
+    private bool batched;
+
+    // The scissor box in window pixels, Y down; null while there is none.
+    private (int X, int Y, int Width, int Height)? scissor;
+
     // The calls of every frame stay as cheap as direct ones: writing down lives in separate methods.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void ClearBackground(Color color)
+    public void ClearBackground(Color color) => Clear(TapedKind.Clear, default, color);
+
+    /// <summary>
+    /// Fills <paramref name="rect"/> by clearing, when the colour is opaque and the rectangle covers every pixel
+    /// the scissor box (or the window) lets through: the same pixels as drawing it, but a software renderer
+    /// clears a whole window for less than it blends a tenth of one. False when it must be drawn instead.
+    /// </summary>
+    public bool TryFill(Rectangle rect, Color color)
     {
+        if (color.A != 255 || rect.Width <= 0 || rect.Height <= 0)
+            return false;
+        var (x, y, width, height) = scissor ?? (0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Pixel centres a quarter pixel inside the edges, so no rule for pixels on an edge can tell the two apart.
+        if (rect.X > x + 0.25f || rect.Y > y + 0.25f || rect.X + rect.Width < x + width - 0.25f || rect.Y + rect.Height < y + height - 0.25f)
+            return false;
+        Clear(TapedKind.Fill, rect, color);
+        return true;
+    }
+
+    private void Clear(TapedKind kind, Rectangle rect, Color color)
+    {
+        if (batched)
+            DrawRenderBatchActive();
         if (Recording is not null)
             Write($"clear {DrawList.Of(color)}");
         made++;
         if (Taping)
-            Keep(new TapedCall(TapedKind.Clear, default, default, default, default, 0, color));
+            Keep(new TapedCall(kind, default, default, rect, default, 0, color));
         Raylib.ClearBackground(color);
     }
 
@@ -130,6 +161,7 @@ public sealed class RaylibCalls
         made++;
         if (Taping)
             Keep(new TapedCall(TapedKind.Rectangle, default, default, rect, default, 0, color));
+        batched = true;
         Raylib.DrawRectangleRec(rect, color);
     }
 
@@ -141,6 +173,7 @@ public sealed class RaylibCalls
         made++;
         if (Taping)
             Keep(new TapedCall(TapedKind.RotatedRectangle, default, default, rect, origin, rotation, color));
+        batched = true;
         Raylib.DrawRectanglePro(rect, origin, rotation, color);
     }
 
@@ -152,6 +185,7 @@ public sealed class RaylibCalls
         made++;
         if (Taping)
             Keep(new TapedCall(TapedKind.Texture, texture, source, dest, origin, rotation, tint));
+        batched = true;
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
 
@@ -161,6 +195,9 @@ public sealed class RaylibCalls
         made++;
         if (Taping)
             Keep(new TapedCall(TapedKind.Scissor, default, default, new Rectangle(x, y, width, height), default, 0, default));
+        // Raylib hands over the batch before the box changes.
+        batched = false;
+        scissor = (x, y, width, height);
         Raylib.BeginScissorMode(x, y, width, height);
     }
 
@@ -170,6 +207,8 @@ public sealed class RaylibCalls
         made++;
         if (Taping)
             Keep(new TapedCall(TapedKind.EndScissor, default, default, default, default, 0, default));
+        batched = false;
+        scissor = null;
         Raylib.EndScissorMode();
     }
 
@@ -195,6 +234,7 @@ public sealed class RaylibCalls
         made++;
         if (Taping)
             Keep(new TapedCall(TapedKind.Flush, default, default, default, default, 0, default));
+        batched = false;
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -69,7 +69,9 @@ public sealed partial class RaylibRenderer : IRenderer
         clipsToCanvas = canvas.X > 0 || canvas.XMax < Raylib.GetScreenWidth();
         if (clipsToCanvas)
             ApplyClip(canvas);
-        calls.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), BackgroundColor);
+        var whole = new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height);
+        if (!calls.TryFill(whole, BackgroundColor))
+            calls.DrawRectangleRec(whole, BackgroundColor);
     }
 
     /// <summary>
@@ -86,7 +88,11 @@ public sealed partial class RaylibRenderer : IRenderer
         if (skip)
             return;
         var center = viewport.ToWindow(quad.Center);
-        calls.DrawRectanglePro(new Rectangle(center.X, center.Y, quad.Size.X, quad.Size.Y), quad.Size / 2, -quad.Rotation, ToRaylib(color));
+        var tint = ToRaylib(color);
+        // A screen's field covers all of it: filled by clearing rather than blended over the background.
+        if (quad.Rotation == 0 && tint.A == 255 && calls.TryFill(new Rectangle(center.X - quad.Size.X / 2, center.Y - quad.Size.Y / 2, quad.Size.X, quad.Size.Y), tint))
+            return;
+        calls.DrawRectanglePro(new Rectangle(center.X, center.Y, quad.Size.X, quad.Size.Y), quad.Size / 2, -quad.Rotation, tint);
     }
 
     public void PushClip(RectF screenRect)

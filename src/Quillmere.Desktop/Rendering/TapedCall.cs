@@ -16,6 +16,9 @@ public enum TapedKind : byte
 
     /// <summary>The texture plain shapes are drawn from (id 0: Raylib's own texel); kept only by a <see cref="DrawRun"/>.</summary>
     Shapes,
+
+    /// <summary>An opaque rectangle made as a clear of the scissor box it covered (<see cref="RaylibCalls.TryFill"/>).</summary>
+    Fill,
 }
 
 /// <summary>
