@@ -10,14 +10,25 @@ namespace Quillmere.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
-    /// <summary>Saves what a scripted run asked for, while the frame is still in the back buffer.</summary>
-    private bool Capture(GameHost host, DrawList? drawList)
+    /// <summary>
+    /// Saves what a scripted run asked for, while the frame is still in the back buffer; <paramref name="redraw"/>
+    /// draws the same frame again.
+    /// </summary>
+    private bool Capture(GameHost host, DrawList? drawList, RaylibCalls calls, Action redraw)
     {
         bool ok = true;
         if (options.DrawListPath is not null && drawList is not null)
             ok &= SaveDrawList(options.DrawListPath, drawList);
         if (options.ScreenshotPath is not null)
             ok &= SaveScreenshot(options.ScreenshotPath);
+        if (options.ScreenshotPath is not null && options.PlainScreenshotPath is not null)
+        {
+            calls.FillsByClearing = false;
+            Raylib.BeginDrawing();
+            redraw();
+            ok &= SaveScreenshot(options.PlainScreenshotPath);
+            calls.FillsByClearing = true;
+        }
         if (options.LayoutPath is not null)
         {
             try

@@ -60,7 +60,7 @@ public sealed partial class DesktopHost
             renderer.Calls.EndRunFrame();
             var drawList = renderer.Calls.StopRecording();
             game.AfterFrame();
-            if (last && !Capture(host, drawList))
+            if (last && !Capture(host, drawList, renderer.Calls, () => Engine.Rendering.TreeRenderer.Draw(host.Scene, renderer)))
                 exitCode = 1;
             long finishing = Stopwatch.GetTimestamp();
             Present(input);
@@ -198,7 +198,7 @@ public sealed partial class DesktopHost
         if (options.DrawListPath is not null)
             renderer.Calls.StartRecording();
         recorder.Replay(renderer);
-        bool ok = Capture(host, renderer.Calls.StopRecording());
+        bool ok = Capture(host, renderer.Calls.StopRecording(), renderer.Calls, () => recorder.Replay(renderer));
         Present(input);
         return ok ? 0 : 1;
     }

@@ -33,6 +33,12 @@ public sealed class DesktopOptions
     /// <summary>Where to save a PNG of the window: after the last frame with --frames, otherwise once the first screen is fully drawn.</summary>
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>
+    /// With <see cref="ScreenshotPath"/>: where to save the same frame drawn again with every opaque rectangle
+    /// blended as a quad rather than filled by clearing, so the two can be compared pixel for pixel.
+    /// </summary>
+    public string? PlainScreenshotPath { get; private set; }
+
     /// <summary>Where to write the screen rectangles of the scene's labels, as JSON, after the last frame.</summary>
     public string? LayoutPath { get; private set; }
 
@@ -111,6 +117,7 @@ public sealed class DesktopOptions
                 "--bench-frames" => options.SetCount(arg, value, n => options.BenchFrames = n),
                 "--nodes" => options.SetCount(arg, value, n => options.Nodes = n),
                 "--screenshot" => options.SetPath(arg, value, p => options.ScreenshotPath = p),
+                "--screenshot-plain" => options.SetPath(arg, value, p => options.PlainScreenshotPath = p),
                 "--dump-layout" => options.SetPath(arg, value, p => options.LayoutPath = p),
                 "--dump-draws" => options.SetPath(arg, value, p => options.DrawListPath = p),
                 "--dump-draw-run" => options.SetPath(arg, value, p => options.DrawRunPath = p),

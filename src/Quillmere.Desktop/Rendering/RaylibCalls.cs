@@ -121,6 +121,9 @@ public sealed class RaylibCalls
     // The scissor box in window pixels, Y down; null while there is none.
     private (int X, int Y, int Width, int Height)? scissor;
 
+    /// <summary>False draws every opaque rectangle as a quad, as <see cref="TryFill"/> would otherwise not.</summary>
+    public bool FillsByClearing { get; set; } = true;
+
     // The calls of every frame stay as cheap as direct ones: writing down lives in separate methods.
     public void ClearBackground(Color color) => Clear(TapedKind.Clear, default, color);
 
@@ -131,7 +134,7 @@ public sealed class RaylibCalls
     /// </summary>
     public bool TryFill(Rectangle rect, Color color)
     {
-        if (color.A != 255 || rect.Width <= 0 || rect.Height <= 0)
+        if (!FillsByClearing || color.A != 255 || rect.Width <= 0 || rect.Height <= 0)
             return false;
         var (x, y, width, height) = scissor ?? (0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // Pixel centres a quarter pixel inside the edges, so no rule for pixels on an edge can tell the two apart.
