@@ -82,6 +82,9 @@ public sealed class RaylibCalls
                     if (!TryFill(c.Dest, c.Color))
                         DrawRectangleRec(c.Dest, c.Color);
                     break;
+                case TapedKind.PlainPiece:
+                    DrawPlainPiece(c.Texture, c.Source, c.Dest, c.Color);
+                    break;
                 case TapedKind.Rectangle:
                     DrawRectangleRec(c.Dest, c.Color);
                     break;
@@ -142,6 +145,64 @@ public sealed class RaylibCalls
             return false;
         Clear(TapedKind.Fill, rect, color);
         return true;
+    }
+
+    /// <summary>A piece clears its pixels instead of being drawn only when it covers at least this many.</summary>
+    private const float PlainPieceLeastArea = 64 * 64;
+
+    /// <summary>
+    /// Draws an unturned piece of a texture whose texels under it are all opaque white, tinted: where the tint is
+    /// opaque and the piece large, by clearing the pixels it covers inside the scissor box. Those are the pixels
+    /// whose centres lie inside it; a piece with an edge close to a pixel centre is drawn, as the rasteriser's
+    /// snapping could decide that pixel either way.
+    /// </summary>
+    public void DrawPlainPiece(Texture2D texture, Rectangle source, Rectangle dest, Color tint)
+    {
+        if (!FillsByClearing || tint.A != 255 || dest.Width * dest.Height < PlainPieceLeastArea
+            || !PixelSpan(dest.X, dest.Width, out int x0, out int x1) || !PixelSpan(dest.Y, dest.Height, out int y0, out int y1))
+        {
+            DrawTexturePro(texture, source, dest, default, 0, tint);
+            return;
+        }
+        // The frame's and the part's tapes keep the piece, so a repeat decides again inside the box it meets then;
+        // a run of frames and a recording keep the calls made.
+        var piece = new TapedCall(TapedKind.PlainPiece, texture, source, dest, default, 0, tint);
+        Tape?.Add(piece);
+        PartTape?.Add(piece);
+        var (frameTape, partTape) = (Tape, PartTape);
+        (Tape, PartTape) = (null, null);
+        var outer = scissor;
+        var (bx, by, bw, bh) = outer ?? (0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        x0 = Math.Max(x0, bx);
+        y0 = Math.Max(y0, by);
+        x1 = Math.Min(x1, bx + bw);
+        y1 = Math.Min(y1, by + bh);
+        if (x1 > x0 && y1 > y0)
+        {
+            BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            ClearBackground(tint);
+            if (outer is var (ox, oy, ow, oh))
+                BeginScissorMode(ox, oy, ow, oh);
+            else
+                EndScissorMode();
+        }
+        (Tape, PartTape) = (frameTape, partTape);
+    }
+
+    /// <summary>The pixels [first, end) whose centres lie inside [start, start + length), when no centre is near either edge.</summary>
+    private static bool PixelSpan(float start, float length, out int first, out int end)
+    {
+        const float Near = 1 / 64f;
+        float stop = start + length;
+        first = (int)MathF.Ceiling(start - 0.5f);
+        end = (int)MathF.Ceiling(stop - 0.5f);
+        return Away(start) && Away(stop);
+
+        static bool Away(float edge)
+        {
+            float fromCentre = MathF.Abs(edge - 0.5f - MathF.Round(edge - 0.5f));
+            return fromCentre > Near;
+        }
     }
 
     private void Clear(TapedKind kind, Rectangle rect, Color color)

@@ -58,13 +58,21 @@ public sealed partial class RaylibRenderer
                 float sw = srcX[col + 1] - srcX[col], dw = dstX[col + 1] - dstX[col];
                 if (sw <= 0 || dw <= 0)
                     continue;
+                var source = new Rectangle(region.X + srcX[col], region.Y + srcY[row], sw, sh);
+                var origin = new Vector2(w / 2 - dstX[col], h / 2 - dstY[row]);
+                // A panel's middle is usually one flat colour, the largest piece by far: cleared rather than blended.
+                if (row == 1 && col == 1 && rotation == 0 && tint.A == 255 && IsWholeTexels(source)
+                    && textures.IsPlainWhite(sprite.Texture, (int)source.X, (int)source.Y, (int)source.Width, (int)source.Height))
+                {
+                    // As Raylib places an unturned piece: its corner at the destination less the origin.
+                    calls.DrawPlainPiece(texture, source, new Rectangle(center.X - origin.X, center.Y - origin.Y, dw, dh), tint);
+                    continue;
+                }
                 // Every piece turns about the quad's centre: place it there and shift it by its origin.
-                calls.DrawTexturePro(texture,
-                    new Rectangle(region.X + srcX[col], region.Y + srcY[row], sw, sh),
-                    new Rectangle(center.X, center.Y, dw, dh),
-                    new Vector2(w / 2 - dstX[col], h / 2 - dstY[row]),
-                    rotation, tint);
+                calls.DrawTexturePro(texture, source, new Rectangle(center.X, center.Y, dw, dh), origin, rotation, tint);
             }
         }
     }
+
+    private static bool IsWholeTexels(Rectangle r) => r.X == MathF.Floor(r.X) && r.Y == MathF.Floor(r.Y) && r.Width == MathF.Floor(r.Width) && r.Height == MathF.Floor(r.Height);
 }

@@ -19,6 +19,12 @@ public enum TapedKind : byte
 
     /// <summary>An opaque rectangle made as a clear of the scissor box it covered (<see cref="RaylibCalls.TryFill"/>).</summary>
     Fill,
+
+    /// <summary>
+    /// A piece of a texture that shows its tint alone, made as a clear of the pixels it covers
+    /// (<see cref="RaylibCalls.DrawPlainPiece"/>); a run of frames keeps the calls made instead.
+    /// </summary>
+    PlainPiece,
 }
 
 /// <summary>

@@ -17,6 +17,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     private EngineTexture? lastTexture;
     private Texture2D lastUploaded;
+    private readonly Dictionary<(EngineTexture Texture, int X, int Y, int Width, int Height), bool> plainWhite = new();
 
     public TextureCache(string assetsFolder) => this.assetsFolder = assetsFolder;
 
@@ -43,6 +44,35 @@ public sealed unsafe class TextureCache : IDisposable
         return uploaded;
     }
 
+    /// <summary>
+    /// Whether every texel a bilinear sample of the area can reach (the area and one texel around it) is opaque
+    /// white, so drawing it tinted shows the tint alone. Known only for textures made from pixels; asked once
+    /// per area.
+    /// </summary>
+    public bool IsPlainWhite(EngineTexture texture, int x, int y, int width, int height)
+    {
+        var key = (texture, x, y, width, height);
+        if (plainWhite.TryGetValue(key, out bool known))
+            return known;
+        bool plain = texture.Pixels is { } pixels && x > 0 && y > 0 && x + width < texture.Width && y + height < texture.Height
+            && AllOpaqueWhite(pixels, texture.Width, x - 1, y - 1, width + 2, height + 2);
+        plainWhite[key] = plain;
+        return plain;
+    }
+
+    private static bool AllOpaqueWhite(byte[] rgba, int stride, int x, int y, int width, int height)
+    {
+        for (int row = y; row < y + height; row++)
+        {
+            foreach (byte b in rgba.AsSpan((row * stride + x) * 4, width * 4))
+            {
+                if (b != 255)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     public void Dispose()
     {
         foreach (var texture in loaded.Values)
@@ -51,6 +81,7 @@ public sealed unsafe class TextureCache : IDisposable
                 Raylib.UnloadTexture(texture);
         }
         loaded.Clear();
+        plainWhite.Clear();
         lastTexture = null;
     }
 
