@@ -93,8 +93,11 @@ public sealed partial class SceneObject
     /// <summary>The scene's <see cref="Scene.Version"/> at the last change to this object itself.</summary>
     internal long OwnVersion { get; set; }
 
-    /// <summary>The scene's <see cref="Scene.Version"/> at the last change to this object or anything below it.</summary>
-    internal long SubtreeVersion { get; set; }
+    /// <summary>
+    /// The scene's <see cref="Scene.Version"/> at the last change to this object or anything below it: while it
+    /// stands (and <see cref="Scene.WideVersion"/> with it), nothing in the subtree changed.
+    /// </summary>
+    public long SubtreeVersion { get; internal set; }
 
     public void SetActive(bool value)
     {
