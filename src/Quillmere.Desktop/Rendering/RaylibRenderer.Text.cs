@@ -1,11 +1,9 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Quillmere.Desktop.Fonts;
 using Quillmere.Engine;
 using Quillmere.Engine.Diagnostics;
 using EngineColor = Quillmere.Engine.Mathematics.Color;
-using RaylibColor = Raylib_cs.Color;
 using Font = Quillmere.Engine.Font;
 
 namespace Quillmere.Desktop.Rendering;
@@ -15,13 +13,9 @@ public sealed partial class RaylibRenderer
     private readonly CodepointBuffer codepoints = new();
     private readonly HashSet<int> reportedMissing = new();
 
-    private readonly GlyphRunCache glyphRuns = new();
-    private readonly List<PlacedGlyph> placing = new();
-
     /// <summary>
     /// Draws glyph by glyph from the atlases with the advances the measurer uses, each glyph placed relative
     /// to the line's top-left and turned about it (as DrawTextPro does, without its per-glyph table scan).
-    /// A line drawn before is drawn from its kept glyphs: the same calls, moved to where the line is now.
     /// </summary>
     public void DrawText(Font? font, int size, FontStyle style, ReadOnlySpan<char> text, Vector2 topLeft, float rotation, float unitScale, EngineColor color)
     {
@@ -34,13 +28,6 @@ public sealed partial class RaylibRenderer
             origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
         float turn = -rotation;
         var tint = ToRaylib(color);
-        if (glyphRuns.Find(chain, pixels, text, fonts.Generation, out bool keep) is { } run)
-        {
-            foreach (ref readonly var glyph in run.AsSpan())
-                Draw(glyph, origin, turn, tint);
-            return;
-        }
-        placing.Clear();
         float pen = 0;
         // Most lines draw from one face: its nearest size is looked up once.
         FontFace? lastFace = null, lastSized = null;
@@ -67,20 +54,15 @@ public sealed partial class RaylibRenderer
                     image = glyph;
                 }
                 float scale = pixels / drawn.BaseSize;
-                var placed = new PlacedGlyph(drawn.Atlas, new Rectangle(image.AtlasX, image.AtlasY, image.Width, image.Height),
-                    image.Width * scale, image.Height * scale, new Vector2(-(pen + image.OffsetX * scale), -image.OffsetY * scale));
-                Draw(placed, origin, turn, tint);
-                if (keep)
-                    placing.Add(placed);
+                calls.DrawTexturePro(drawn.Atlas,
+                    new Rectangle(image.AtlasX, image.AtlasY, image.Width, image.Height),
+                    new Rectangle(origin.X, origin.Y, image.Width * scale, image.Height * scale),
+                    new Vector2(-(pen + image.OffsetX * scale), -image.OffsetY * scale),
+                    turn, tint);
             }
             pen += glyph.Advance * pixels / face.BaseSize;
         }
-        if (keep)
-            glyphRuns.Keep(chain, pixels, text, CollectionsMarshal.AsSpan(placing));
     }
-
-    private void Draw(in PlacedGlyph glyph, Vector2 origin, float turn, RaylibColor tint) =>
-        calls.DrawTexturePro(glyph.Atlas, glyph.Source, new Rectangle(origin.X, origin.Y, glyph.Width, glyph.Height), glyph.Origin, turn, tint);
 
     private void ReportMissing(int codepoint)
     {

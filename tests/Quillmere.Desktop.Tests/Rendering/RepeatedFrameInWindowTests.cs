@@ -79,8 +79,7 @@ public sealed class RepeatedFrameInWindowTests
     });
 
     // Changes deep inside a screen whose clock ticks every frame: the parts around the changed one stand as
-    // kept, the changed one is drawn with its new look on that very frame, its labels (laid out before) where
-    // they are now.
+    // kept, the changed one is drawn with its new look on that very frame.
     private static readonly string[] DeepChanges =
     [
         "label text", "chip colour", "label moved", "label hidden", "label shown", "row added", "row removed", "rows reordered",
