@@ -5,6 +5,11 @@ namespace Quillmere.Desktop.Rendering;
 /// <summary>The calls a part of the frame (a root's child) was last drawn with, and what they were drawn for.</summary>
 public sealed class KeptPart
 {
+    public KeptPart(RaylibRenderer renderer) => Renderer = renderer;
+
+    /// <summary>The renderer that keeps it: a scene drawn by two keeps one for each on the same object.</summary>
+    public RaylibRenderer Renderer { get; }
+
     public CallTape Tape { get; } = new();
 
     /// <summary>What the part was last drawn for, taped or not.</summary>

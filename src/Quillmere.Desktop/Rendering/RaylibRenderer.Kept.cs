@@ -25,6 +25,9 @@ public sealed partial class RaylibRenderer
 
     /// <summary>Frames a part may go undrawn (its enclosing part repeated, or off screen) before its calls are dropped.</summary>
     private const int PartFramesKept = 600;
+
+    /// <summary>Frames drawn from the tree between looks for parts to drop.</summary>
+    private const int PartsLookedOverEvery = 60;
     private long frameCount;
     private FrameKey around;
 
@@ -59,8 +62,8 @@ public sealed partial class RaylibRenderer
 
     public bool RepeatPart(SceneObject part, in PartKey key)
     {
-        if (!parts.TryGetValue(part, out var kept))
-            parts.Add(part, kept = new KeptPart());
+        if (part.RendererState is not KeptPart kept || kept.Renderer != this)
+            kept = Find(part);
         kept.Seen = frameCount;
         if (kept.Holds(key, around))
         {
@@ -80,6 +83,15 @@ public sealed partial class RaylibRenderer
         partMade = calls.Made;
         calls.PartTape = tapingPart ? kept.Tape : null;
         return false;
+    }
+
+    // Another renderer drawing the same scene keeps its own on the object; each finds its own here.
+    private KeptPart Find(SceneObject part)
+    {
+        if (!parts.TryGetValue(part, out var kept))
+            parts.Add(part, kept = new KeptPart(this));
+        part.RendererState = kept;
+        return kept;
     }
 
     /// <summary>A part being taped keeps its inner calls on its own tape, so its children are drawn plainly.</summary>
@@ -105,10 +117,16 @@ public sealed partial class RaylibRenderer
         outerDepth = 0;
         drawingPart = null;
         tapingPart = false;
+        // Looked over now and then: each look reads every part kept, and a part gone waits a little for it.
+        if (frameCount % PartsLookedOverEvery != 0)
+            return;
         foreach (var (obj, kept) in parts)
         {
-            if (obj.IsDestroyed || frameCount - kept.Seen > PartFramesKept)
-                parts.Remove(obj);
+            if (!obj.IsDestroyed && frameCount - kept.Seen <= PartFramesKept)
+                continue;
+            parts.Remove(obj);
+            if (obj.RendererState == kept)
+                obj.RendererState = null;
         }
     }
 }

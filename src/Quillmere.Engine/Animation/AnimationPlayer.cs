@@ -26,6 +26,7 @@ public sealed class AnimationPlayer : Component
         }
         current = clip;
         time = 0;
+        UpdatesPaused = false;
         clip.Sample(Owner, 0);
     }
 
@@ -33,8 +34,12 @@ public sealed class AnimationPlayer : Component
 
     protected internal override void Update()
     {
+        // Most players on a board sit still between plays; they are not called until the next one.
         if (current is null)
+        {
+            UpdatesPaused = true;
             return;
+        }
         time += Time.DeltaTime;
         var clip = current;
         if (clip.Length <= 0 || (time >= clip.Length && !clip.Loop))

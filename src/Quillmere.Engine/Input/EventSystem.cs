@@ -8,7 +8,7 @@ namespace Quillmere.Engine.Input;
 /// block raycasts, and points clipped by a mask. Each event goes to the first handler from the hit object
 /// up to its root; drag and up go to the handlers that took the down, whatever is under the pointer then.
 /// </summary>
-public sealed class EventSystem
+public sealed partial class EventSystem
 {
     private readonly Scene scene;
     private readonly PointerEventData data = new();
@@ -96,56 +96,6 @@ public sealed class EventSystem
         lastHitVersion = version;
         hasLastHit = true;
         return lastHit;
-    }
-
-    /// <summary>The topmost object under the screen point that takes pointer input, or null.</summary>
-    public SceneObject? Raycast(Vector2 screen)
-    {
-        var roots = scene.Roots;
-        for (int i = roots.Count - 1; i >= 0; i--)
-        {
-            var hit = RaycastTree(roots[i], screen);
-            if (hit is not null)
-                return hit;
-        }
-        return null;
-    }
-
-    private static SceneObject? RaycastTree(SceneObject obj, Vector2 screen)
-    {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
-            return null;
-        // One pass over the few components drawing reads (graphics, groups, masks), each the first of its
-        // kind as GetComponent would find it: the pointer is cast into the tree on most frames.
-        CanvasGroup? group = null;
-        RectMask? mask = null;
-        Graphic? graphic = null;
-        var components = obj.DrawComponents;
-        for (int i = 0; i < components.Length; i++)
-        {
-            var c = components[i];
-            if (c.IsDestroyed)
-                continue;
-            if (c is Image or Text)
-                graphic ??= (Graphic)c;
-            else if (c is CanvasGroup g)
-                group ??= g;
-            else if (c is RectMask m)
-                mask ??= m;
-        }
-        if (group is not null && group.IsActiveAndEnabled && !group.BlocksRaycasts)
-            return null;
-        if (mask is not null && mask.IsActiveAndEnabled && !obj.Rect.ContainsScreenPoint(screen))
-            return null;
-        for (int i = obj.ChildCount - 1; i >= 0; i--)
-        {
-            var hit = RaycastTree(obj.GetChild(i), screen);
-            if (hit is not null)
-                return hit;
-        }
-        if (graphic is not null && graphic.RaycastTarget && graphic.IsActiveAndEnabled && obj.Rect.ContainsScreenPoint(screen))
-            return obj;
-        return null;
     }
 
     private void PressDown(SceneObject? hit)

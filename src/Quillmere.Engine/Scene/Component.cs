@@ -21,6 +21,10 @@ public abstract class Component
     internal bool started;
     internal bool enabledCalled;
     internal bool destroyed;
+    internal bool updatesPaused;
+
+    /// <summary>Where the scene last found this component among those with a per-frame step.</summary>
+    internal int updaterIndex;
 
     /// <summary>False for kinds that keep the empty per-frame step, which the scene then never calls.</summary>
     internal readonly bool hasUpdate;
@@ -50,6 +54,23 @@ public abstract class Component
     public RectTransform Rect => Owner.Rect;
 
     public FrameTime Time => Owner.Scene.Time;
+
+    /// <summary>
+    /// While true the per-frame step is not called: for a component with nothing to do until something asks
+    /// it again (an animation that finished). Set from any step; resumed, it runs in the same frame when its
+    /// turn has not passed.
+    /// </summary>
+    protected bool UpdatesPaused
+    {
+        get => updatesPaused;
+        set
+        {
+            if (updatesPaused == value)
+                return;
+            updatesPaused = value;
+            Owner?.Scene.NoteUpdaterChange();
+        }
+    }
 
     /// <summary>True once destroyed (or removed); such a component gets no further steps.</summary>
     public bool IsDestroyed => destroyed;

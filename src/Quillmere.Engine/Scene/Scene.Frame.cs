@@ -17,17 +17,13 @@ public sealed partial class Scene
             if (!c.started && c.enabledCalled && !c.destroyed)
             {
                 c.started = true;
+                runningStale |= c.hasUpdate;
                 Invoke(c, LifecycleStep.Start);
             }
         }
         if (starting > 0)
             startQueue.RemoveAll(static c => c.started || c.destroyed);
-        for (int i = 0; i < updating; i++)
-        {
-            var c = updaters[i];
-            if (c.started && c.enabledCalled && !c.destroyed)
-                Invoke(c, LifecycleStep.Update);
-        }
+        RunUpdates(updating);
     }
 
     /// <summary>Tells every running component that the application was paused or resumed.</summary>
@@ -67,6 +63,7 @@ public sealed partial class Scene
         {
             components.RemoveAll(static c => c.destroyed);
             updaters.RemoveAll(static c => c.destroyed);
+            runningStale = true;
             anyDestroyed = false;
         }
     }
@@ -96,5 +93,6 @@ public sealed partial class Scene
             Invoke(c, LifecycleStep.OnDestroy);
         c.destroyed = true;
         anyDestroyed = true;
+        runningStale |= c.hasUpdate;
     }
 }

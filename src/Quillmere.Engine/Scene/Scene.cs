@@ -151,7 +151,10 @@ public sealed partial class Scene
         components.Add(component);
         startQueue.Add(component);
         if (component.hasUpdate)
+        {
             updaters.Add(component);
+            runningStale = true;
+        }
         RefreshEnabled(component);
     }
 
@@ -172,6 +175,7 @@ public sealed partial class Scene
         if (shouldRun == c.enabledCalled)
             return;
         c.enabledCalled = shouldRun;
+        runningStale |= c.hasUpdate;
         if (shouldRun)
         {
             startsPending |= !c.started;

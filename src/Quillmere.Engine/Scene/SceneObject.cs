@@ -90,11 +90,20 @@ public sealed partial class SceneObject
 
     public SceneObject GetChild(int index) => children[index];
 
+    /// <summary>
+    /// Where a renderer may keep what it drew this object with, so that finding it again costs no look-up
+    /// (each frame asks for every part drawn). Whoever reads it checks that it is its own.
+    /// </summary>
+    public object? RendererState { get; set; }
+
     /// <summary>The scene's <see cref="Scene.Version"/> at the last change to this object itself.</summary>
     internal long OwnVersion { get; set; }
 
-    /// <summary>The scene's <see cref="Scene.Version"/> at the last change to this object or anything below it.</summary>
-    internal long SubtreeVersion { get; set; }
+    /// <summary>
+    /// The scene's <see cref="Scene.Version"/> at the last change to this object or anything below it: while it
+    /// stands (and <see cref="Scene.WideVersion"/> with it), nothing in the subtree changed.
+    /// </summary>
+    public long SubtreeVersion { get; internal set; }
 
     public void SetActive(bool value)
     {

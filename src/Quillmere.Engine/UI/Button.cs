@@ -62,7 +62,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             return false;
         for (var o = Owner; o is not null; o = o.Parent)
         {
-            var group = o.GetComponent<CanvasGroup>();
+            // Asked every frame by every button's look: groups are among the few components drawing reads.
+            var group = GroupOf(o);
             if (group is null)
                 continue;
             if (!group.Interactable)
@@ -71,6 +72,18 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
                 break;
         }
         return true;
+    }
+
+    /// <summary>The object's first group, as GetComponent finds it.</summary>
+    private static CanvasGroup? GroupOf(SceneObject obj)
+    {
+        var components = obj.DrawComponents;
+        for (int i = 0; i < components.Length; i++)
+        {
+            if (components[i] is CanvasGroup group && !group.destroyed)
+                return group;
+        }
+        return null;
     }
 
     /// <summary>Calls the listeners as a click would.</summary>

@@ -36,6 +36,8 @@ public sealed class GameScreenStack : Component
     private readonly List<float> widths = new();
     private float plannedFor = float.NaN;
     private float plannedHeight;
+    // What the last plan was made for: the room, and the words' last change and the scene's (fonts measured anew).
+    private (float Room, long Words, long Wide) measuredFor = (float.NaN, -1, -1);
 
     protected override void Update()
     {
@@ -86,14 +88,21 @@ public sealed class GameScreenStack : Component
             WordScale = 1;
             return Math.Clamp(room, GameTheme.WordListSize.Y, GameTheme.SequentialPanelMax);
         }
-        // Planned again only when the room or an entry's width changed: the check reads a few numbers a frame.
+        // Measured again only when the room or something among the entries changed.
+        var measuring = (room, words.Owner.SubtreeVersion, Scene.WideVersion);
+        if (measuring.Equals(measuredFor))
+            return plannedHeight;
+        // Planned again only when the room or an entry's width changed.
         float entryHeight = WordRows.Measure(words, widths);
         float key = room;
         for (int i = 0; i < widths.Count; i++)
             key = key * 31 + widths[i];
         key = key * 31 + entryHeight;
         if (key.Equals(plannedFor))
+        {
+            measuredFor = measuring;
             return plannedHeight;
+        }
         float inset = GameTheme.WordListTopInset * 2;
         float width = panel!.SizeDelta.X - 2 * GameTheme.WordListSideInset;
         var plan = WordRows.Plan(widths, entryHeight, words.spacing, width, room - inset, GameTheme.WordListMaxScale);

@@ -59,7 +59,18 @@ public partial class UIScreenController : SingletonComponent<UIScreenController>
             uiScreens[0].Owner.SetActive(true);
     }
 
-    protected override void Update() => InterfaceScaling.Apply(Scene);
+    // The screen size and the tree's shape (hit version) the canvases were last scaled for: scaling reads every
+    // root's components, and nothing it depends on changes on most frames.
+    private (System.Numerics.Vector2 Screen, long Tree) scaledFor = (new System.Numerics.Vector2(-1, -1), -1);
+
+    protected override void Update()
+    {
+        var now = (Scene.ScreenSize, Scene.HitVersion);
+        if (now == scaledFor)
+            return;
+        scaledFor = now;
+        InterfaceScaling.Apply(Scene);
+    }
 
     /// <summary>The first screen whose id is <paramref name="id"/>, or null (logged).</summary>
     public UIScreen? GetScreenInfo(string id) => GetScreenInfo(id, logMissing: true);

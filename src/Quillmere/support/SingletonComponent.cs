@@ -19,13 +19,30 @@ public abstract class SingletonComponent<T> : Component where T : Component
 
     private static readonly ConditionalWeakTable<Scene, Slot> slots = new();
 
+    // The slot of the scene this thread asked for last: a frame asks for the same scene many times, and the
+    // table's lookup cost more than the rest of the look-up. It keeps at most that one scene alive.
+    [ThreadStatic]
+    private static Scene? lastScene;
+    [ThreadStatic]
+    private static Slot? lastSlot;
+
+    private static Slot SlotOf(Scene scene)
+    {
+        if (lastScene == scene && lastSlot is { } known)
+            return known;
+        var slot = slots.GetOrCreateValue(scene);
+        lastScene = scene;
+        lastSlot = slot;
+        return slot;
+    }
+
     /// <summary>The registered instance of the active scene, or the first active T in it when none is registered.</summary>
     public static T? Instance
     {
         get
         {
             var scene = Scene.Active;
-            var slot = scene is null ? null : slots.GetOrCreateValue(scene);
+            var slot = scene is null ? null : SlotOf(scene);
             if (slot is not null && !IsLive(slot.Instance, scene!))
                 slot.Instance = scene!.FindFirst<T>();
             var instance = slot?.Instance;
@@ -41,7 +58,11 @@ public abstract class SingletonComponent<T> : Component where T : Component
         get
         {
             var scene = Scene.Active;
-            return scene is not null && slots.TryGetValue(scene, out var slot) && IsLive(slot.Instance, scene);
+            if (scene is null)
+                return false;
+            if (lastScene == scene && lastSlot is { } known)
+                return IsLive(known.Instance, scene);
+            return slots.TryGetValue(scene, out var slot) && IsLive(slot.Instance, scene);
         }
     }
 
@@ -50,7 +71,7 @@ public abstract class SingletonComponent<T> : Component where T : Component
     {
         var own = Owner.GetComponent<T>();
         var scene = Owner.Scene;
-        var slot = slots.GetOrCreateValue(scene);
+        var slot = SlotOf(scene);
         if (IsLive(slot.Instance, scene) && slot.Instance != own)
         {
             Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T).FullName);

@@ -42,4 +42,21 @@ public sealed class InterfaceScalingTests
             Assert.InRange(corner.Y, -0.5f, height + 0.5f);
         }
     }
+
+    [Fact]
+    public void A_window_resized_on_a_still_board_rescales_every_canvas()
+    {
+        using var game = new GameFixture();
+        game.Create();
+        game.Host.Step(2);
+        game.ShowGameScreen();
+        game.Host.StepSeconds(1f);
+        foreach (var size in new[] { new Vector2(960, 540), new Vector2(540, 960) })
+        {
+            game.Host.Scene.ScreenSize = size;
+            game.Host.Step(2);
+            float match = InterfaceScaling.MatchFor(size);
+            Assert.All(game.Host.Scene.Roots.Select(r => r.GetComponent<Canvas>()).OfType<Canvas>(), c => Assert.Equal(match, c.MatchWidthOrHeight));
+        }
+    }
 }
