@@ -118,7 +118,7 @@ public sealed unsafe class FontFace : IDisposable
     /// How the sizes are laid out in the atlas; part of the atlas cache's keys, so atlases laid out another way
     /// by an earlier version are made again rather than read.
     /// </summary>
-    public const int Layout = 2;
+    public const int Layout = 3;
 
     /// <summary>
     /// Lays the sizes out in one image: each cut to the rows and columns its glyphs fill (the atlas maker leaves
@@ -129,7 +129,6 @@ public sealed unsafe class FontFace : IDisposable
     /// </summary>
     private static FontAtlasData? Combine(string file, List<(int Size, nint Glyphs, nint Recs, Image Atlas)> levels, int count)
     {
-        const int bytesPerPixel = FontAtlasData.BytesPerPixel;
         if (levels.Any(l => l.Atlas.Format != PixelFormat.UncompressedGrayAlpha))
         {
             Log.Error($"[FontFace] Unexpected atlas format for {file}");
@@ -156,20 +155,26 @@ public sealed unsafe class FontFace : IDisposable
         bool ownRow = levels.Count == 1 || x + block > width;
         int whiteTop = ownRow ? y + rowHeight : y;
         int height = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(whiteTop + block, y + rowHeight));
-        var pixels = new byte[width * height * bytesPerPixel];
+        var pixels = new byte[width * height];
         var placed = new List<FontAtlasData.Level>();
         fixed (byte* into = pixels)
         {
             for (int i = 0; i < levels.Count; i++)
             {
                 var (size, glyphs, recs, atlas) = levels[i];
-                int rowBytes = used[i].Width * bytesPerPixel;
+                // The atlas maker's texels are white with the glyph's coverage as alpha: the coverage is what is kept.
+                byte* from = (byte*)atlas.Data;
                 for (int row = 0; row < used[i].Height; row++)
-                    Buffer.MemoryCopy((byte*)atlas.Data + row * atlas.Width * bytesPerPixel, into + (((at[i].Y + row) * width) + at[i].X) * bytesPerPixel, rowBytes, rowBytes);
+                {
+                    byte* source = from + (row * atlas.Width * 2) + 1;
+                    byte* target = into + ((at[i].Y + row) * width) + at[i].X;
+                    for (int column = 0; column < used[i].Width; column++)
+                        target[column] = source[2 * column];
+                }
                 placed.Add(Place(size, (GlyphInfo*)glyphs, (Rectangle*)recs, count, at[i].X, at[i].Y));
             }
             for (int row = whiteTop; row < whiteTop + block; row++)
-                new Span<byte>(into + ((row * width) + width - block) * bytesPerPixel, block * bytesPerPixel).Fill(255);
+                new Span<byte>(into + (row * width) + width - block, block).Fill(255);
         }
         var white = new Vector2(width - block + 1, whiteTop + 1);
         return new FontAtlasData(width, height, pixels, white, placed);
@@ -206,12 +211,7 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Puts a rasterised atlas (with at least one level) on the GPU and builds a face per size on it; returns the largest.</summary>
     public static FontFace Upload(string file, FontAtlasData data)
     {
-        Texture2D texture;
-        fixed (byte* pixels = data.Pixels.Span)
-        {
-            var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = CoverageTexture.Upload(data.Pixels.Span, data.Width, data.Height);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         var faces = data.Levels.Select(level => new FontFace(file, level)).ToList();
         for (int i = 0; i < faces.Count; i++)
