@@ -23,8 +23,15 @@ switches=(--category animal --difficulty easy --language en --size "$size" --dum
 floor_native=bench/Quillmere.FrameFloor/bin/Release/native
 dotnet publish -c Release bench/Quillmere.FrameFloor -o "$floor_native" -nologo -v q >/dev/null
 # The run script compiles the native game when a source changed; this first start also fills the font cache.
+# The software driver keeps what it compiled for the first frames in its own cache (under XDG_CACHE_HOME),
+# which takes a start or two more to hold all of it, as a returning player's does.
 bash scripts/run-game.sh "${switches[@]}" >/dev/null 2>&1
+for warm in 1 2; do
+  rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
+  src/Quillmere.Desktop/bin/Release/native/Quillmere.Desktop "${switches[@]}" >/dev/null 2>&1 || true
+done
 dotnet "$floor" --first-frame "$size" >/dev/null 2>&1 || true
+"$floor_native/Quillmere.FrameFloor" --first-frame "$size" >/dev/null 2>&1 || true
 
 names=(script native jit floor floor-native)
 labels=("game, run script" "game, native" "game, dotnet" "floor, dotnet" "floor, native")

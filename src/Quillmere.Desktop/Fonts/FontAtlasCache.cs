@@ -19,7 +19,7 @@ public sealed class FontAtlasCache
     // Keys and checksums only have to tell sets and damage apart, not resist forgery: a fast non-cryptographic
     // hash means a start that finds its atlases here never loads the crypto library.
 
-    /// <summary>The largest atlas (4096 × 4096 at two bytes a texel) with room for its glyph tables.</summary>
+    /// <summary>The largest atlas (4096 × 4096, a byte a texel) with room for its glyph tables.</summary>
     public const long MaxFileBytes = 4096L * 4096 * FontAtlasData.BytesPerPixel + 8 * 1024 * 1024;
 
     private readonly string folder;

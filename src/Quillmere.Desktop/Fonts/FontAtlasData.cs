@@ -3,14 +3,14 @@ using System.Numerics;
 namespace Quillmere.Desktop.Fonts;
 
 /// <summary>
-/// A rasterised face before it reaches the GPU: the stacked atlas of every size (gray and alpha, two bytes a
-/// pixel) and each size's glyphs. No levels means the file draws nothing of the group asked for.
+/// A rasterised face before it reaches the GPU: the atlas of every size (each texel the glyphs' coverage, one
+/// byte) and each size's glyphs. No levels means the file draws nothing of the group asked for.
 /// </summary>
 public sealed class FontAtlasData
 {
     public sealed record Level(int Size, int[] Codepoints, GlyphMetrics[] Glyphs);
 
-    public const int BytesPerPixel = 2;
+    public const int BytesPerPixel = 1;
 
     public FontAtlasData(int width, int height, ReadOnlyMemory<byte> pixels, Vector2 whiteTexel, IReadOnlyList<Level> levels)
     {
@@ -27,7 +27,7 @@ public sealed class FontAtlasData
 
     public int Height { get; }
 
-    /// <summary>Two bytes a texel, row by row; read from the cache, a view into the file's bytes rather than a copy.</summary>
+    /// <summary>One byte a texel, row by row; read from the cache, a view into the file's bytes rather than a copy.</summary>
     public ReadOnlyMemory<byte> Pixels { get; }
 
     /// <summary>An opaque white texel of the atlas (see <see cref="FontFace.WhiteTexel"/>).</summary>

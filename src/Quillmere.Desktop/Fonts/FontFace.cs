@@ -114,37 +114,85 @@ public sealed unsafe class FontFace : IDisposable
         }
     }
 
-    /// <summary>Stacks the atlases of the sizes into one image, with each size's glyphs placed on it.</summary>
+    /// <summary>
+    /// How the sizes are laid out in the atlas; part of the atlas cache's keys, so atlases laid out another way
+    /// by an earlier version are made again rather than read.
+    /// </summary>
+    public const int Layout = 3;
+
+    /// <summary>
+    /// Lays the sizes out in one image: each cut to the rows and columns its glyphs fill (the atlas maker leaves
+    /// most of its square empty), the largest across the top and the smaller ones side by side below it, and a
+    /// white block for plain rectangles. Both sides stay powers of two, as the atlas maker's are: the software
+    /// renderer builds its texture sampling for each kind of texture, and another kind would cost the first
+    /// frame that draws it a new build.
+    /// </summary>
     private static FontAtlasData? Combine(string file, List<(int Size, nint Glyphs, nint Recs, Image Atlas)> levels, int count)
     {
-        const int bytesPerPixel = FontAtlasData.BytesPerPixel;
         if (levels.Any(l => l.Atlas.Format != PixelFormat.UncompressedGrayAlpha))
         {
             Log.Error($"[FontFace] Unexpected atlas format for {file}");
             return null;
         }
-        int width = levels.Max(l => l.Atlas.Width);
-        int height = levels.Sum(l => l.Atlas.Height);
-        var pixels = new byte[width * height * bytesPerPixel];
+        var used = levels.Select(l => UsedSize(l.Atlas, (Rectangle*)l.Recs, count)).ToList();
+        int width = (int)BitOperations.RoundUpToPowerOf2((uint)used.Max(u => u.Width));
+        var at = new (int X, int Y)[levels.Count];
+        int x = 0, y = used[0].Height, rowHeight = 0;
+        for (int i = 1; i < levels.Count; i++)
+        {
+            if (x + used[i].Width > width)
+            {
+                y += rowHeight;
+                x = 0;
+                rowHeight = 0;
+            }
+            at[i] = (x, y);
+            x += used[i].Width;
+            rowHeight = Math.Max(rowHeight, used[i].Height);
+        }
+        // The white block goes at the right end of the last row, or on a row of its own when that one is full.
+        const int block = 3;
+        bool ownRow = levels.Count == 1 || x + block > width;
+        int whiteTop = ownRow ? y + rowHeight : y;
+        int height = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(whiteTop + block, y + rowHeight));
+        var pixels = new byte[width * height];
         var placed = new List<FontAtlasData.Level>();
-        int top = 0;
         fixed (byte* into = pixels)
         {
-            foreach (var (size, glyphs, recs, atlas) in levels)
+            for (int i = 0; i < levels.Count; i++)
             {
-                int rowBytes = atlas.Width * bytesPerPixel;
-                for (int y = 0; y < atlas.Height; y++)
-                    Buffer.MemoryCopy((byte*)atlas.Data + y * rowBytes, into + ((top + y) * width * bytesPerPixel), rowBytes, rowBytes);
-                placed.Add(Place(size, (GlyphInfo*)glyphs, (Rectangle*)recs, count, top));
-                top += atlas.Height;
+                var (size, glyphs, recs, atlas) = levels[i];
+                // The atlas maker's texels are white with the glyph's coverage as alpha: the coverage is what is kept.
+                byte* from = (byte*)atlas.Data;
+                for (int row = 0; row < used[i].Height; row++)
+                {
+                    byte* source = from + (row * atlas.Width * 2) + 1;
+                    byte* target = into + ((at[i].Y + row) * width) + at[i].X;
+                    for (int column = 0; column < used[i].Width; column++)
+                        target[column] = source[2 * column];
+                }
+                placed.Add(Place(size, (GlyphInfo*)glyphs, (Rectangle*)recs, count, at[i].X, at[i].Y));
             }
+            for (int row = whiteTop; row < whiteTop + block; row++)
+                new Span<byte>(into + (row * width) + width - block, block).Fill(255);
         }
-        // The atlas maker leaves a white block in the bottom-right corner of each atlas; the first one is kept.
-        var white = new Vector2(levels[0].Atlas.Width - 2, levels[0].Atlas.Height - 2);
+        var white = new Vector2(width - block + 1, whiteTop + 1);
         return new FontAtlasData(width, height, pixels, white, placed);
     }
 
-    private static FontAtlasData.Level Place(int size, GlyphInfo* infos, Rectangle* recs, int count, int atlasTop)
+    /// <summary>The columns and rows of a size's atlas its padded glyphs reach, with a texel to spare for bilinear sampling.</summary>
+    private static (int Width, int Height) UsedSize(Image atlas, Rectangle* recs, int count)
+    {
+        float right = 0, bottom = 0;
+        for (int i = 0; i < count; i++)
+        {
+            right = MathF.Max(right, recs[i].X + recs[i].Width);
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+        return (Math.Min(atlas.Width, (int)MathF.Ceiling(right) + Padding + 1), Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + Padding + 1));
+    }
+
+    private static FontAtlasData.Level Place(int size, GlyphInfo* infos, Rectangle* recs, int count, int atlasLeft, int atlasTop)
     {
         var codepoints = new int[count];
         var glyphs = new GlyphMetrics[count];
@@ -154,7 +202,7 @@ public sealed unsafe class FontFace : IDisposable
             var rec = recs[i];
             codepoints[i] = info.Value;
             // The atlas pads each cell; drawing the padded cell keeps bilinear edges soft.
-            glyphs[i] = new GlyphMetrics(rec.X - Padding, atlasTop + rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding,
+            glyphs[i] = new GlyphMetrics(atlasLeft + rec.X - Padding, atlasTop + rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding,
                 info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
         }
         return new FontAtlasData.Level(size, codepoints, glyphs);
@@ -163,12 +211,7 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Puts a rasterised atlas (with at least one level) on the GPU and builds a face per size on it; returns the largest.</summary>
     public static FontFace Upload(string file, FontAtlasData data)
     {
-        Texture2D texture;
-        fixed (byte* pixels = data.Pixels.Span)
-        {
-            var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = CoverageTexture.Upload(data.Pixels.Span, data.Width, data.Height);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         var faces = data.Levels.Select(level => new FontFace(file, level)).ToList();
         for (int i = 0; i < faces.Count; i++)

@@ -192,7 +192,7 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>
     /// Names the face of a file and script group by everything its glyphs follow from: the checksums of the
-    /// font files (which pin their coverage), the chains, the size and the requested characters.
+    /// font files (which pin their coverage), the chains, the size, the atlas layout and the requested characters.
     /// </summary>
     public string CacheKey(string file, int script) => KeyOf(requestedDigest ??= DigestOf(requested), file, script);
 
@@ -208,7 +208,7 @@ public sealed class FontLibrary : IDisposable
 
     private static string KeyOf(string digest, string file, int script)
     {
-        string id = $"{digest}|{file}|{script}|{FontCatalog.RasterSize(file)}";
+        string id = $"{digest}|{file}|{script}|{FontCatalog.RasterSize(file)}|{FontFace.Layout}";
         string hash = Convert.ToHexStringLower(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(id)));
         return $"{Path.GetFileNameWithoutExtension(file)}-{script}-{hash}";
     }

@@ -73,6 +73,7 @@ public sealed partial class DesktopHost
                 NativeHeap.Trim();
             }
             ReportReadyFrame(frame);
+            OpenAudioWhenDue();
             // Writing the calls down allocates; that frame is left out of the figures.
             if (stats is not null && frame >= BenchWarmupFrames && drawList is null)
             {
@@ -170,6 +171,7 @@ public sealed partial class DesktopHost
                 drawn = true;
                 ReportReadyFrame(frameNumber - 1);
             }
+            OpenAudioWhenDue();
             NativeHeap.TrimIfDue();
             int rate = hidden ? HiddenFrameRate : Raylib.IsWindowFocused() ? FrameRate : UnfocusedFrameRate;
             // Frames keep to the rate's beat; after a slow frame the beat starts again rather than rushing to catch up.
@@ -242,6 +244,20 @@ public sealed partial class DesktopHost
 
     private bool readyReported;
     private double lastChangeShownMs;
+
+    /// <summary>A first screen that takes longer than this to be ready does not keep the sound waiting for it.</summary>
+    private static readonly TimeSpan AudioWaitsForReady = TimeSpan.FromSeconds(1.5);
+
+    private bool audioOpened;
+
+    /// <summary>Opens the sound device once the screen asked for is shown (or the start takes long).</summary>
+    private void OpenAudioWhenDue()
+    {
+        if (audioOpened || (!readyReported && Stopwatch.GetElapsedTime(windowOpenedAt) < AudioWaitsForReady))
+            return;
+        audioOpened = true;
+        audio!.Open();
+    }
 
     /// <summary>Logs the first frame shown with what the run opened onto (the board asked for, else a still first menu).</summary>
     private void ReportReadyFrame(int frame)

@@ -37,11 +37,12 @@ public sealed partial class DesktopHost : IDisposable
     private readonly Viewport viewport = new();
     private FontLibrary? fonts;
     private TextureCache? textures;
-    private RaylibAudio? audio;
+    private LateAudio? audio;
     private GameStorage? storage;
     private PreferenceStore? preferences;
     private X11EventPeek? peek;
     private bool windowOpen;
+    private long windowOpenedAt;
     private (int Width, int Height) surface;
 
     public DesktopHost(DesktopOptions options, IHostedGame game)
@@ -75,10 +76,10 @@ public sealed partial class DesktopHost : IDisposable
         var shownCodepoints = Task.Run(() => ContentCodepoints.Collect(game.ShownTexts()));
         fonts = new FontLibrary(assetsFolder, FontAtlasCache.DefaultFolder(Environment.GetEnvironmentVariable));
         fonts.ReadAhead(shownCodepoints);
-        // The sound device is looked for while the window opens: neither needs the other.
-        var openingAudio = Task.Run(() => new RaylibAudio(assetsFolder));
+        // The sound device is looked for once the first screen is up (see OpenAudioWhenDue).
+        audio = new LateAudio(assetsFolder);
         bool opened = OpenWindow(display);
-        audio = openingAudio.GetAwaiter().GetResult();
+        windowOpenedAt = Stopwatch.GetTimestamp();
         if (!opened)
             return 1;
         display.Dispose();

@@ -11,6 +11,10 @@ public sealed partial class PreferenceStore
     private readonly object saveGate = new();
     private bool saveFailing;
 
+    // What the file holds, as read or last written: values changed and put back within a frame (a launch's
+    // language kept for one run) leave it as it is, and it is not written again.
+    private byte[]? fileBytes;
+
     /// <summary>The path written before it is moved onto <see cref="FilePath"/>; a leftover one is just overwritten.</summary>
     public string? TempFilePath => FilePath is null ? null : RegularFile.TempPathOf(FilePath);
 
@@ -64,7 +68,7 @@ public sealed partial class PreferenceStore
 
         if (!PreferenceFileFormat.TryParse(bytes, out PreferenceData? loaded, out List<string> dropped, out string reason))
             return StartAfterDamage(path, reason);
-        return dropped.Count == 0 ? new PreferenceStore(path, loaded) : KeepWhatParsed(path, loaded, dropped);
+        return dropped.Count == 0 ? new PreferenceStore(path, loaded) { fileBytes = bytes } : KeepWhatParsed(path, loaded, dropped);
     }
 
     // The original goes aside untouched (a person may want what was dropped), then the file is rewritten
@@ -104,6 +108,11 @@ public sealed partial class PreferenceStore
                 return true;
             if (changeStamp == failedStamp)
                 return false;
+            if (fileBytes is not null && PreferenceFileFormat.Serialize(data).AsSpan().SequenceEqual(fileBytes))
+            {
+                savedStamp = changeStamp;
+                return true;
+            }
         }
         return Save();
     }
@@ -133,7 +142,10 @@ public sealed partial class PreferenceStore
             lock (stateGate)
             {
                 if (error is null)
+                {
                     savedStamp = stamp;
+                    fileBytes = bytes;
+                }
                 else
                     failedStamp = stamp;
             }

@@ -104,8 +104,17 @@ public partial class WordSearchController
         PopSlotObj?.Change_Language(index);
         LanguageController.Instance?.Change_Language_UI(index);
         StoredSettings.Language.Set(Scene.Preferences, (int)index);
-        Language = Localized.Normalize(index);
+        var language = Localized.Normalize(index);
+        // The language the game already has (a launch that names the stored one): its lists are read and
+        // whole, so reading them again would only repeat the start's work.
+        bool listsWhole = language == Language && listsLanguage == language && tutorialStandIn is null && TutorialCategoryWords.ContainsKey(TutorialKey);
+        Language = language;
         randomCharacters = CharacterPools.ForLanguage(Language);
+        if (listsWhole)
+        {
+            InvokeEvent(OnLanguageChanged);
+            return;
+        }
         allCategoryWords.Clear();
         TutorialCategoryWords.Clear();
         tutorialStandIn = null;

@@ -93,8 +93,12 @@ public partial class WordSearchController
 
     private static string WithoutSpaces(string word) => word.Replace(" ", "");
 
+    /// <summary>The language <see cref="allCategoryWords"/> was last read in; null before the first read.</summary>
+    private GameLanguage? listsLanguage;
+
     private void LoadAllCategories(bool warnDuplicates)
     {
+        listsLanguage = Language;
         int longest = LongestWordOfAnyBoard();
         foreach (var category in categoryInfos)
         {

@@ -69,20 +69,18 @@ public static class MenuArt
 
     private static Sprite Shape(string key, int side, Func<Vector2, float> coverage)
     {
-        var pixels = ProceduralArt.Paint(side, side, (x, y) => coverage(new Vector2(x, y)));
-        return new Sprite(Texture.FromPixels("menu_" + key, side, side, pixels));
+        return new Sprite(Texture.Painted("menu_" + key, side, side, () => ProceduralArt.Paint(side, side, (x, y) => coverage(new Vector2(x, y)))));
     }
 
     private static Sprite Outline(int side, int radius, float width)
     {
-        var pixels = ProceduralArt.Paint(side, side, (x, y) =>
+        var texture = Texture.Painted("menu_ring", side, side, () => ProceduralArt.Paint(side, side, (x, y) =>
         {
             float cx = Math.Clamp(x, radius, side - radius);
             float cy = Math.Clamp(y, radius, side - radius);
             float inside = radius - Vector2.Distance(new Vector2(x, y), new Vector2(cx, cy));
             return MathF.Min(inside + 0.5f, width - inside + 0.5f);
-        });
-        var texture = Texture.FromPixels("menu_ring", side, side, pixels);
+        }));
         return new Sprite(texture, border: new Vector4(radius, radius, radius, radius));
     }
 

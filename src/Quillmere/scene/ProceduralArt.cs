@@ -13,14 +13,13 @@ public static class ProceduralArt
     /// <summary>A rounded rectangle with 9-slice borders of <paramref name="radius"/> pixels.</summary>
     public static Sprite RoundedRect(int width, int height, int radius, Color? tint = null)
     {
-        var pixels = Paint(width, height, (x, y) =>
+        string key = tint is null ? $"rounded_{width}x{height}_{radius}" : $"rounded_{width}x{height}_{radius}_{tint}";
+        var texture = Texture.Painted(key, width, height, () => Paint(width, height, (x, y) =>
         {
             float cx = Math.Clamp(x, radius, width - radius);
             float cy = Math.Clamp(y, radius, height - radius);
             return radius - Vector2.Distance(new Vector2(x, y), new Vector2(cx, cy)) + 0.5f;
-        }, tint);
-        string key = tint is null ? $"rounded_{width}x{height}_{radius}" : $"rounded_{width}x{height}_{radius}_{tint}";
-        var texture = Texture.FromPixels(key, width, height, pixels);
+        }, tint));
         return new Sprite(texture, border: new Vector4(radius, radius, radius, radius));
     }
 
@@ -31,13 +30,12 @@ public static class ProceduralArt
         var a = new Vector2(size * 0.18f, size * 0.52f);
         var b = new Vector2(size * 0.42f, size * 0.76f);
         var c = new Vector2(size * 0.84f, size * 0.26f);
-        var pixels = Paint(size, size, (x, y) =>
+        return new Sprite(Texture.Painted($"check_{size}_{tint ?? Color.White}", size, size, () => Paint(size, size, (x, y) =>
         {
             var p = new Vector2(x, y);
             float d = MathF.Min(DistanceToSegment(p, a, b), DistanceToSegment(p, b, c));
             return thickness / 2 - d + 0.5f;
-        }, tint ?? Color.White);
-        return new Sprite(Texture.FromPixels($"check_{size}_{tint ?? Color.White}", size, size, pixels));
+        }, tint ?? Color.White)));
     }
 
     /// <summary>A pointing hand, index finger up, its tip at the top centre; white unless tinted.</summary>
@@ -48,7 +46,7 @@ public static class ProceduralArt
         var tipBottom = new Vector2(48 * u, 62 * u);
         var thumbA = new Vector2(30 * u, 84 * u);
         var thumbB = new Vector2(14 * u, 64 * u);
-        var pixels = Paint(width, height, (x, y) =>
+        var texture = Texture.Painted($"hand_{width}x{height}_{tint ?? Color.White}", width, height, () => Paint(width, height, (x, y) =>
         {
             var p = new Vector2(x, y);
             float finger = 11 * u - DistanceToSegment(p, tipTop, tipBottom);
@@ -56,8 +54,8 @@ public static class ProceduralArt
             float cx = Math.Clamp(x, 40 * u, 70 * u), cy = Math.Clamp(y, 72 * u, 104 * u);
             float palm = 16 * u - Vector2.Distance(p, new Vector2(cx, cy));
             return MathF.Max(finger, MathF.Max(thumb, palm)) + 0.5f;
-        }, tint ?? Color.White);
-        return new Sprite(Texture.FromPixels($"hand_{width}x{height}_{tint ?? Color.White}", width, height, pixels), pivot: new Vector2(0.5f, 1));
+        }, tint ?? Color.White));
+        return new Sprite(texture, pivot: new Vector2(0.5f, 1));
     }
 
     /// <summary>A filled five-pointed star.</summary>
@@ -70,8 +68,7 @@ public static class ProceduralArt
             float r = (i % 2 == 0 ? 0.48f : 0.2f) * size;
             points[i] = new Vector2(size / 2f + r * MathF.Cos(angle), size / 2f + r * MathF.Sin(angle));
         }
-        var pixels = Paint(size, size, (x, y) => Inside(points, new Vector2(x, y)) ? 1 : 0, tint);
-        return new Sprite(Texture.FromPixels($"star_{size}_{tint ?? Color.White}", size, size, pixels));
+        return new Sprite(Texture.Painted($"star_{size}_{tint ?? Color.White}", size, size, () => Paint(size, size, (x, y) => Inside(points, new Vector2(x, y)) ? 1 : 0, tint)));
     }
 
     private static bool Inside(Vector2[] polygon, Vector2 p)

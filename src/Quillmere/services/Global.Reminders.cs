@@ -37,11 +37,13 @@ public partial class Global
             CancelAllReminders();
     }
 
+    // Those kept from before are replaced in one write: this start's three, or none with the setting off.
     private void StartReminders()
     {
-        CancelAllReminders();
         if (Controller is { IsPushAlert: 1 })
             ScheduleCustom();
+        else
+            CancelAllReminders();
     }
 
     // A reminder that falls due while the game runs is shown by the desktop, or as a toast without one.

@@ -126,6 +126,32 @@ public class PreferenceStoreTests : IDisposable
         Assert.False(store.HasUnsavedChanges);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Values_put_back_before_the_flush_leave_the_file_as_it_was(bool reopened)
+    {
+        var store = Reopen();
+        store.SetInt("Language", 1);
+        Assert.True(store.Save());
+        if (reopened)
+            store = Reopen();
+        var written = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(FilePath, written);
+
+        store.SetInt("Language", 2);
+        store.SetInt("Language", 1);
+        store.SetInt("Theme", 1);
+        store.DeleteKey("Theme");
+        Assert.True(store.Flush());
+
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(FilePath));
+        store.SetInt("Language", 2);
+        Assert.True(store.Flush());
+        Assert.Equal(2, Reopen().GetInt("Language"));
+    }
+
     [Fact]
     public void Deleting_marks_the_store_for_saving_and_DeleteAll_clears_every_section()
     {
