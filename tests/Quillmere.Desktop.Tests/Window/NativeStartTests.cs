@@ -13,7 +13,9 @@ public sealed class NativeStartTests(PrivateDisplay display) : IClassFixture<Pri
     {
         // The first start compiles the whole game, and a second start at the same moment (a double click, or
         // another test) waits for that compile instead of compiling into the same folders beside it.
-        File.Delete(Path.Combine(GameProcess.RepositoryRoot(), "src", "Quillmere.Desktop", "bin", "Release", "native", ".built"));
+        var stamp = Path.Combine(GameProcess.RepositoryRoot(), "src", "Quillmere.Desktop", "bin", "Release", "native", ".built");
+        if (File.Exists(stamp))
+            File.Delete(stamp);
         using var game = new GameProcess(display) { ThroughRunScript = true, RunTimeout = TimeSpan.FromMinutes(10) };
         using var twin = new GameProcess(display) { ThroughRunScript = true, RunTimeout = TimeSpan.FromMinutes(10) };
         const string NotFirstStart = "{\"version\":1,\"ints\":{\"First_Start_Tutorial\":1}}";
