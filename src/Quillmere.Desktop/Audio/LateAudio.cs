@@ -1,3 +1,4 @@
+using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Audio;
 
 namespace Quillmere.Desktop.Audio;
@@ -11,17 +12,18 @@ namespace Quillmere.Desktop.Audio;
 public sealed class LateAudio(string assetsFolder) : IAudioBackend, IDisposable
 {
     private readonly List<LateVoice> waiting = new();
-    private Task<RaylibAudio>? opening;
+    private Task<RaylibAudio?>? opening;
     private RaylibAudio? device;
+    private bool opened;
 
     /// <summary>Starts opening the device (once); the frames go on meanwhile.</summary>
-    public void Open() => opening ??= Task.Run(() => new RaylibAudio(assetsFolder));
+    public void Open() => opening ??= Task.Run(OpenDevice);
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
         if (device is not null)
             return device.Play(clip, volume, loop);
-        if (!loop)
+        if (!loop || opened)
             return NullAudioBackend.Instance.Play(clip, volume, loop);
         var voice = new LateVoice(clip, volume);
         waiting.Add(voice);
@@ -30,11 +32,15 @@ public sealed class LateAudio(string assetsFolder) : IAudioBackend, IDisposable
 
     public void Update()
     {
-        if (device is null && opening is { IsCompleted: true })
+        if (!opened && opening is { IsCompleted: true })
         {
-            device = opening.GetAwaiter().GetResult();
-            foreach (var voice in waiting)
-                voice.Start(device);
+            opened = true;
+            device = opening.Result;
+            if (device is not null)
+            {
+                foreach (var voice in waiting)
+                    voice.Start(device);
+            }
             waiting.Clear();
         }
         device?.Update();
@@ -42,9 +48,24 @@ public sealed class LateAudio(string assetsFolder) : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        if (device is null && opening is not null)
-            device = opening.GetAwaiter().GetResult();
+        if (!opened && opening is not null)
+            device = opening.Result;
+        opened = true;
         device?.Dispose();
         device = null;
+    }
+
+    // A sound library that fails to start leaves the game silent, not broken.
+    private RaylibAudio? OpenDevice()
+    {
+        try
+        {
+            return new RaylibAudio(assetsFolder);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"[LateAudio] The sound device could not be opened; the game runs silently: {e.Message}");
+            return null;
+        }
     }
 }
