@@ -64,7 +64,6 @@ public static class Program
         {
             var texture = Raylib.LoadTexture(path);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            CoverageSwizzle.Apply(texture);
             textures[id] = texture;
         }
         var byCall = new Texture2D[calls.Length];
