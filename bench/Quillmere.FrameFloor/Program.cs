@@ -116,12 +116,19 @@ public static class Program
 
     private static void Replay(ReadOnlySpan<FloorCall> calls, ReadOnlySpan<Texture2D> textures, Texture2D defaultTexel)
     {
+        // Raylib clears at once but draws in batches: as the game does, what is batched is drawn before a clear.
+        bool batched = false;
         for (int i = 0; i < calls.Length; i++)
         {
             ref readonly var c = ref calls[i];
+            batched = c.Kind is FloorKind.Rect or FloorKind.RectPro or FloorKind.Texture
+                || (batched && c.Kind is not (FloorKind.Scissor or FloorKind.EndScissor or FloorKind.Flush));
             switch (c.Kind)
             {
                 case FloorKind.Clear:
+                    if (batched)
+                        Rlgl.DrawRenderBatchActive();
+                    batched = false;
                     Raylib.ClearBackground(c.Color);
                     break;
                 case FloorKind.Rect:

@@ -45,6 +45,8 @@ public sealed class DrawList
         {
             string file = $"{Path.GetFileNameWithoutExtension(path)}.texture{id}.png";
             var image = Raylib.LoadImageFromTexture(texture);
+            if (image.Format == PixelFormat.UncompressedGrayscale)
+                image = WhiteWithCoverageAlpha(image);
             bool saved = PngExport.Save(image, Path.Combine(folder, file), out _);
             Raylib.UnloadImage(image);
             if (!saved)
@@ -52,6 +54,22 @@ public sealed class DrawList
             writer.Append(CultureInfo.InvariantCulture, $"texture {id} {file}\n");
         }
         return true;
+    }
+
+    // A glyph atlas holds one byte a texel that the GL samples as white with that alpha; saved so, it draws the same
+    // pixels wherever it is loaded (a floor replaying it as a plain gray texture measured half again slower).
+    private static unsafe Image WhiteWithCoverageAlpha(Image gray)
+    {
+        int texels = gray.Width * gray.Height;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(texels * 2));
+        var coverage = (byte*)gray.Data;
+        for (int i = 0; i < texels; i++)
+        {
+            pixels[2 * i] = 255;
+            pixels[(2 * i) + 1] = coverage[i];
+        }
+        Raylib.UnloadImage(gray);
+        return new Image { Data = pixels, Width = gray.Width, Height = gray.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     internal static string Of(float value) => value.ToString("R", CultureInfo.InvariantCulture);
