@@ -116,13 +116,12 @@ public static class Program
 
     private static void Replay(ReadOnlySpan<FloorCall> calls, ReadOnlySpan<Texture2D> textures, Texture2D defaultTexel)
     {
-        // Raylib clears at once but draws in batches: as the game does, what is batched is drawn before a clear.
+        // Raylib clears at once but draws in batches: as the game does, what is batched is drawn before a clear
+        // (a scissor change or a flush has drawn it already).
         bool batched = false;
         for (int i = 0; i < calls.Length; i++)
         {
             ref readonly var c = ref calls[i];
-            batched = c.Kind is FloorKind.Rect or FloorKind.RectPro or FloorKind.Texture
-                || (batched && c.Kind is not (FloorKind.Scissor or FloorKind.EndScissor or FloorKind.Flush));
             switch (c.Kind)
             {
                 case FloorKind.Clear:
@@ -133,24 +132,30 @@ public static class Program
                     break;
                 case FloorKind.Rect:
                     Raylib.DrawRectangleRec(c.Dest, c.Color);
+                    batched = true;
                     break;
                 case FloorKind.RectPro:
                     Raylib.DrawRectanglePro(c.Dest, c.Origin, c.Rotation, c.Color);
+                    batched = true;
                     break;
                 case FloorKind.Texture:
                     Raylib.DrawTexturePro(textures[i], c.Source, c.Dest, c.Origin, c.Rotation, c.Color);
+                    batched = true;
                     break;
                 case FloorKind.Scissor:
                     Raylib.BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height);
+                    batched = false;
                     break;
                 case FloorKind.EndScissor:
                     Raylib.EndScissorMode();
+                    batched = false;
                     break;
                 case FloorKind.Shapes:
                     Raylib.SetShapesTexture(c.Texture == 0 ? defaultTexel : textures[i], c.Source);
                     break;
                 case FloorKind.Flush:
                     Rlgl.DrawRenderBatchActive();
+                    batched = false;
                     break;
             }
         }
