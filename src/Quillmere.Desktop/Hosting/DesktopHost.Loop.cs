@@ -33,11 +33,13 @@ public sealed partial class DesktopHost
     /// <summary>Runs a set number of frames as fast as they go, each drawn, for tests and benchmarks.</summary>
     private int RunScripted(GameHost host, RaylibRenderer renderer, RaylibInput input, DeviceBase device)
     {
-        int benchTotal = options.BenchFrames > 0 ? BenchWarmupFrames + options.BenchFrames : 0;
-        int lastFrame = Math.Max(options.Frames, benchTotal);
         var stats = options.BenchFrames > 0 ? new FrameStats(options.BenchFrames) : null;
         // Reserved up front, so keeping the calls allocates nothing while frames are measured.
         var run = stats is not null && options.DrawRunPath is not null ? new DrawRun(1 << 18) : null;
+        // A benchmark times the screen it asked for as a player sees it once it has come in: from the frame after
+        // its entrance (a zoom, the letters fading in) is over, not the first frames of the start.
+        var warmup = stats is not null ? new BenchWarmup(BenchWarmupFrames, BenchEntrance) : null;
+        int lastFrame = options.Frames;
         double firstFrameMs = 0;
         int exitCode = 0;
         long previous = Stopwatch.GetTimestamp();
@@ -45,11 +47,13 @@ public sealed partial class DesktopHost
         {
             Resize(host.Scene, device);
             fonts!.Refresh();
-            bool last = lastFrame > 0 && frame + 1 >= lastFrame;
+            if (warmup is not null && warmup.MeasuredFrom is int from)
+                lastFrame = Math.Max(options.Frames, from + options.BenchFrames);
+            bool last = lastFrame > 0 && frame + 1 >= lastFrame && (warmup is null || warmup.MeasuredFrom is not null);
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             if (last && options.DrawListPath is not null)
                 renderer.Calls.StartRecording();
-            bool measured = stats is not null && frame >= BenchWarmupFrames;
+            bool measured = warmup?.MeasuredFrom is int timedFrom && frame >= timedFrom;
             if (run is not null && measured)
                 renderer.Calls.BeginRunFrame(run);
             long start = Stopwatch.GetTimestamp();
@@ -75,12 +79,13 @@ public sealed partial class DesktopHost
             ReportReadyFrame(frame);
             OpenAudioWhenDue();
             // Writing the calls down allocates; that frame is left out of the figures.
-            if (stats is not null && frame >= BenchWarmupFrames && drawList is null)
+            if (measured && drawList is null)
             {
                 double drawMs = renderer.LastDrawMilliseconds;
                 double runMs = Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds;
-                stats.Add(runMs - drawMs, drawMs, Stopwatch.GetElapsedTime(finishing, presented).TotalMilliseconds, bytes);
+                stats!.Add(runMs - drawMs, drawMs, Stopwatch.GetElapsedTime(finishing, presented).TotalMilliseconds, bytes);
             }
+            warmup?.AfterFrame(frame, game.IsReady);
             if (last)
                 break;
             NativeHeap.TrimIfDue();

@@ -28,6 +28,9 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Frames run before a benchmark starts counting, so first-use loads stay out of the figures.</summary>
     public const int BenchWarmupFrames = 60;
 
+    /// <summary>How long a benchmark waits, once the screen asked for is shown, for its entrance to be over.</summary>
+    public static readonly TimeSpan BenchEntrance = TimeSpan.FromSeconds(1);
+
     /// <summary>Exit code when there is no display to open the window on.</summary>
     public const int NoDisplayExitCode = 3;
 
