@@ -5,8 +5,9 @@ using Quillmere.View;
 namespace Quillmere.Tools;
 
 /// <summary>
-/// For frame benchmarks: a pointer held down on the grid's top-left cell that sweeps to the far corner and
-/// back, so every frame runs the drag's hit test, snapping and bar.
+/// For frame benchmarks: a pointer pressed on the grid's top-left cell that sweeps to the far corner and
+/// back, so every frame runs the drag's hit test, snapping and bar. It lets go for one frame before each
+/// sweep: a drag starts only with a press on a cell, and the board is not there yet when the run starts.
 /// </summary>
 public sealed class DragPlaybackInput : IPlatformInput
 {
@@ -40,9 +41,10 @@ public sealed class DragPlaybackInput : IPlatformInput
         var last = cells[^1][^1].Rect;
         var a = first.TransformPoint(first.LocalRect.Center);
         var b = last.TransformPoint(last.LocalRect.Center);
-        float t = frame % (2 * SweepFrames) / (float)SweepFrames;
+        int step = frame % (2 * SweepFrames);
+        float t = step / (float)SweepFrames;
         PointerPosition = Vector2.Lerp(a, b, t <= 1 ? t : 2 - t);
-        PointerPressed = true;
+        PointerPressed = step != 0;
         frame++;
     }
 }
