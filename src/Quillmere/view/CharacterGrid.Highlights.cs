@@ -122,14 +122,25 @@ public sealed partial class CharacterGrid
 
     public void wordChangeColor(CharacterGridItem start, CharacterGridItem end)
     {
-        RecolourByFound();
+        // Each letter is set once to its colour: set back and then again, the letters under a drag would count
+        // as changed on every frame and be laid out anew though they look the same.
         var (dr, dc, n) = Line(start, end);
-        for (int i = 0; i <= n; i++)
+        for (int r = 0; r < characterItems.Count; r++)
         {
-            var cell = CellAt(start.Row + i * dr, start.Col + i * dc);
-            if (cell is not null)
-                cell.characterText.Color = letterSelectColor;
+            var row = characterItems[r];
+            for (int c = 0; c < row.Count; c++)
+            {
+                var cell = row[c];
+                cell.characterText.Color = cell.IsFound || OnLine(start, dr, dc, n, r, c) ? letterSelectColor : letterColor;
+            }
         }
+    }
+
+    /// <summary>Whether the cell at (row, col) is one of the n + 1 cells from start in steps of (dr, dc).</summary>
+    private static bool OnLine(CharacterGridItem start, int dr, int dc, int n, int row, int col)
+    {
+        int i = dr != 0 ? (row - start.Row) * dr : (col - start.Col) * dc;
+        return i >= 0 && i <= n && start.Row + i * dr == row && start.Col + i * dc == col;
     }
 
     private void ShowFoundWord(string word, Position start, Position end)
