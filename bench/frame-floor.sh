@@ -16,7 +16,11 @@ source bench/floor-setup.sh
 mkdir -p "$QUILLMERE_DATA_DIR"
 echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"
 median() { sed -n 's/.*"frameMedianMs":\([0-9.]*\).*/\1/p'; }
+# The thread's CPU time for the same span: what the frame cost the thread, without the waits for a core that a
+# shared machine adds to the wall time.
+cpu() { sed -n 's/.*"frameCpuMedianMs":\([0-9.]*\).*/\1/p'; }
 ratios=()
+cpuratios=()
 games=()
 floors=()
 for round in $(seq "$rounds"); do
@@ -29,14 +33,19 @@ for round in $(seq "$rounds"); do
   gm=$(echo "$g" | median); fm=$(echo "$f" | median)
   ratio=$(awk -v g="$gm" -v f="$fm" 'BEGIN { printf "%.3f", g / f }')
   ratios+=("$ratio")
+  gc=$(echo "$g" | cpu); fc=$(echo "$f" | cpu)
+  cpuratio=$(awk -v g="$gc" -v f="$fc" 'BEGIN { printf "%.3f", g / f }')
+  cpuratios+=("$cpuratio")
   games+=("$gm")
   floors+=("$fm")
   ga=$(echo "$g" | sed -n 's/.*"allocatedBytesPerFrameMedian":\([0-9.]*\).*/\1/p')
-  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}, game bytes allocated per frame (median) ${ga}"
+  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}; CPU time game ${gc} ms, floor ${fc} ms, ratio ${cpuratio}; game bytes allocated per frame (median) ${ga}"
 done
 # On a busy machine the least disturbed run of each shows its own cost best: the ratio of the fastest medians.
 gbest=$(printf '%s\n' "${games[@]}" | sort -n | head -1)
 fbest=$(printf '%s\n' "${floors[@]}" | sort -n | head -1)
 echo "fastest medians: game ${gbest} ms, floor ${fbest} ms, ratio $(awk -v g="$gbest" -v f="$fbest" 'BEGIN { printf "%.3f", g / f }')"
-printf '%s\n' "${ratios[@]}" | sort -n | awk '{ r[NR] = $1 } END { printf "median ratio over %d rounds: %.3f\n", NR, (NR % 2) ? r[(NR + 1) / 2] : (r[NR / 2] + r[NR / 2 + 1]) / 2 }'
+median_of() { sort -n | awk -v what="$1" '{ r[NR] = $1 } END { printf "median %s over %d rounds: %.3f\n", what, NR, (NR % 2) ? r[(NR + 1) / 2] : (r[NR / 2] + r[NR / 2 + 1]) / 2 }'; }
+printf '%s\n' "${ratios[@]}" | median_of ratio
+printf '%s\n' "${cpuratios[@]}" | median_of "CPU time ratio"
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Quillmere.Desktop.Diagnostics;
 
 namespace Quillmere.FrameFloor;
 
@@ -83,16 +84,19 @@ public static class Program
         }
         var frameMs = new double[frames];
         var presentMs = new double[frames];
+        var cpuMs = new double[frames];
         long allocated = 0;
         for (int frame = 0; frame < WarmupFrames + frames && !Raylib.WindowShouldClose(); frame++)
         {
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            double cpuStart = ThreadClock.Milliseconds();
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             // Measured frame n is the game's measured frame n; the warm-up runs through the same frames before.
             var (from, length) = order[(frame < WarmupFrames ? frame : frame - WarmupFrames) % order.Count];
             Replay(calls.AsSpan(from, length), byCall.AsSpan(from, length), defaultTexel);
             long ran = Stopwatch.GetTimestamp();
+            double cpu = ThreadClock.Milliseconds() - cpuStart;
             // As the game shows its frame: flush, swap, then read input.
             Rlgl.DrawRenderBatchActive();
             Raylib.SwapScreenBuffer();
@@ -102,6 +106,7 @@ public static class Program
                 continue;
             int n = frame - WarmupFrames;
             frameMs[n] = Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds;
+            cpuMs[n] = cpu;
             presentMs[n] = Stopwatch.GetElapsedTime(ran, presented).TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         }
@@ -110,7 +115,7 @@ public static class Program
         Raylib.CloseWindow();
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"frames\":{frames},\"recordedFrames\":{order.Count},\"calls\":{calls.Length},\"frameMedianMs\":{Percentile(frameMs, 0.5):0.####},\"frameP95Ms\":{Percentile(frameMs, 0.95):0.####},\"presentMedianMs\":{Percentile(presentMs, 0.5):0.####},\"allocatedBytesPerFrameMean\":{(double)allocated / frames:0.##}}}"));
+            $"{{\"frames\":{frames},\"recordedFrames\":{order.Count},\"calls\":{calls.Length},\"frameMedianMs\":{Percentile(frameMs, 0.5):0.####},\"frameP95Ms\":{Percentile(frameMs, 0.95):0.####},\"frameCpuMedianMs\":{Percentile(cpuMs, 0.5):0.####},\"presentMedianMs\":{Percentile(presentMs, 0.5):0.####},\"allocatedBytesPerFrameMean\":{(double)allocated / frames:0.##}}}"));
         return 0;
     }
 

@@ -9,6 +9,7 @@ public sealed class FrameStats
     private readonly double[] update;
     private readonly double[] draw;
     private readonly double[] present;
+    private readonly double[] cpu;
     private readonly long[] allocated;
     private int count;
 
@@ -17,6 +18,7 @@ public sealed class FrameStats
         update = new double[frames];
         draw = new double[frames];
         present = new double[frames];
+        cpu = new double[frames];
         allocated = new long[frames];
     }
 
@@ -24,8 +26,8 @@ public sealed class FrameStats
 
     public bool IsFull => count == update.Length;
 
-    /// <summary>Records one frame; times in milliseconds.</summary>
-    public void Add(double updateMs, double drawMs, double presentMs, long allocatedBytes)
+    /// <summary>Records one frame; times in milliseconds, <paramref name="cpuMs"/> the thread's CPU time for update and draw.</summary>
+    public void Add(double updateMs, double drawMs, double presentMs, long allocatedBytes, double cpuMs)
     {
         if (IsFull)
             return;
@@ -33,6 +35,7 @@ public sealed class FrameStats
         draw[count] = drawMs;
         present[count] = presentMs;
         allocated[count] = allocatedBytes;
+        cpu[count] = cpuMs;
         count++;
     }
 
@@ -53,6 +56,7 @@ public sealed class FrameStats
         Field(sb, "drawP95Ms", Percentile(draw, 0.95));
         Field(sb, "frameMedianMs", Percentile(frame, 0.5));
         Field(sb, "frameP95Ms", Percentile(frame, 0.95));
+        Field(sb, "frameCpuMedianMs", Percentile(cpu, 0.5));
         Field(sb, "presentMedianMs", Percentile(present, 0.5));
         Field(sb, "allocatedBytesPerFrameMean", count == 0 ? 0 : (double)total / count);
         Field(sb, "allocatedBytesPerFrameMedian", Percentile(Array.ConvertAll(allocated, a => (double)a), 0.5));

@@ -56,11 +56,13 @@ public sealed partial class DesktopHost
             bool measured = warmup?.MeasuredFrom is int timedFrom && frame >= timedFrom;
             if (run is not null && measured)
                 renderer.Calls.BeginRunFrame(run);
+            double cpuStart = measured ? ThreadClock.Milliseconds() : 0;
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             long ran = Stopwatch.GetTimestamp();
+            double cpuMs = measured ? ThreadClock.Milliseconds() - cpuStart : 0;
             renderer.Calls.EndRunFrame();
             var drawList = renderer.Calls.StopRecording();
             game.AfterFrame();
@@ -83,7 +85,7 @@ public sealed partial class DesktopHost
             {
                 double drawMs = renderer.LastDrawMilliseconds;
                 double runMs = Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds;
-                stats!.Add(runMs - drawMs, drawMs, Stopwatch.GetElapsedTime(finishing, presented).TotalMilliseconds, bytes);
+                stats!.Add(runMs - drawMs, drawMs, Stopwatch.GetElapsedTime(finishing, presented).TotalMilliseconds, bytes, cpuMs);
             }
             warmup?.AfterFrame(frame, game.IsReady);
             if (last)
