@@ -2,7 +2,9 @@
 # Times the game's frames and the same frames replayed with plain Raylib calls, side by side, and prints the
 # ratio of the medians. The game writes down the calls of every frame it measures (--dump-draw-run), so a
 # moving scene (a drag, a screen change, the slot spin, a timer bar) is compared with the floor drawing that
-# same sequence of frames, not only its last. Rounds alternate game and floor. Run under a display, e.g.:
+# same sequence of frames, not only its last. Rounds alternate game and floor. Both
+# are compiled natively, as the run script starts the game (FRAME_BUILD=plain times the builds run through
+# dotnet instead). Run under a display, e.g.:
 #   xvfb-run -a -s "-screen 0 1280x1024x24" bash bench/frame-floor.sh [FRAMES] [ROUNDS] -- GAME SWITCHES
 # e.g. `-- --nodes 1000` (the sample scene) or `-- --difficulty hard` (a 12x12 board).
 set -euo pipefail
@@ -12,6 +14,19 @@ rounds=${2:-3}
 shift $(( $# >= 2 ? 2 : $# ))
 [[ "${1:-}" == "--" ]] && shift
 source bench/floor-setup.sh
+if [[ "${FRAME_BUILD:-native}" == native ]]; then
+  game_native=src/Quillmere.Desktop/bin/Release/native
+  floor_native=bench/Quillmere.FrameFloor/bin/Release/native
+  dotnet publish -c Release src/Quillmere.Desktop -o "$game_native" -nologo -v q >/dev/null
+  # As the run script marks a whole compile, so it does not compile again (and race a test doing the same).
+  touch "$game_native/.built"
+  dotnet publish -c Release bench/Quillmere.FrameFloor -o "$floor_native" -nologo -v q >/dev/null
+  game_cmd=("$game_native/Quillmere.Desktop")
+  floor_cmd=("$floor_native/Quillmere.FrameFloor")
+else
+  game_cmd=(dotnet "$game")
+  floor_cmd=(dotnet "$floor")
+fi
 # A first start shows the tutorial: mark it seen, so every measured run opens the same screen.
 mkdir -p "$QUILLMERE_DATA_DIR"
 echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"
@@ -26,8 +41,8 @@ floors=()
 for round in $(seq "$rounds"); do
   # The board the last run left is kept for the next start; every round starts as the first did, without one.
   rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
-  g=$(dotnet "$game" --bench-frames "$frames" --dump-draw-run "$work/run.txt" "$@" 2>/dev/null | grep '"frames"')
-  f=$(dotnet "$floor" "$work/run.txt" --bench-frames "$frames")
+  g=$("${game_cmd[@]}" --bench-frames "$frames" --dump-draw-run "$work/run.txt" "$@" 2>/dev/null | grep '"frames"')
+  f=$("${floor_cmd[@]}" "$work/run.txt" --bench-frames "$frames")
   echo "game  $g"
   echo "floor $f"
   gm=$(echo "$g" | median); fm=$(echo "$f" | median)
