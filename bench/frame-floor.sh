@@ -34,8 +34,12 @@ median() { sed -n 's/.*"frameMedianMs":\([0-9.]*\).*/\1/p'; }
 # The thread's CPU time for the same span: what the frame cost the thread, without the waits for a core that a
 # shared machine adds to the wall time.
 cpu() { sed -n 's/.*"frameCpuMedianMs":\([0-9.]*\).*/\1/p'; }
+# The frame with its showing (flush, swap): the driver may do a frame's work in either span.
+shown() { sed -n 's/.*"shownFrameMedianMs":\([0-9.]*\).*/\1/p'; }
 ratios=()
 cpuratios=()
+ownshares=()
+shownratios=()
 games=()
 floors=()
 for round in $(seq "$rounds"); do
@@ -43,6 +47,10 @@ for round in $(seq "$rounds"); do
   rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
   g=$("${game_cmd[@]}" --bench-frames "$frames" --dump-draw-run "$work/run.txt" "$@" 2>/dev/null | grep '"frames"')
   f=$("${floor_cmd[@]}" "$work/run.txt" --bench-frames "$frames")
+  # The game once more with its Raylib calls left out: its own work per frame (update, walking the tree,
+  # keeping and replaying calls), the part of the frame the floor does not share.
+  rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
+  own=$("${game_cmd[@]}" --bench-frames "$frames" --bench-own-work "$@" 2>/dev/null | grep '"frames"' | median)
   echo "game  $g"
   echo "floor $f"
   gm=$(echo "$g" | median); fm=$(echo "$f" | median)
@@ -51,10 +59,15 @@ for round in $(seq "$rounds"); do
   gc=$(echo "$g" | cpu); fc=$(echo "$f" | cpu)
   cpuratio=$(awk -v g="$gc" -v f="$fc" 'BEGIN { printf "%.3f", g / f }')
   cpuratios+=("$cpuratio")
+  ownshare=$(awk -v o="$own" -v f="$fm" 'BEGIN { printf "%.3f", o / f }')
+  ownshares+=("$ownshare")
+  gs=$(echo "$g" | shown); fs=$(echo "$f" | shown)
+  shownratio=$(awk -v g="$gs" -v f="$fs" 'BEGIN { printf "%.3f", g / f }')
+  shownratios+=("$shownratio")
   games+=("$gm")
   floors+=("$fm")
   ga=$(echo "$g" | sed -n 's/.*"allocatedBytesPerFrameMedian":\([0-9.]*\).*/\1/p')
-  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}; CPU time game ${gc} ms, floor ${fc} ms, ratio ${cpuratio}; game bytes allocated per frame (median) ${ga}"
+  echo "round $round: game ${gm} ms, floor ${fm} ms, ratio ${ratio}; CPU time game ${gc} ms, floor ${fc} ms, ratio ${cpuratio}; with its showing game ${gs} ms, floor ${fs} ms, ratio ${shownratio}; the game's own work ${own} ms, ${ownshare} of the floor's frame; game bytes allocated per frame (median) ${ga}"
 done
 # On a busy machine the least disturbed run of each shows its own cost best: the ratio of the fastest medians.
 gbest=$(printf '%s\n' "${games[@]}" | sort -n | head -1)
@@ -63,4 +76,6 @@ echo "fastest medians: game ${gbest} ms, floor ${fbest} ms, ratio $(awk -v g="$g
 median_of() { sort -n | awk -v what="$1" '{ r[NR] = $1 } END { printf "median %s over %d rounds: %.3f\n", what, NR, (NR % 2) ? r[(NR + 1) / 2] : (r[NR / 2] + r[NR / 2 + 1]) / 2 }'; }
 printf '%s\n' "${ratios[@]}" | median_of ratio
 printf '%s\n' "${cpuratios[@]}" | median_of "CPU time ratio"
+printf '%s\n' "${shownratios[@]}" | median_of "ratio of the frame with its showing"
+printf '%s\n' "${ownshares[@]}" | median_of "share of the game's own work in the floor's frame"
 

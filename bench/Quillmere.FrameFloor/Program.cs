@@ -115,7 +115,7 @@ public static class Program
         Raylib.CloseWindow();
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"frames\":{frames},\"recordedFrames\":{order.Count},\"calls\":{calls.Length},\"frameMedianMs\":{Percentile(frameMs, 0.5):0.####},\"frameP95Ms\":{Percentile(frameMs, 0.95):0.####},\"frameCpuMedianMs\":{Percentile(cpuMs, 0.5):0.####},\"presentMedianMs\":{Percentile(presentMs, 0.5):0.####},\"allocatedBytesPerFrameMean\":{(double)allocated / frames:0.##}}}"));
+            $"{{\"frames\":{frames},\"recordedFrames\":{order.Count},\"calls\":{calls.Length},\"frameMedianMs\":{Percentile(frameMs, 0.5):0.####},\"frameP95Ms\":{Percentile(frameMs, 0.95):0.####},\"frameCpuMedianMs\":{Percentile(cpuMs, 0.5):0.####},\"presentMedianMs\":{Percentile(presentMs, 0.5):0.####},\"shownFrameMedianMs\":{Percentile(Shown(frameMs, presentMs), 0.5):0.####},\"allocatedBytesPerFrameMean\":{(double)allocated / frames:0.##}}}"));
         return 0;
     }
 
@@ -164,6 +164,15 @@ public static class Program
                     break;
             }
         }
+    }
+
+    /// <summary>Each frame's time with its showing (flush, swap, input) added.</summary>
+    private static double[] Shown(double[] frame, double[] present)
+    {
+        var shown = new double[frame.Length];
+        for (int i = 0; i < frame.Length; i++)
+            shown[i] = frame[i] + present[i];
+        return shown;
     }
 
     private static double Percentile(double[] values, double p)

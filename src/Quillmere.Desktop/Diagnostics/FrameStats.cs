@@ -42,8 +42,12 @@ public sealed class FrameStats
     public string ToJson(int nodes, double firstFrameMs)
     {
         var frame = new double[count];
+        var shown = new double[count];
         for (int i = 0; i < count; i++)
+        {
             frame[i] = update[i] + draw[i];
+            shown[i] = frame[i] + present[i];
+        }
         long total = 0;
         for (int i = 0; i < count; i++)
             total += allocated[i];
@@ -58,6 +62,7 @@ public sealed class FrameStats
         Field(sb, "frameP95Ms", Percentile(frame, 0.95));
         Field(sb, "frameCpuMedianMs", Percentile(cpu, 0.5));
         Field(sb, "presentMedianMs", Percentile(present, 0.5));
+        Field(sb, "shownFrameMedianMs", Percentile(shown, 0.5));
         Field(sb, "allocatedBytesPerFrameMean", count == 0 ? 0 : (double)total / count);
         Field(sb, "allocatedBytesPerFrameMedian", Percentile(Array.ConvertAll(allocated, a => (double)a), 0.5));
         Field(sb, "firstFrameMs", firstFrameMs, last: true);

@@ -90,6 +90,7 @@ public sealed partial class DesktopHost : IDisposable
 
         textures = new TextureCache(assetsFolder);
         var renderer = new RaylibRenderer(fonts, textures, viewport);
+        renderer.Calls.LeavesOutCalls = options.BenchOwnWork;
         var device = new SystemDevice();
         var scene = new Engine.Scene
         {

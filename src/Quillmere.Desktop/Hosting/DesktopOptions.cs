@@ -80,6 +80,9 @@ public sealed class DesktopOptions
 
     /// <summary>On a running Quiz board, press the hint every two seconds (for frame benchmarks).</summary>
     public bool BenchHint { get; private set; }
+
+    /// <summary>With --bench-frames: leave out the Raylib drawing calls, so what is timed is the game's own work per frame.</summary>
+    public bool BenchOwnWork { get; private set; }
     /// <summary>The screen to open on: 0 home, 1 main menu, 2 option screen, 3 the generic menu; the home screen when unset.</summary>
     public int? Screen { get; private set; }
 
@@ -126,6 +129,7 @@ public sealed class DesktopOptions
                 "--sample" => options.SetFlag(() => options.Sample = true),
                 "--bench-drag" => options.SetFlag(() => options.BenchDrag = true),
                 "--bench-hint" => options.SetFlag(() => options.BenchHint = true),
+                "--bench-own-work" => options.SetFlag(() => options.BenchOwnWork = true),
                 "--bench-menus" => options.SetChoice(arg, value, ["none", "move", "spin"], n => options.BenchMenus = n),
                 "--category" => options.SetText(arg, value, v => options.Category = v),
                 "--difficulty" => options.SetChoice(arg, value, ["easy", "normal", "hard"], n => options.Difficulty = (DifficultyIndex)n),

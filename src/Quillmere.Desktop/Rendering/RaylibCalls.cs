@@ -124,6 +124,12 @@ public sealed class RaylibCalls
     // The scissor box in window pixels, Y down; null while there is none.
     private (int X, int Y, int Width, int Height)? scissor;
 
+    /// <summary>
+    /// True leaves out the Raylib calls themselves, all else made as before (kept, taped, counted): a benchmark
+    /// then times the game's own work for a frame, the part of it the floor does not share.
+    /// </summary>
+    public bool LeavesOutCalls { get; set; }
+
     /// <summary>False draws every opaque rectangle as a quad, as <see cref="TryFill"/> would otherwise not.</summary>
     public bool FillsByClearing { get; set; } = true;
 
@@ -214,7 +220,8 @@ public sealed class RaylibCalls
         made++;
         if (Taping)
             Keep(new TapedCall(kind, default, default, rect, default, 0, color));
-        Raylib.ClearBackground(color);
+        if (!LeavesOutCalls)
+            Raylib.ClearBackground(color);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -226,7 +233,8 @@ public sealed class RaylibCalls
         if (Taping)
             Keep(new TapedCall(TapedKind.Rectangle, default, default, rect, default, 0, color));
         batched = true;
-        Raylib.DrawRectangleRec(rect, color);
+        if (!LeavesOutCalls)
+            Raylib.DrawRectangleRec(rect, color);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -238,7 +246,8 @@ public sealed class RaylibCalls
         if (Taping)
             Keep(new TapedCall(TapedKind.RotatedRectangle, default, default, rect, origin, rotation, color));
         batched = true;
-        Raylib.DrawRectanglePro(rect, origin, rotation, color);
+        if (!LeavesOutCalls)
+            Raylib.DrawRectanglePro(rect, origin, rotation, color);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -250,7 +259,8 @@ public sealed class RaylibCalls
         if (Taping)
             Keep(new TapedCall(TapedKind.Texture, texture, source, dest, origin, rotation, tint));
         batched = true;
-        Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
+        if (!LeavesOutCalls)
+            Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
     }
 
     public void BeginScissorMode(int x, int y, int width, int height)
@@ -262,7 +272,8 @@ public sealed class RaylibCalls
         // Raylib hands over the batch before the box changes.
         batched = false;
         scissor = (x, y, width, height);
-        Raylib.BeginScissorMode(x, y, width, height);
+        if (!LeavesOutCalls)
+            Raylib.BeginScissorMode(x, y, width, height);
     }
 
     public void EndScissorMode()
@@ -273,7 +284,8 @@ public sealed class RaylibCalls
             Keep(new TapedCall(TapedKind.EndScissor, default, default, default, default, 0, default));
         batched = false;
         scissor = null;
-        Raylib.EndScissorMode();
+        if (!LeavesOutCalls)
+            Raylib.EndScissorMode();
     }
 
     /// <summary>Sets the texture plain shapes are drawn from; a texture id of 0 stands for Raylib's own white texel.</summary>
@@ -299,7 +311,8 @@ public sealed class RaylibCalls
         if (Taping)
             Keep(new TapedCall(TapedKind.Flush, default, default, default, default, 0, default));
         batched = false;
-        Rlgl.DrawRenderBatchActive();
+        if (!LeavesOutCalls)
+            Rlgl.DrawRenderBatchActive();
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
