@@ -68,6 +68,24 @@ public class HighlightTests
     }
 
     [Fact]
+    public void A_bar_placed_again_on_its_line_changes_no_letter_and_a_shorter_line_gives_the_rest_back()
+    {
+        var f = LaidOut();
+        var g = f.Grid;
+        var bar = g.CreateNewHighlight();
+        g.PositionHighlight(bar, g.characterItems[2][2], g.characterItems[5][5]);
+        long before = g.characterItems[3][3].Owner.SubtreeVersion;
+
+        // As a drag does on every frame the pointer stays within the same end cell.
+        g.PositionHighlight(bar, g.characterItems[2][2], g.characterItems[5][5]);
+        Assert.Equal(before, g.characterItems[3][3].Owner.SubtreeVersion);
+
+        g.PositionHighlight(bar, g.characterItems[2][2], g.characterItems[3][3]);
+        for (int i = 0; i < 10; i++)
+            Assert.Equal(i is >= 2 and <= 3 ? g.letterSelectColor : g.letterColor, g.characterItems[i][i].characterText.Color);
+    }
+
+    [Fact]
     public void Custom_colours_advance_one_per_bar_and_wrap_around()
     {
         var f = LaidOut();
