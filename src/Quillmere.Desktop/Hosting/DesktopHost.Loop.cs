@@ -209,8 +209,9 @@ public sealed partial class DesktopHost
     private bool WindowHidden => Raylib.IsWindowMinimized() || peek?.IsHidden == true;
 
     /// <summary>
-    /// Sleeps until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) in naps, reading input after
-    /// each; true when a hidden window was shown or exposed meanwhile and the wait was cut short.
+    /// Sleeps until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp), reading input whenever the
+    /// window system sends any (where it cannot be watched, after naps of a millisecond); true when a press or key,
+    /// or a hidden window being shown or exposed, cut the wait short.
     /// </summary>
     private bool WaitUntil(long deadline, RaylibInput input, bool hidden)
     {
@@ -227,7 +228,10 @@ public sealed partial class DesktopHost
             long left = deadline - Stopwatch.GetTimestamp();
             if (left <= 0)
                 return false;
-            Thread.Sleep(Math.Min(nap, Math.Max(1, (int)(left * 1000 / Stopwatch.Frequency))));
+            int ms = Math.Max(1, (int)(left * 1000 / Stopwatch.Frequency));
+            // Waking every millisecond to find nothing was most of what a still board cost.
+            if (peek is null || !peek.WaitForEvents(ms))
+                Thread.Sleep(Math.Min(nap, ms));
         }
     }
 

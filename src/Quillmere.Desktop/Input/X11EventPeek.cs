@@ -89,6 +89,19 @@ public sealed unsafe class X11EventPeek : IDisposable
         return seen;
     }
 
+    /// <summary>
+    /// Sleeps until the window system sends anything or <paramref name="timeoutMs"/> passes, so what arrives is read
+    /// the moment it does. Returns at once when events already wait in the library's queue, where the connection
+    /// would show nothing. False when it could not wait (interrupted): the caller naps instead.
+    /// </summary>
+    public bool WaitForEvents(int timeoutMs)
+    {
+        if (XEventsQueued(display, QueuedAfterFlush) > 0)
+            return true;
+        var watch = new PollFd { Fd = XConnectionNumber(display), Events = PollIn };
+        return Poll(&watch, 1, timeoutMs) >= 0;
+    }
+
     public void Dispose()
     {
         if (watching == this)
@@ -162,6 +175,26 @@ public sealed unsafe class X11EventPeek : IDisposable
                 break;
         }
     }
+
+    private const int QueuedAfterFlush = 2;
+    private const short PollIn = 1;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PollFd
+    {
+        public int Fd;
+        public short Events;
+        public short Returned;
+    }
+
+    [DllImport("libc", EntryPoint = "poll")]
+    private static extern int Poll(PollFd* fds, nuint count, int timeoutMs);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XEventsQueued(IntPtr display, int mode);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XConnectionNumber(IntPtr display);
 
     [DllImport("libGL.so.1")]
     private static extern IntPtr glXGetCurrentDisplay();
