@@ -116,11 +116,17 @@ public sealed partial class DesktopHost
             // The driver makes a resized window's surface anew only at the next swap, so the frame drawn before
             // that may land on the old one: the frame after it is drawn as well.
             if (Resize(host.Scene, device))
+            {
                 redraws = 2;
+                recorder.Forget();
+            }
             fonts!.Refresh();
-            // New glyphs change how the same texts look.
+            // New glyphs change how the same texts look, and may lay them out anew.
             if (fonts.RequestedCount != fontCount)
+            {
                 redraws = Math.Max(redraws, 1);
+                recorder.Forget();
+            }
             fontCount = fonts.RequestedCount;
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
