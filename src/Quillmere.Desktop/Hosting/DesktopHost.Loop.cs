@@ -224,20 +224,30 @@ public sealed partial class DesktopHost
         // A hidden window gets no clicks; it only has to notice being shown or closed.
         int nap = hidden ? 10 : 1;
         int eventsBefore = input.EventsRead;
+        bool look = true;
         while (true)
         {
-            input.Pump();
-            if (hidden && (peek is { Exposed: true } || !WindowHidden))
-                return true;
-            if (!hidden && input.EventsRead != eventsBefore)
-                return true;
+            if (look)
+            {
+                input.Pump();
+                if (hidden && (peek is { Exposed: true } || !WindowHidden))
+                    return true;
+                if (!hidden && input.EventsRead != eventsBefore)
+                    return true;
+            }
             long left = deadline - Stopwatch.GetTimestamp();
             if (left <= 0)
                 return false;
-            int ms = Math.Max(1, (int)(left * 1000 / Stopwatch.Frequency));
+            // Rounded up: the frame starts at most a millisecond late, after one wait rather than a short second one.
+            int ms = (int)(((left * 1000) + Stopwatch.Frequency - 1) / Stopwatch.Frequency);
             // Waking every millisecond to find nothing was most of what a still board cost.
-            if (peek is null || !peek.WaitForEvents(ms))
-                Thread.Sleep(Math.Min(nap, ms));
+            if (peek is not null && peek.TryWaitForEvents(ms, out bool arrived))
+            {
+                look = arrived;
+                continue;
+            }
+            Thread.Sleep(Math.Min(nap, ms));
+            look = true;
         }
     }
 

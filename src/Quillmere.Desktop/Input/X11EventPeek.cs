@@ -91,15 +91,21 @@ public sealed unsafe class X11EventPeek : IDisposable
 
     /// <summary>
     /// Sleeps until the window system sends anything or <paramref name="timeoutMs"/> passes, so what arrives is read
-    /// the moment it does. Returns at once when events already wait in the library's queue, where the connection
-    /// would show nothing. False when it could not wait (interrupted): the caller naps instead.
+    /// the moment it does; <paramref name="arrived"/> tells whether anything came. Returns at once when events
+    /// already wait in the library's queue, where the connection would show nothing. False when it cannot wait
+    /// (interrupted, or the connection broken): the caller naps instead of waking again at once.
     /// </summary>
-    public bool WaitForEvents(int timeoutMs)
+    public bool TryWaitForEvents(int timeoutMs, out bool arrived)
     {
-        if (XEventsQueued(display, QueuedAfterFlush) > 0)
+        arrived = XEventsQueued(display, QueuedAfterFlush) > 0;
+        if (arrived)
             return true;
         var watch = new PollFd { Fd = XConnectionNumber(display), Events = PollIn };
-        return Poll(&watch, 1, timeoutMs) >= 0;
+        int ready = Poll(&watch, 1, timeoutMs);
+        if (ready < 0 || (watch.Returned & PollBroken) != 0)
+            return false;
+        arrived = ready > 0;
+        return true;
     }
 
     public void Dispose()
@@ -178,6 +184,9 @@ public sealed unsafe class X11EventPeek : IDisposable
 
     private const int QueuedAfterFlush = 2;
     private const short PollIn = 1;
+
+    // POLLERR, POLLHUP and POLLNVAL.
+    private const short PollBroken = 0x8 | 0x10 | 0x20;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct PollFd
