@@ -22,7 +22,10 @@ floors=()
 for round in $(seq "$rounds"); do
   # The board the last run left is kept for the next start; every round starts as the first did, without one.
   rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
+  : >"$QUILLMERE_DATA_DIR/quillmere.log"
   g=$(dotnet "$game" --bench-frames "$frames" --dump-draw-run "$work/run.txt" "$@" 2>/dev/null | grep '"frames"')
+  # The floor replays what was kept; frames that lost calls would compare the game with less than it drew.
+  grep -h 'do not hold every call made' "$QUILLMERE_DATA_DIR/quillmere.log" >&2 || true
   f=$(dotnet "$floor" "$work/run.txt" --bench-frames "$frames")
   echo "game  $g"
   echo "floor $f"

@@ -52,12 +52,15 @@ public sealed partial class DesktopHost
             bool measured = stats is not null && frame >= BenchWarmupFrames;
             if (run is not null && measured)
                 renderer.Calls.BeginRunFrame(run);
+            long madeBefore = renderer.Calls.Made;
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             long ran = Stopwatch.GetTimestamp();
             renderer.Calls.EndRunFrame();
+            if (run is not null && measured)
+                run.CheckMade(renderer.Calls.Made - madeBefore);
             var drawList = renderer.Calls.StopRecording();
             game.AfterFrame();
             if (last && !Capture(host, drawList, renderer.Calls, () => Engine.Rendering.TreeRenderer.Draw(host.Scene, renderer)))
@@ -302,6 +305,8 @@ public sealed partial class DesktopHost
         if (run.Save(path, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
         {
             Log.Info($"[DesktopHost] {run.FrameCount} distinct frames of draw calls saved to {path}");
+            if (run.UnmatchedFrames > 0)
+                Log.Warning($"[DesktopHost] {run.UnmatchedFrames} of the frames saved to {path} do not hold every call made while they were drawn.");
             return true;
         }
         Log.Error($"[DesktopHost] Cannot write the frames' draw calls to {path}");
