@@ -45,7 +45,10 @@ floors=()
 for round in $(seq "$rounds"); do
   # The board the last run left is kept for the next start; every round starts as the first did, without one.
   rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
+  : >"$QUILLMERE_DATA_DIR/quillmere.log"
   g=$("${game_cmd[@]}" --bench-frames "$frames" --dump-draw-run "$work/run.txt" "$@" 2>/dev/null | grep '"frames"')
+  # The floor replays what was kept; frames that lost calls would compare the game with less than it drew.
+  grep -h 'do not hold every call made' "$QUILLMERE_DATA_DIR/quillmere.log" >&2 || true
   f=$("${floor_cmd[@]}" "$work/run.txt" --bench-frames "$frames")
   # The game once more with its Raylib calls left out: its own work per frame (update, walking the tree,
   # keeping and replaying calls), the part of the frame the floor does not share.

@@ -4,7 +4,7 @@
 # frames), and prints for each kind the delay from the injected event to the first shown frame that had taken
 # it and looks different (median, p95, worst, in ms and in 60 Hz frame periods). Also the delay from a press on
 # a category to its board fully drawn. Runs under the current display or starts a virtual one:
-#   bash bench/input-latency.sh [COUNT] [-- GAME SWITCHES]
+#   [QUILLMERE_GAME=PATH] bash bench/input-latency.sh [COUNT] [-- GAME SWITCHES]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 if [[ -z "${DISPLAY:-}" ]]; then
@@ -14,8 +14,9 @@ count=${1:-20}
 shift $(( $# >= 1 ? 1 : 0 ))
 [[ "${1:-}" == "--" ]] && shift
 command -v xdotool >/dev/null || { echo "input-latency: xdotool is missing (bash scripts/ensure-packages.sh xdotool)" >&2; exit 1; }
-dotnet build -c Release -v q --nologo src/Quillmere.Desktop >/dev/null
-game=src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll
+# QUILLMERE_GAME=PATH measures another build's Quillmere.Desktop.dll (an earlier one, to set beside this one).
+game=${QUILLMERE_GAME:-src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.Desktop.dll}
+[[ -n "${QUILLMERE_GAME:-}" ]] || dotnet build -c Release -v q --nologo src/Quillmere.Desktop >/dev/null
 work=$(mktemp -d)
 pid=
 trap '[[ -n "$pid" ]] && kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT

@@ -39,7 +39,9 @@ def inject(wx, wy, cx, cy, count, out):
         send("release", lambda: xtst.XTestFakeButtonEvent(dpy, 1, False, 0))
         time.sleep(0.41 + 0.0111 * (i % 5))
     for i in range(count):
-        key = arrows[i % 2]
+        # The first arrow only shows the cursor on the first cell; Right again before the Lefts, so no Left is
+        # pressed against the edge, where it changes nothing and no frame could show it.
+        key = arrows[0] if i == 0 else arrows[(i + 1) % 2]
         send("key", lambda: xtst.XTestFakeKeyEvent(dpy, key, True, 0))
         time.sleep(0.05)
         xtst.XTestFakeKeyEvent(dpy, key, False, 0)

@@ -51,6 +51,9 @@ public static class Program
         var list = DrawListFile.Read(args[0]);
         var calls = list.Calls.ToArray();
 
+        // The game tunes its C heap so; without it every frame here paid for heap growth the game's frames do not.
+        if (!CHeap.KeepLargeBlocks())
+            Console.Error.WriteLine("The C heap cannot be tuned as the game tunes it; frames may cost more than the game's would.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(list.Width, list.Height, "Quillmere frame floor");

@@ -56,6 +56,7 @@ public sealed partial class DesktopHost
             bool measured = warmup?.MeasuredFrom is int timedFrom && frame >= timedFrom;
             if (run is not null && measured)
                 renderer.Calls.BeginRunFrame(run);
+            long madeBefore = renderer.Calls.Made;
             double cpuStart = measured ? ThreadClock.Milliseconds() : 0;
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
@@ -64,6 +65,8 @@ public sealed partial class DesktopHost
             long ran = Stopwatch.GetTimestamp();
             double cpuMs = measured ? ThreadClock.Milliseconds() - cpuStart : 0;
             renderer.Calls.EndRunFrame();
+            if (run is not null && measured)
+                run.CheckMade(renderer.Calls.Made - madeBefore);
             var drawList = renderer.Calls.StopRecording();
             game.AfterFrame();
             if (last && !Capture(host, drawList, renderer.Calls, () => Engine.Rendering.TreeRenderer.Draw(host.Scene, renderer)))
@@ -123,11 +126,17 @@ public sealed partial class DesktopHost
             // The driver makes a resized window's surface anew only at the next swap, so the frame drawn before
             // that may land on the old one: the frame after it is drawn as well.
             if (Resize(host.Scene, device))
+            {
                 redraws = 2;
+                recorder.Forget();
+            }
             fonts!.Refresh();
-            // New glyphs change how the same texts look.
+            // New glyphs change how the same texts look, and may lay them out anew.
             if (fonts.RequestedCount != fontCount)
+            {
                 redraws = Math.Max(redraws, 1);
+                recorder.Forget();
+            }
             fontCount = fonts.RequestedCount;
             host.RunFrame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
@@ -216,25 +225,39 @@ public sealed partial class DesktopHost
     private bool WindowHidden => Raylib.IsWindowMinimized() || peek?.IsHidden == true;
 
     /// <summary>
-    /// Sleeps until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp) in naps, reading input after
-    /// each; true when a hidden window was shown or exposed meanwhile and the wait was cut short.
+    /// Sleeps until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp), reading input whenever the
+    /// window system sends any (where it cannot be watched, after naps of a millisecond); true when a press or key,
+    /// or a hidden window being shown or exposed, cut the wait short.
     /// </summary>
     private bool WaitUntil(long deadline, RaylibInput input, bool hidden)
     {
         // A hidden window gets no clicks; it only has to notice being shown or closed.
         int nap = hidden ? 10 : 1;
         int eventsBefore = input.EventsRead;
+        bool look = true;
         while (true)
         {
-            input.Pump();
-            if (hidden && (peek is { Exposed: true } || !WindowHidden))
-                return true;
-            if (!hidden && input.EventsRead != eventsBefore)
-                return true;
+            if (look)
+            {
+                input.Pump();
+                if (hidden && (peek is { Exposed: true } || !WindowHidden))
+                    return true;
+                if (!hidden && input.EventsRead != eventsBefore)
+                    return true;
+            }
             long left = deadline - Stopwatch.GetTimestamp();
             if (left <= 0)
                 return false;
-            Thread.Sleep(Math.Min(nap, Math.Max(1, (int)(left * 1000 / Stopwatch.Frequency))));
+            // Rounded up: the frame starts at most a millisecond late, after one wait rather than a short second one.
+            int ms = (int)(((left * 1000) + Stopwatch.Frequency - 1) / Stopwatch.Frequency);
+            // Waking every millisecond to find nothing was most of what a still board cost.
+            if (peek is not null && peek.TryWaitForEvents(ms, out bool arrived))
+            {
+                look = arrived;
+                continue;
+            }
+            Thread.Sleep(Math.Min(nap, ms));
+            look = true;
         }
     }
 
@@ -289,6 +312,8 @@ public sealed partial class DesktopHost
         if (run.Save(path, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
         {
             Log.Info($"[DesktopHost] {run.FrameCount} distinct frames of draw calls saved to {path}");
+            if (run.UnmatchedFrames > 0)
+                Log.Warning($"[DesktopHost] {run.UnmatchedFrames} of the frames saved to {path} do not hold every call made while they were drawn.");
             return true;
         }
         Log.Error($"[DesktopHost] Cannot write the frames' draw calls to {path}");

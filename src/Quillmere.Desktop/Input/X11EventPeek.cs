@@ -89,6 +89,25 @@ public sealed unsafe class X11EventPeek : IDisposable
         return seen;
     }
 
+    /// <summary>
+    /// Sleeps until the window system sends anything or <paramref name="timeoutMs"/> passes, so what arrives is read
+    /// the moment it does; <paramref name="arrived"/> tells whether anything came. Returns at once when events
+    /// already wait in the library's queue, where the connection would show nothing. False when it cannot wait
+    /// (interrupted, or the connection broken): the caller naps instead of waking again at once.
+    /// </summary>
+    public bool TryWaitForEvents(int timeoutMs, out bool arrived)
+    {
+        arrived = XEventsQueued(display, QueuedAfterFlush) > 0;
+        if (arrived)
+            return true;
+        var watch = new PollFd { Fd = XConnectionNumber(display), Events = PollIn };
+        int ready = Poll(&watch, 1, timeoutMs);
+        if (ready < 0 || (watch.Returned & PollBroken) != 0)
+            return false;
+        arrived = ready > 0;
+        return true;
+    }
+
     public void Dispose()
     {
         if (watching == this)
@@ -162,6 +181,29 @@ public sealed unsafe class X11EventPeek : IDisposable
                 break;
         }
     }
+
+    private const int QueuedAfterFlush = 2;
+    private const short PollIn = 1;
+
+    // POLLERR, POLLHUP and POLLNVAL.
+    private const short PollBroken = 0x8 | 0x10 | 0x20;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PollFd
+    {
+        public int Fd;
+        public short Events;
+        public short Returned;
+    }
+
+    [DllImport("libc", EntryPoint = "poll")]
+    private static extern int Poll(PollFd* fds, nuint count, int timeoutMs);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XEventsQueued(IntPtr display, int mode);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XConnectionNumber(IntPtr display);
 
     [DllImport("libGL.so.1")]
     private static extern IntPtr glXGetCurrentDisplay();

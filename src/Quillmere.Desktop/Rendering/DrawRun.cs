@@ -24,6 +24,9 @@ public sealed class DrawRun
 
     public int FrameCount => frames.Count;
 
+    /// <summary>Frames whose kept calls were not as many as the calls made (<see cref="CheckMade"/>): the floor would replay other frames.</summary>
+    public int UnmatchedFrames { get; private set; }
+
     /// <summary>Starts a frame whose calls begin with the shapes texture earlier frames left set.</summary>
     public void BeginFrame(in TapedCall shapes)
     {
@@ -46,6 +49,25 @@ public sealed class DrawRun
             }
         }
         frames.Add((frameStart, count, 1));
+    }
+
+    /// <summary>
+    /// Counts the frame just ended as unmatched when its kept calls, less the shapes texture settings (which are not
+    /// drawing calls), are not the <paramref name="made"/> calls the game made while it was drawn.
+    /// </summary>
+    public void CheckMade(long made)
+    {
+        if (frames.Count == 0)
+            return;
+        var (start, count, _) = frames[^1];
+        long kept = 0;
+        foreach (ref readonly var c in tape.Calls.Slice(start, count))
+        {
+            if (c.Kind != TapedKind.Shapes)
+                kept++;
+        }
+        if (kept != made)
+            UnmatchedFrames++;
     }
 
     /// <summary>Writes the frames as <see cref="DrawList"/> does, each after a "frame REPEATS" line, and the textures beside them.</summary>

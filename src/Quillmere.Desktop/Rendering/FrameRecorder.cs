@@ -28,8 +28,31 @@ public sealed class FrameRecorder : IRenderer
     /// <summary>True when the last recorded frame differs from the one recorded before it.</summary>
     public bool Changed { get; private set; } = true;
 
+    // The scene's version the kept frame was recorded at, and the one of the frame being recorded; -1 for none.
+    private long recordedVersion = -1;
+    private long recordingVersion = -1;
+
+    /// <summary>
+    /// The scene did not change since the kept frame was recorded: it stands, unchanged, without walking the
+    /// tree (on a still board that walk was most of what a frame cost).
+    /// </summary>
+    public bool RepeatFrame(long sceneVersion)
+    {
+        if (sceneVersion == recordedVersion)
+        {
+            Changed = false;
+            return true;
+        }
+        recordingVersion = sceneVersion;
+        return false;
+    }
+
+    /// <summary>Records the next frame from the tree even when the scene's version stands still.</summary>
+    public void Forget() => recordedVersion = -1;
+
     public void BeginFrame(Vector2 screenSize)
     {
+        recordedVersion = -1;
         (commands, previous) = (previous, commands);
         (text, previousText) = (previousText, text);
         previousCount = count;
@@ -73,6 +96,8 @@ public sealed class FrameRecorder : IRenderer
     public void EndFrame()
     {
         Add(new DrawCommand(DrawKind.End));
+        // A frame begun without being asked to repeat stands for no version.
+        (recordedVersion, recordingVersion) = (recordingVersion, -1);
         Changed = count != previousCount
             || !commands.AsSpan(0, count).SequenceEqual(previous.AsSpan(0, count))
             || !text.AsSpan(0, textLength).SequenceEqual(previousText.AsSpan(0, previousTextLength));

@@ -34,11 +34,15 @@ public sealed class FrameRecorderTests
         Assert.Equal(change != "nothing", recorder.Changed);
     }
 
-    [Fact]
-    public void A_replay_draws_exactly_what_the_scene_drew()
+    // From the second frame on the scene stands still, and the recorder keeps its frame without walking the tree.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_replay_draws_exactly_what_the_scene_drew(int frames)
     {
         var (host, recorder, _, _) = Build();
-        host.Step();
+        for (int i = 0; i < frames; i++)
+            host.Step();
         var direct = new FrameRecorder();
         TreeRenderer.Draw(host.Scene, direct);
 
