@@ -13,33 +13,22 @@ namespace Quillmere.Desktop.Fonts;
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
-    private const int BmpSize = 0x10000;
-
     /// <summary>The smallest size rasterised.</summary>
     private const int SmallestSize = 12;
 
     /// <summary>Empty pixels around each glyph in the atlas, so bilinear sampling never bleeds in a neighbour.</summary>
     private const int Padding = 4;
 
-    // Index + 1 into glyphs per BMP codepoint; 0 means not loaded. Other planes go through the dictionary.
-    private readonly int[] bmp = new int[BmpSize];
-    private readonly Dictionary<int, int> astral = new();
+    private readonly GlyphIndex index;
     private readonly GlyphMetrics[] glyphs;
     private Texture2D atlas;
 
-    private FontFace(string file, FontAtlasData.Level level)
+    private FontFace(string file, FontAtlasData.Level level, GlyphIndex index)
     {
         File = file;
         BaseSize = level.Size;
         glyphs = level.Glyphs;
-        for (int i = 0; i < glyphs.Length; i++)
-        {
-            int codepoint = level.Codepoints[i];
-            if (codepoint is >= 0 and < BmpSize)
-                bmp[codepoint] = i + 1;
-            else
-                astral[codepoint] = i;
-        }
+        this.index = index;
     }
 
     public string File { get; }
@@ -213,7 +202,15 @@ public sealed unsafe class FontFace : IDisposable
     {
         var texture = CoverageTexture.Upload(data.Pixels.Span, data.Width, data.Height);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        var faces = data.Levels.Select(level => new FontFace(file, level)).ToList();
+        // Every size is rasterised from the same codepoints in the same order, so the sizes share one index.
+        var faces = new List<FontFace>(data.Levels.Count);
+        GlyphIndex? shared = null;
+        foreach (var level in data.Levels)
+        {
+            if (shared is null || !shared.Codepoints.AsSpan().SequenceEqual(level.Codepoints))
+                shared = new GlyphIndex(level.Codepoints);
+            faces.Add(new FontFace(file, level, shared));
+        }
         for (int i = 0; i < faces.Count; i++)
         {
             faces[i].atlas = texture;
@@ -228,21 +225,13 @@ public sealed unsafe class FontFace : IDisposable
 
     public bool TryGetGlyph(int codepoint, out GlyphMetrics glyph)
     {
-        int index;
-        if ((uint)codepoint < BmpSize)
-        {
-            index = bmp[codepoint] - 1;
-        }
-        else if (!astral.TryGetValue(codepoint, out index))
-        {
-            index = -1;
-        }
-        if (index < 0)
+        int at = index.IndexOf(codepoint);
+        if (at < 0)
         {
             glyph = default;
             return false;
         }
-        glyph = glyphs[index];
+        glyph = glyphs[at];
         return true;
     }
 
