@@ -264,10 +264,10 @@ public sealed class FontLibrary : IDisposable
             return face;
         var watch = Stopwatch.StartNew();
         var atlas = LoadAtlas(file, script, out string from);
-        face = atlas is { Levels.Count: > 0 } ? FontFace.Upload(file, atlas) : null;
+        face = atlas is { Levels.Count: > 0 } ? FontFace.FromAtlas(file, atlas) : null;
         faces[(file, script)] = face;
         if (face is not null)
-            Log.Info($"[FontLibrary] Loaded {file} (script group {script}){from}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
+            Log.Info($"[FontLibrary] Loaded {file} (script group {script}){from}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.AtlasSize.Width}x{face.AtlasSize.Height}, {watch.ElapsedMilliseconds} ms");
         return face;
     }
 

@@ -12,6 +12,7 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Platform;
 using Quillmere.Engine.Storage;
+using Quillmere.SceneSetup;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -78,15 +79,6 @@ public sealed partial class DesktopHost : IDisposable
         fonts.ReadAhead(shownCodepoints);
         // The sound device is looked for once the first screen is up (see OpenAudioWhenDue).
         audio = new LateAudio(assetsFolder);
-        bool opened = OpenWindow(display);
-        windowOpenedAt = Stopwatch.GetTimestamp();
-        if (!opened)
-            return 1;
-        display.Dispose();
-        peek = X11EventPeek.ForCurrentContext();
-
-        textures = new TextureCache(assetsFolder);
-        var renderer = new RaylibRenderer(fonts, textures, viewport);
         var device = new SystemDevice();
         var scene = new Engine.Scene
         {
@@ -96,8 +88,19 @@ public sealed partial class DesktopHost : IDisposable
             Audio = audio,
             SystemServices = new DesktopSystemServices(),
         };
+        var built = BuildWhileTheWindowOpens(scene);
+        bool opened = OpenWindow(display);
+        windowOpenedAt = Stopwatch.GetTimestamp();
+        // Waited for even when the window failed, so nothing is disposed under the build.
+        ThemeState.Dark = built.GetAwaiter().GetResult();
+        if (!opened)
+            return 1;
+        display.Dispose();
+        peek = X11EventPeek.ForCurrentContext();
+
+        textures = new TextureCache(assetsFolder);
+        var renderer = new RaylibRenderer(fonts, textures, viewport);
         Resize(scene, device);
-        game.Build(scene, viewport);
         fonts.AddCodepoints(shownCodepoints.GetAwaiter().GetResult());
         foreach (var component in scene.AllComponents)
         {
@@ -119,6 +122,26 @@ public sealed partial class DesktopHost : IDisposable
         }
         AnnounceEnd(device, endRequested);
         return exitCode;
+    }
+
+    /// <summary>
+    /// Builds the game's scene on a worker: it needs no window (faces go to the GPU when first drawn), and opening
+    /// the window takes longer than the build. The build sees the size asked for (the window's own size, bounded
+    /// to its screen, is set before the first frame) and this thread's theme state, which is kept per thread; what
+    /// it leaves in the worker's (the theme chosen) comes back as the result.
+    /// </summary>
+    private Task<bool> BuildWhileTheWindowOpens(Engine.Scene scene)
+    {
+        if (options.SizeGiven)
+            scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
+        var prefersDark = ThemeState.DesktopPrefersDark;
+        return Task.Run(() =>
+        {
+            Engine.Scene.Active = scene;
+            ThemeState.DesktopPrefersDark = prefersDark;
+            game.Build(scene, viewport);
+            return ThemeState.Dark;
+        });
     }
 
     public void Dispose()
