@@ -88,7 +88,7 @@ public sealed partial class DesktopHost : IDisposable
             Audio = audio,
             SystemServices = new DesktopSystemServices(),
         };
-        var built = BuildWhileTheWindowOpens(scene);
+        var built = BuildWhileTheWindowOpens(scene, shownCodepoints);
         bool opened = OpenWindow(display);
         windowOpenedAt = Stopwatch.GetTimestamp();
         // Waited for even when the window failed, so nothing is disposed under the build.
@@ -101,12 +101,6 @@ public sealed partial class DesktopHost : IDisposable
         textures = new TextureCache(assetsFolder);
         var renderer = new RaylibRenderer(fonts, textures, viewport);
         Resize(scene, device);
-        fonts.AddCodepoints(shownCodepoints.GetAwaiter().GetResult());
-        foreach (var component in scene.AllComponents)
-        {
-            if (component is Text text)
-                fonts.AddText(text.Value);
-        }
         var input = new RaylibInput(viewport, peek);
         FaultDrill.Run();
         CatchEndSignals();
@@ -125,12 +119,13 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Builds the game's scene on a worker: it needs no window (faces go to the GPU when first drawn), and opening
-    /// the window takes longer than the build. The build sees the size asked for (the window's own size, bounded
-    /// to its screen, is set before the first frame) and this thread's theme state, which is kept per thread; what
-    /// it leaves in the worker's (the theme chosen) comes back as the result.
+    /// Builds the game's scene on a worker, and asks the fonts for the characters it and the game's content
+    /// show: none of it needs the window (faces go to the GPU when first drawn), and opening the window takes
+    /// longer. The build sees the size asked for (the window's own size, bounded to its screen, is set before
+    /// the first frame) and this thread's theme state, which is kept per thread; what it leaves in the worker's
+    /// (the theme chosen) comes back as the result. Nothing else touches the scene or the fonts meanwhile.
     /// </summary>
-    private Task<bool> BuildWhileTheWindowOpens(Engine.Scene scene)
+    private Task<bool> BuildWhileTheWindowOpens(Engine.Scene scene, Task<HashSet<int>> shownCodepoints)
     {
         if (options.SizeGiven)
             scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
@@ -140,6 +135,12 @@ public sealed partial class DesktopHost : IDisposable
             Engine.Scene.Active = scene;
             ThemeState.DesktopPrefersDark = prefersDark;
             game.Build(scene, viewport);
+            fonts!.AddCodepoints(shownCodepoints.GetAwaiter().GetResult());
+            foreach (var component in scene.AllComponents)
+            {
+                if (component is Text text)
+                    fonts.AddText(text.Value);
+            }
             return ThemeState.Dark;
         });
     }
