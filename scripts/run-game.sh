@@ -4,7 +4,11 @@
 # falls back to the plain build, started through dotnet. Extra arguments go to the game, e.g.
 #   bash scripts/run-game.sh --size 720x1280
 set -euo pipefail
-cd "$(dirname "$0")/.."
+# Every process started before the game's own is time the player waits: this script starts as few as it can
+# (parameter expansion instead of dirname, no mkdir or lock once the program is compiled).
+here=${BASH_SOURCE[0]%/*}
+[[ "$here" != "${BASH_SOURCE[0]}" ]] || here=.
+cd "$here/.."
 source scripts/packages.sh
 built=src/Quillmere.Desktop/bin/Release
 # The check costs milliseconds at every start: it is skipped while no package was installed or removed and the
@@ -62,10 +66,15 @@ changed_since() {
 }
 
 native="$built/native"
+# A program compiled after every change starts at once. A compile removes the stamp before it begins, so a start
+# meanwhile finds it missing and waits below for the compile to end.
+if ! changed_since "$native/.built"; then
+    exec "$native/Quillmere.Desktop" "$@"
+fi
 # Two starts at once (a player's double click, or a test suite) would compile into the same folders and break
 # each other's compile: one compiles while the others wait, then finds it done. The lock is let go before the
 # game starts, and the compilers never inherit it (their build servers outlive the compile).
-mkdir -p "$built"
+[[ -d "$built" ]] || mkdir -p "$built"
 exec 9>"$built/.compile.lock"
 flock 9
 fresh=1

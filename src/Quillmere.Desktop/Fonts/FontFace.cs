@@ -13,32 +13,59 @@ namespace Quillmere.Desktop.Fonts;
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
-    private const int BmpSize = 0x10000;
-
     /// <summary>The smallest size rasterised.</summary>
     private const int SmallestSize = 12;
 
     /// <summary>Empty pixels around each glyph in the atlas, so bilinear sampling never bleeds in a neighbour.</summary>
     private const int Padding = 4;
 
-    // Index + 1 into glyphs per BMP codepoint; 0 means not loaded. Other planes go through the dictionary.
-    private readonly int[] bmp = new int[BmpSize];
-    private readonly Dictionary<int, int> astral = new();
+    private readonly GlyphIndex index;
     private readonly GlyphMetrics[] glyphs;
-    private Texture2D atlas;
+    private readonly SharedAtlas atlas;
 
-    private FontFace(string file, FontAtlasData.Level level)
+    private FontFace(string file, FontAtlasData.Level level, GlyphIndex index, SharedAtlas atlas)
     {
         File = file;
         BaseSize = level.Size;
         glyphs = level.Glyphs;
-        for (int i = 0; i < glyphs.Length; i++)
+        this.index = index;
+        this.atlas = atlas;
+    }
+
+    /// <summary>
+    /// The one texture every size of a file draws from. It goes to the GPU when first drawn, not when the face is
+    /// made: text can be measured before the window opens, or on a thread that has no GL context.
+    /// </summary>
+    private sealed class SharedAtlas(FontAtlasData data)
+    {
+        private FontAtlasData? pending = data;
+        private Texture2D texture;
+
+        public int Width { get; } = data.Width;
+
+        public int Height { get; } = data.Height;
+
+        public Texture2D Texture
         {
-            int codepoint = level.Codepoints[i];
-            if (codepoint is >= 0 and < BmpSize)
-                bmp[codepoint] = i + 1;
-            else
-                astral[codepoint] = i;
+            get
+            {
+                if (pending is { } data)
+                {
+                    // The pixels are let go once uploaded, as they were when the face was made on the spot.
+                    pending = null;
+                    texture = CoverageTexture.Upload(data.Pixels.Span, data.Width, data.Height);
+                    Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                }
+                return texture;
+            }
+        }
+
+        public void Unload()
+        {
+            pending = null;
+            if (texture.Id != 0)
+                Raylib.UnloadTexture(texture);
+            texture = default;
         }
     }
 
@@ -49,8 +76,11 @@ public sealed unsafe class FontFace : IDisposable
 
     public int GlyphCount => glyphs.Length;
 
-    /// <summary>The atlas shared by every size of the file.</summary>
-    public Texture2D Atlas => atlas;
+    /// <summary>The atlas shared by every size of the file; put on the GPU at the first call, on the window's thread.</summary>
+    public Texture2D Atlas => atlas.Texture;
+
+    /// <summary>The atlas's size in texels, known without putting it on the GPU.</summary>
+    public (int Width, int Height) AtlasSize => (atlas.Width, atlas.Height);
 
     /// <summary>An opaque white texel of the atlas, for drawing plain rectangles in the same batch as text.</summary>
     public Vector2 WhiteTexel { get; private set; }
@@ -72,7 +102,7 @@ public sealed unsafe class FontFace : IDisposable
     /// verified (the rasteriser does not check it), and puts the atlas on the GPU; null (logged) when it fails.
     /// </summary>
     public static FontFace? Load(byte[] data, string path, int size, int[] codepoints) =>
-        Rasterise(data, path, size, codepoints) is { Levels.Count: > 0 } atlas ? Upload(Path.GetFileName(path), atlas) : null;
+        Rasterise(data, path, size, codepoints) is { Levels.Count: > 0 } atlas ? FromAtlas(Path.GetFileName(path), atlas) : null;
 
     /// <summary>The CPU half of <see cref="Load"/>: the atlas and glyphs, no window needed; null (logged) when it fails.</summary>
     public static FontAtlasData? Rasterise(byte[] data, string path, int size, int[] codepoints)
@@ -208,15 +238,24 @@ public sealed unsafe class FontFace : IDisposable
         return new FontAtlasData.Level(size, codepoints, glyphs);
     }
 
-    /// <summary>Puts a rasterised atlas (with at least one level) on the GPU and builds a face per size on it; returns the largest.</summary>
-    public static FontFace Upload(string file, FontAtlasData data)
+    /// <summary>
+    /// Builds a face per size on a rasterised atlas (with at least one level), which goes to the GPU when first
+    /// drawn; returns the largest.
+    /// </summary>
+    public static FontFace FromAtlas(string file, FontAtlasData data)
     {
-        var texture = CoverageTexture.Upload(data.Pixels.Span, data.Width, data.Height);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        var faces = data.Levels.Select(level => new FontFace(file, level)).ToList();
+        var shared = new SharedAtlas(data);
+        // Every size is rasterised from the same codepoints in the same order, so the sizes share one index.
+        var faces = new List<FontFace>(data.Levels.Count);
+        GlyphIndex? index = null;
+        foreach (var level in data.Levels)
+        {
+            if (index is null || !index.Codepoints.AsSpan().SequenceEqual(level.Codepoints))
+                index = new GlyphIndex(level.Codepoints);
+            faces.Add(new FontFace(file, level, index, shared));
+        }
         for (int i = 0; i < faces.Count; i++)
         {
-            faces[i].atlas = texture;
             faces[i].WhiteTexel = data.WhiteTexel;
             faces[i].Smaller = i + 1 < faces.Count ? faces[i + 1] : null;
         }
@@ -228,31 +267,16 @@ public sealed unsafe class FontFace : IDisposable
 
     public bool TryGetGlyph(int codepoint, out GlyphMetrics glyph)
     {
-        int index;
-        if ((uint)codepoint < BmpSize)
-        {
-            index = bmp[codepoint] - 1;
-        }
-        else if (!astral.TryGetValue(codepoint, out index))
-        {
-            index = -1;
-        }
-        if (index < 0)
+        int at = index.IndexOf(codepoint);
+        if (at < 0)
         {
             glyph = default;
             return false;
         }
-        glyph = glyphs[index];
+        glyph = glyphs[at];
         return true;
     }
 
     /// <summary>Releases the shared atlas; call on the largest face only.</summary>
-    public void Dispose()
-    {
-        if (atlas.Id == 0)
-            return;
-        Raylib.UnloadTexture(atlas);
-        for (var face = this; face is not null; face = face.Smaller)
-            face.atlas = default;
-    }
+    public void Dispose() => atlas.Unload();
 }

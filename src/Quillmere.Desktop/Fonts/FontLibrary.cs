@@ -31,8 +31,10 @@ public sealed class FontLibrary : IDisposable
     private readonly string manifestText;
     private readonly FontAtlasCache? cache;
     private string? requestedDigest;
-    private Task<Dictionary<string, FontAtlasData?>>? readAhead;
+    private Task<ReadAheadResult>? readAhead;
     private Dictionary<string, FontAtlasData?>? atlasesAhead;
+    // The characters the atlases were read ahead for and their digest, which the worker already made.
+    private (HashSet<int> Codepoints, string Digest)? digestAhead;
     private bool stale;
     private Font? lastFont;
     private FontStyle lastStyle;
@@ -194,7 +196,14 @@ public sealed class FontLibrary : IDisposable
     /// Names the face of a file and script group by everything its glyphs follow from: the checksums of the
     /// font files (which pin their coverage), the chains, the size, the atlas layout and the requested characters.
     /// </summary>
-    public string CacheKey(string file, int script) => KeyOf(requestedDigest ??= DigestOf(requested), file, script);
+    public string CacheKey(string file, int script) => KeyOf(requestedDigest ??= DigestOfRequested(), file, script);
+
+    // The digest the read-ahead made is taken when the characters asked for are still those it was made for.
+    private string DigestOfRequested()
+    {
+        TakeReadAhead();
+        return digestAhead is var (codepoints, digest) && requested.SetEquals(codepoints) ? digest : DigestOf(requested);
+    }
 
     /// <summary>What the keys take from the requested characters; reads only what never changes, so any thread may ask.</summary>
     private string DigestOf(IEnumerable<int> codepoints)
@@ -231,7 +240,7 @@ public sealed class FontLibrary : IDisposable
                 string key = KeyOf(digest, file, script);
                 read[key] = store.TryLoad(key);
             }
-            return read;
+            return new ReadAheadResult(done.Result, digest, read);
         }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
@@ -239,21 +248,29 @@ public sealed class FontLibrary : IDisposable
     private bool TakeReadAhead(string key, out FontAtlasData? atlas)
     {
         atlas = null;
-        if (readAhead is { } pending)
-        {
-            readAhead = null;
-            // Waited for before any cache file is touched here, so the worker and this thread never share one.
-            try
-            {
-                atlasesAhead = pending.GetAwaiter().GetResult();
-            }
-            catch (Exception e)
-            {
-                Log.Warning($"[FontLibrary] Reading the cached atlases ahead failed ({e.Message}); reading them when needed.");
-            }
-        }
+        TakeReadAhead();
         return atlasesAhead is not null && atlasesAhead.Remove(key, out atlas);
     }
+
+    private void TakeReadAhead()
+    {
+        if (readAhead is not { } pending)
+            return;
+        readAhead = null;
+        // Waited for before any cache file is touched here, so the worker and this thread never share one.
+        try
+        {
+            var result = pending.GetAwaiter().GetResult();
+            atlasesAhead = result.Atlases;
+            digestAhead = (result.Codepoints, result.Digest);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"[FontLibrary] Reading the cached atlases ahead failed ({e.Message}); reading them when needed.");
+        }
+    }
+
+    private sealed record ReadAheadResult(HashSet<int> Codepoints, string Digest, Dictionary<string, FontAtlasData?> Atlases);
 
     public void Dispose() => DisposeFaces();
 
@@ -264,10 +281,10 @@ public sealed class FontLibrary : IDisposable
             return face;
         var watch = Stopwatch.StartNew();
         var atlas = LoadAtlas(file, script, out string from);
-        face = atlas is { Levels.Count: > 0 } ? FontFace.Upload(file, atlas) : null;
+        face = atlas is { Levels.Count: > 0 } ? FontFace.FromAtlas(file, atlas) : null;
         faces[(file, script)] = face;
         if (face is not null)
-            Log.Info($"[FontLibrary] Loaded {file} (script group {script}){from}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.Atlas.Width}x{face.Atlas.Height}, {watch.ElapsedMilliseconds} ms");
+            Log.Info($"[FontLibrary] Loaded {file} (script group {script}){from}: {face.GlyphCount} glyphs at {face.BaseSize} px, atlas {face.AtlasSize.Width}x{face.AtlasSize.Height}, {watch.ElapsedMilliseconds} ms");
         return face;
     }
 

@@ -12,6 +12,7 @@ using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Platform;
 using Quillmere.Engine.Storage;
+using Quillmere.SceneSetup;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -81,16 +82,6 @@ public sealed partial class DesktopHost : IDisposable
         fonts.ReadAhead(shownCodepoints);
         // The sound device is looked for once the first screen is up (see OpenAudioWhenDue).
         audio = new LateAudio(assetsFolder);
-        bool opened = OpenWindow(display);
-        windowOpenedAt = Stopwatch.GetTimestamp();
-        if (!opened)
-            return 1;
-        display.Dispose();
-        peek = X11EventPeek.ForCurrentContext();
-
-        textures = new TextureCache(assetsFolder);
-        var renderer = new RaylibRenderer(fonts, textures, viewport);
-        renderer.Calls.LeavesOutCalls = options.BenchOwnWork;
         var device = new SystemDevice();
         var scene = new Engine.Scene
         {
@@ -100,14 +91,20 @@ public sealed partial class DesktopHost : IDisposable
             Audio = audio,
             SystemServices = new DesktopSystemServices(),
         };
+        var built = BuildWhileTheWindowOpens(scene, shownCodepoints);
+        bool opened = OpenWindow(display);
+        windowOpenedAt = Stopwatch.GetTimestamp();
+        // Waited for even when the window failed, so nothing is disposed under the build.
+        ThemeState.Dark = built.GetAwaiter().GetResult();
+        if (!opened)
+            return 1;
+        display.Dispose();
+        peek = X11EventPeek.ForCurrentContext();
+
+        textures = new TextureCache(assetsFolder);
+        var renderer = new RaylibRenderer(fonts, textures, viewport);
+        renderer.Calls.LeavesOutCalls = options.BenchOwnWork;
         Resize(scene, device);
-        game.Build(scene, viewport);
-        fonts.AddCodepoints(shownCodepoints.GetAwaiter().GetResult());
-        foreach (var component in scene.AllComponents)
-        {
-            if (component is Text text)
-                fonts.AddText(text.Value);
-        }
         var input = new RaylibInput(viewport, peek);
         FaultDrill.Run();
         CatchEndSignals();
@@ -123,6 +120,33 @@ public sealed partial class DesktopHost : IDisposable
         }
         AnnounceEnd(device, endRequested);
         return exitCode;
+    }
+
+    /// <summary>
+    /// Builds the game's scene on a worker, and asks the fonts for the characters it and the game's content
+    /// show: none of it needs the window (faces go to the GPU when first drawn), and opening the window takes
+    /// longer. The build sees the size asked for (the window's own size, bounded to its screen, is set before
+    /// the first frame) and this thread's theme state, which is kept per thread; what it leaves in the worker's
+    /// (the theme chosen) comes back as the result. Nothing else touches the scene or the fonts meanwhile.
+    /// </summary>
+    private Task<bool> BuildWhileTheWindowOpens(Engine.Scene scene, Task<HashSet<int>> shownCodepoints)
+    {
+        if (options.SizeGiven)
+            scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
+        var prefersDark = ThemeState.DesktopPrefersDark;
+        return Task.Run(() =>
+        {
+            Engine.Scene.Active = scene;
+            ThemeState.DesktopPrefersDark = prefersDark;
+            game.Build(scene, viewport);
+            fonts!.AddCodepoints(shownCodepoints.GetAwaiter().GetResult());
+            foreach (var component in scene.AllComponents)
+            {
+                if (component is Text text)
+                    fonts.AddText(text.Value);
+            }
+            return ThemeState.Dark;
+        });
     }
 
     public void Dispose()

@@ -55,7 +55,8 @@ public sealed class GameStorage : IDisposable
     /// <summary>Saves the preferences and lets the files go. A store kept in memory by design is not a failure.</summary>
     public void Dispose()
     {
-        if (Preferences.IsPersistent && !Preferences.Save())
+        // Every frame writes what changed in it, so at quit the file is written again only when something is left.
+        if (Preferences.IsPersistent && Preferences.HasUnsavedChanges && !Preferences.Save())
             Log.Warning("[GameStorage] Preferences could not be saved at quit.");
         instanceLock?.Dispose();
         instanceLock = null;

@@ -78,6 +78,9 @@ public partial class WordSearchController
 
         TutorialCategory();
         LoadAllCategories(warnDuplicates: true);
+        // Built with the lists rather than by the first board's request: the desktop builds the scene while its
+        // window opens, so the first frame does not wait for it. Every request finds it by the lists' contents.
+        FilterIndex.For(filterWords, madeFilterWords);
     }
 
     protected override void Start()
