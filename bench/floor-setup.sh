@@ -8,3 +8,12 @@ floor=bench/Quillmere.FrameFloor/bin/Release/net10.0/Quillmere.FrameFloor.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export QUILLMERE_DATA_DIR="$work/data"
+# The natively compiled game (as the run script starts it) and floor, compiled by the scripts that time them.
+game_native=src/Quillmere.Desktop/bin/Release/native
+floor_native=bench/Quillmere.FrameFloor/bin/Release/native
+publish_game_native() {
+  dotnet publish -c Release src/Quillmere.Desktop -o "$game_native" -nologo -v q >/dev/null
+  # As the run script marks a whole compile, so it does not compile again (and race a test doing the same).
+  touch "$game_native/.built"
+}
+publish_floor_native() { dotnet publish -c Release bench/Quillmere.FrameFloor -o "$floor_native" -nologo -v q >/dev/null; }

@@ -15,12 +15,8 @@ shift $(( $# >= 2 ? 2 : $# ))
 [[ "${1:-}" == "--" ]] && shift
 source bench/floor-setup.sh
 if [[ "${FRAME_BUILD:-native}" == native ]]; then
-  game_native=src/Quillmere.Desktop/bin/Release/native
-  floor_native=bench/Quillmere.FrameFloor/bin/Release/native
-  dotnet publish -c Release src/Quillmere.Desktop -o "$game_native" -nologo -v q >/dev/null
-  # As the run script marks a whole compile, so it does not compile again (and race a test doing the same).
-  touch "$game_native/.built"
-  dotnet publish -c Release bench/Quillmere.FrameFloor -o "$floor_native" -nologo -v q >/dev/null
+  publish_game_native
+  publish_floor_native
   game_cmd=("$game_native/Quillmere.Desktop")
   floor_cmd=("$floor_native/Quillmere.FrameFloor")
 else

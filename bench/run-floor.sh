@@ -16,12 +16,8 @@ source bench/floor-setup.sh
 export XDG_CACHE_HOME="$work/cache"
 mkdir -p "$QUILLMERE_DATA_DIR"
 echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"
-game_native=src/Quillmere.Desktop/bin/Release/native
-floor_native=bench/Quillmere.FrameFloor/bin/Release/native
-dotnet publish -c Release src/Quillmere.Desktop -o "$game_native" -nologo -v q >/dev/null
-# As the run script marks a whole compile, so it does not compile again (and race a test doing the same).
-touch "$game_native/.built"
-dotnet publish -c Release bench/Quillmere.FrameFloor -o "$floor_native" -nologo -v q >/dev/null
+publish_game_native
+publish_floor_native
 game_cmd=("$game_native/Quillmere.Desktop" --category animal --language en --frames "$frames" --size "$size")
 floor_cmd=("$floor_native/Quillmere.FrameFloor" --first-frame "$size" --frames "$frames")
 # A first start fills the font cache, as a returning player has it.

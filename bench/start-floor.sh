@@ -20,15 +20,14 @@ export XDG_CACHE_HOME="$work/cache"
 mkdir -p "$QUILLMERE_DATA_DIR"
 echo '{"version":1,"ints":{"First_Start_Tutorial":1}}' > "$QUILLMERE_DATA_DIR/preferences.json"
 switches=(--category animal --difficulty easy --language en --size "$size" --dump-layout "$work/layout.json")
-floor_native=bench/Quillmere.FrameFloor/bin/Release/native
-dotnet publish -c Release bench/Quillmere.FrameFloor -o "$floor_native" -nologo -v q >/dev/null
+publish_floor_native
 # The run script compiles the native game when a source changed; this first start also fills the font cache.
 # The software driver keeps what it compiled for the first frames in its own cache (under XDG_CACHE_HOME),
 # which takes a start or two more to hold all of it, as a returning player's does.
 bash scripts/run-game.sh "${switches[@]}" >/dev/null 2>&1
 for warm in 1 2; do
   rm -f "$QUILLMERE_DATA_DIR/puzzle.json"
-  src/Quillmere.Desktop/bin/Release/native/Quillmere.Desktop "${switches[@]}" >/dev/null 2>&1 || true
+  "$game_native/Quillmere.Desktop" "${switches[@]}" >/dev/null 2>&1 || true
 done
 dotnet "$floor" --first-frame "$size" >/dev/null 2>&1 || true
 "$floor_native/Quillmere.FrameFloor" --first-frame "$size" >/dev/null 2>&1 || true
@@ -38,7 +37,7 @@ labels=("game, run script" "game, native" "game, dotnet" "floor, dotnet" "floor,
 command_of() {
   case "$1" in
     script) cmd=(bash scripts/run-game.sh "${switches[@]}") ;;
-    native) cmd=(src/Quillmere.Desktop/bin/Release/native/Quillmere.Desktop "${switches[@]}") ;;
+    native) cmd=("$game_native/Quillmere.Desktop" "${switches[@]}") ;;
     jit) cmd=(dotnet "$game" "${switches[@]}") ;;
     floor) cmd=(dotnet "$floor" --first-frame "$size") ;;
     floor-native) cmd=("$floor_native/Quillmere.FrameFloor" --first-frame "$size") ;;
