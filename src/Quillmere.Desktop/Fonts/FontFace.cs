@@ -99,7 +99,7 @@ public sealed unsafe class FontFace : IDisposable
 
     /// <summary>
     /// Rasterises <paramref name="codepoints"/> of a font file's <paramref name="data"/>, which must have been
-    /// verified (the rasteriser does not check it), and puts the atlas on the GPU; null (logged) when it fails.
+    /// verified (the rasteriser does not check it), and makes its faces (the atlas goes to the GPU when first drawn); null (logged) when it fails.
     /// </summary>
     public static FontFace? Load(byte[] data, string path, int size, int[] codepoints) =>
         Rasterise(data, path, size, codepoints) is { Levels.Count: > 0 } atlas ? FromAtlas(Path.GetFileName(path), atlas) : null;
